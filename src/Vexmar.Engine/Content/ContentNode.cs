@@ -1,0 +1,41 @@
+using YamlDotNet.RepresentationModel;
+
+namespace Vexmar.Engine;
+
+/// <summary>
+/// A value in a content file that knows where it stands, so that whatever is wrong with it is reported by file, line and field.
+/// A record's member may be of this type when its meaning depends on other members.
+/// </summary>
+public sealed partial class ContentNode
+{
+    readonly YamlNode node;
+    readonly string file, field;
+
+    internal ContentNode(YamlNode node, string file, string field) => (this.node, this.file, this.field) = (node, file, field);
+
+    public bool IsList => node is YamlSequenceNode;
+
+    public bool IsMap => node is YamlMappingNode;
+
+    public string Text => (node as YamlScalarNode)?.Value ?? throw Problem("expected a single value");
+
+    public IReadOnlyList<ContentNode> Items =>
+        node is YamlSequenceNode list
+            ? [.. list.Children.Select((item, index) => new ContentNode(item, file, $"{this.field}[{index}]"))]
+            : throw Problem("expected a list");
+
+    public IEnumerable<(ContentNode Key, ContentNode Value)> Entries =>
+        node is YamlMappingNode map
+            ? map.Children.Select(entry => (Child(entry.Key, entry.Key), Child(entry.Key, entry.Value)))
+            : throw Problem("expected named fields");
+
+    public ContentException Problem(string what) => new(file, what, node.Start.Line, field);
+
+    /// <summary>
+    /// Reads this value as numbers, texts, enum members, vectors ([x, y, z]), colours (RRGGBB), curves ([[time, value], ...]),
+    /// lists, dictionaries, or a record whose fields match its constructor parameters and settable members in any letter case.
+    /// </summary>
+    public T As<T>() => (T)Read(typeof(T))!;
+
+    ContentNode Child(YamlNode key, YamlNode value) => new(value, file, field == "" ? $"{key}" : $"{field}.{key}");
+}

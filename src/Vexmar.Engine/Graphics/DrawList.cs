@@ -1,0 +1,36 @@
+namespace Vexmar.Engine;
+
+/// <summary>One frame as plain data, for the host to play: each camera's view in order, then the UI. It is refilled every frame.</summary>
+public sealed class DrawList
+{
+    readonly List<WorldView> views = [], spareViews = [];
+    readonly Action<Renderer> drawIntoLastView;
+
+    internal DrawList() => drawIntoLastView = DrawIntoLastView;
+
+    public IReadOnlyList<WorldView> Views => views;
+
+    public QuadList UI { get; } = new();
+
+    internal DrawList Rebuild()
+    {
+        views.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            if (i == spareViews.Count)
+                spareViews.Add(new WorldView());
+            views.Add(spareViews[i]);
+            views[i].Begin(Camera.All[i]);
+            Renderer.Running.Visit(drawIntoLastView);
+        }
+
+        UI.Clear();
+        return this;
+    }
+
+    void DrawIntoLastView(Renderer renderer)
+    {
+        if ((views[^1].Camera.LayerMask & 1 << renderer.Object.Layer) != 0)
+            renderer.Draw(views[^1]);
+    }
+}
