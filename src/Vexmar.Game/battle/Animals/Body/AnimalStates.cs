@@ -1,0 +1,11 @@
+namespace Vexmar.Game;
+
+public enum AnimalStates
+{
+    Idle,
+    Moving,
+    Attacking,
+    UsingSpecial,
+    GettingKnockedBack,
+    Stunned,
+}

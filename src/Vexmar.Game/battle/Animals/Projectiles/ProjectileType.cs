@@ -1,0 +1,14 @@
+namespace Vexmar.Game;
+
+public enum ProjectileType
+{
+    Barrell,
+    Nut,
+    Faeces,
+    Bamboo,
+    Spit,
+    Laser,
+    Poison,
+    Water,
+    Snowball,
+}
