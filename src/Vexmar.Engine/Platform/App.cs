@@ -73,13 +73,16 @@ public static class App
         {
             Component.RunStarts();
             Component.RunFixedSteps();
+            Physics.RunFixedStep();
             Routine.RunFixedStep();
         }
 
         Component.RunStarts();
         Component.RunUpdates();
         Routine.RunFrame();
+        Crowd.RunFrame();
         Animator.RunFrame();
+        Physics.SettleNewTriggers();
         Component.RunStarts();
         Component.RunLateUpdates();
 
