@@ -35,10 +35,10 @@ public static class Content
 
     public static T Parse<T>(string yaml, string fileName)
     {
-        var stream = new YamlStream();
+        var (stream, parser) = (new YamlStream(), new Parser(new StringReader(yaml)));
         try
         {
-            stream.Load(new MergingParser(new Parser(new StringReader(yaml))));
+            stream.Load(parser);
         }
         catch (YamlException exception)
         {
@@ -46,7 +46,7 @@ public static class Content
         }
         catch (InvalidOperationException)
         {
-            throw new ContentException(fileName, "a bracket is not closed");
+            throw new ContentException(fileName, "a bracket is not closed", parser.Current?.End.Line ?? 0);
         }
 
         return stream.Documents is [var document, ..]

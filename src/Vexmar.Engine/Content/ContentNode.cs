@@ -8,6 +8,8 @@ namespace Vexmar.Engine;
 /// </summary>
 public sealed partial class ContentNode
 {
+    const string MergeKey = "<<";
+
     readonly YamlNode node;
     readonly string file, field;
 
@@ -24,10 +26,18 @@ public sealed partial class ContentNode
             ? [.. list.Children.Select((item, index) => new ContentNode(item, file, $"{this.field}[{index}]"))]
             : throw Problem("expected a list");
 
-    public IEnumerable<(ContentNode Key, ContentNode Value)> Entries =>
-        node is YamlMappingNode map
-            ? map.Children.Select(entry => (Child(entry.Key, entry.Key), Child(entry.Key, entry.Value)))
-            : throw Problem("expected named fields");
+    /// <summary>The named fields; those taken over with <c>&lt;&lt;: *anchor</c> come first, unless the map names them itself.</summary>
+    public IEnumerable<(ContentNode Key, ContentNode Value)> Entries
+    {
+        get
+        {
+            var fields = (node as YamlMappingNode)?.Children ?? throw Problem("expected named fields");
+            var inherited = fields.TryGetValue(MergeKey, out var source) ? new ContentNode(source, file, this.field).Entries : [];
+            return inherited
+                .Where(entry => !fields.ContainsKey(entry.Key.node))
+                .Concat(fields.Where(own => $"{own.Key}" != MergeKey).Select(own => (Child(own.Key, own.Key), Child(own.Key, own.Value))));
+        }
+    }
 
     public ContentException Problem(string what) => new(file, what, node.Start.Line, field);
 

@@ -8,6 +8,9 @@ public static class GameTime
     /// <summary>After a stall the game goes on from where it was rather than racing to catch up.</summary>
     const float LongestFrame = 0.25f;
 
+    /// <summary>Summed frame times fall a hair short of the round figure they stand for.</summary>
+    internal const double Rounding = 1e-5;
+
     static double now, fixedNow, realNow;
     static float frameDelta;
 
@@ -48,7 +51,7 @@ public static class GameTime
     /// <summary>Enters the next fixed step that this frame owes; false when it owes none.</summary>
     internal static bool NextFixedStep()
     {
-        InFixedStep = Scale > 0 && fixedNow + FixedStep <= now;
+        InFixedStep = Scale > 0 && fixedNow + FixedStep <= now + Rounding;
         if (InFixedStep)
             fixedNow += FixedStep;
         return InFixedStep;

@@ -3,9 +3,6 @@ namespace Vexmar.Engine;
 /// <summary>Work spread over frames, started by <see cref="Component.StartRoutine"/>. Another routine may yield it to await its end.</summary>
 public sealed class Routine : WaitCondition
 {
-    /// <summary>Summed frame times fall a hair short of the round figure they stand for.</summary>
-    const double Rounding = 1e-5;
-
     static readonly LiveList<Routine> running = new();
 
     readonly Component owner;
@@ -93,6 +90,6 @@ public sealed class Routine : WaitCondition
         waitingFor = yielded is null or Wait ? (Wait?)yielded : throw new InvalidOperationException($"A routine cannot wait for {yielded}.");
         yieldedInFrame = GameTime.Frame;
         if (waitingFor is Timed timed)
-            dueAt = timed.Clock + timed.Length - Rounding;
+            dueAt = timed.Clock + timed.Length - GameTime.Rounding;
     }
 }
