@@ -14,6 +14,7 @@ public sealed class DrawList
 
     internal DrawList Rebuild()
     {
+        Atlas.Screen.Tidy();
         views.Clear();
         for (var i = 0; i < Camera.All.Count; i++)
         {

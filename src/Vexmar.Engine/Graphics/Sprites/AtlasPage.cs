@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vexmar.Engine;
+
+/// <summary>One texture of an atlas, filled in shelves from the top.</summary>
+sealed class AtlasPage(int side)
+{
+    /// <summary>Each picture's edge is repeated this far outwards, so that filtering never picks up a neighbour.</summary>
+    public const int Gutter = 1;
+
+    const int ShelfStep = 8;
+
+    readonly Texture texture = new(side, side);
+    readonly List<(int Top, int Height, int Used)> shelves = [];
+
+    public AtlasRegion? TryAdd(SKBitmap picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        if (Reserve(width + 2 * Gutter, height + 2 * Gutter) is not { } corner)
+            return null;
+
+        var source = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        for (var y = -Gutter; y < height + Gutter; y++)
+        {
+            var from = source.Slice(Math.Clamp(y, 0, height - 1) * width, width);
+            var to = pixels.Slice((corner.Y + Gutter + y) * side + corner.X, width + 2 * Gutter);
+            from.CopyTo(to[Gutter..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
+        }
+
+        texture.MarkChanged(corner.Y, height + 2 * Gutter);
+        var inside = new Vector2(corner.X + Gutter, corner.Y + Gutter);
+        return new AtlasRegion(texture, new Rect(inside / side, new Vector2(width, height) / side));
+    }
+
+    public void Clear() => shelves.Clear();
+
+    Int2? Reserve(int width, int height)
+    {
+        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        var index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= shelfHeight * 3 / 2 && shelf.Used + width <= side);
+        if (index < 0)
+        {
+            var top = shelves is [.., var last] ? last.Top + last.Height : 0;
+            if (top + shelfHeight > side)
+                return null;
+            index = shelves.Count;
+            shelves.Add((top, shelfHeight, 0));
+        }
+
+        var found = shelves[index];
+        shelves[index] = found with { Used = found.Used + width };
+        return new Int2(found.Used, found.Top);
+    }
+}

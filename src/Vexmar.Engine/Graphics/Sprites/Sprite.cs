@@ -1,0 +1,108 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vexmar.Engine;
+
+/// <summary>A picture with a size in canvas units. It becomes pixels only when first drawn, as sharp as the window needs.</summary>
+public sealed partial class Sprite
+{
+    /// <summary>SVG files are drawn on a square of this side.</summary>
+    public const float SvgSide = 128;
+
+    static readonly Dictionary<string, Sprite> svgs = [];
+
+    /// <summary>Paints over (0, 0) to <see cref="Size"/>, told how many pixels that will be.</summary>
+    readonly Action<SKCanvas, Int2> paint;
+
+    readonly Dictionary<int, (AtlasRegion Region, int Generation)> onScreen = [];
+    readonly Dictionary<int, AtlasRegion> lasting = [];
+
+    Sprite(Vector2 size, SpriteBorder border, Action<SKCanvas, Int2> paint) => (Size, Border, this.paint) = (size, border, paint);
+
+    /// <summary>For plain colours.</summary>
+    public static Sprite White { get; } = Painted(new Vector2(4), canvas => canvas.Clear(SKColors.White), new SpriteBorder(1));
+
+    public Vector2 Size { get; }
+
+    public SpriteBorder Border { get; }
+
+    /// <summary>The same picture without its colours, for things that cannot be used.</summary>
+    public Sprite Grey => field ??= new Sprite(Size, Border, PaintGrey);
+
+    /// <summary>A sprite that <paramref name="paint"/> draws in design units, with y down.</summary>
+    public static Sprite Painted(Vector2 size, Action<SKCanvas> paint, SpriteBorder border = default) =>
+        new(size, border, (canvas, _) => paint(canvas));
+
+    /// <summary>The one sprite of an SVG file under data/. The file is read when it is first drawn.</summary>
+    public static Sprite FromSvg(string path)
+    {
+        if (!svgs.TryGetValue(path, out var sprite))
+        {
+            var drawing = new Lazy<SKSvg>(() => ReadSvg(path));
+            svgs[path] = sprite = Painted(new Vector2(SvgSide), canvas => canvas.DrawPicture(drawing.Value.Picture));
+        }
+
+        return sprite;
+    }
+
+    /// <summary>A sprite from a callback that, given a width and height, returns premultiplied RGBA with the top row first.</summary>
+    public static Sprite FromPixels(Vector2 size, Func<int, int, byte[]> render) =>
+        new(size, default, (canvas, pixels) =>
+        {
+            var format = new SKImageInfo(pixels.X, pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var image = SKImage.FromPixelCopy(format, render(pixels.X, pixels.Y));
+            canvas.DrawImage(image, SKRect.Create(size.X, size.Y), SKSamplingOptions.Default);
+        });
+
+    /// <summary>The first SVG costs far more than the rest; this pays that price ahead of need. Safe from any thread.</summary>
+    public static void WarmUp(string svgPath) => ReadSvg(svgPath).Dispose();
+
+    /// <summary>The picture with at least this many pixels to a design unit. Ask again every frame.</summary>
+    public AtlasRegion Resolve(float pixelsPerUnit)
+    {
+        var rung = Atlas.RungOf(pixelsPerUnit);
+        if (!onScreen.TryGetValue(rung, out var known) || known.Generation != Atlas.Screen.Generation)
+            onScreen[rung] = known = (Rasterise(Atlas.Screen, Atlas.SizeOf(rung)), Atlas.Screen.Generation);
+        return known.Region;
+    }
+
+    /// <summary>The picture at a fixed width in pixels, whatever the window. The region may be kept.</summary>
+    public AtlasRegion AtResolution(int width)
+    {
+        if (!lasting.TryGetValue(width, out var region))
+            lasting[width] = region = Rasterise(Atlas.Lasting, width / Size.X);
+        return region;
+    }
+
+    static SKSvg ReadSvg(string path)
+    {
+        var svg = new SKSvg();
+        return svg.FromSvg(Content.ReadText(path)) is null ? throw new ContentException(path, "this is not an SVG picture") : svg;
+    }
+
+    AtlasRegion Rasterise(Atlas atlas, float pixelsPerUnit)
+    {
+        var wanted = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(atlas.LargestPicture));
+        var pixels = new Int2((int)wanted.X, (int)wanted.Y);
+        return atlas.Add(pixels.X, pixels.Y, canvas =>
+        {
+            canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+            paint(canvas, pixels);
+        });
+    }
+
+    void PaintGrey(SKCanvas canvas, Int2 pixels)
+    {
+        using var drained = SKColorFilter.CreateColorMatrix(
+        [
+            0.28f, 0.52f, 0.1f, 0, 0,
+            0.28f, 0.52f, 0.1f, 0, 0.01f,
+            0.28f, 0.52f, 0.1f, 0, 0.09f,
+            0, 0, 0, 1, 0,
+        ]);
+        using var layer = new SKPaint { ColorFilter = drained };
+        canvas.SaveLayer(layer);
+        paint(canvas, pixels);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+
+namespace Vexmar.Engine;
+
+public sealed partial class TextBlock
+{
+    /// <summary>Lines are centred on this height above the baseline, in ems: half a capital letter.</summary>
+    const float CapitalMiddle = 0.35f;
+
+    /// <summary>In ems: a box made to a text's measure must fit it despite rounding.</summary>
+    const float Slack = 0.01f;
+
+    const float ShrinkStep = 0.95f;
+
+    static readonly List<Line> trialLines = [];
+
+    readonly List<Line> lines = [];
+    readonly List<PlacedGlyph> placed = [];
+    Vector2? arrangedFor;
+    bool spills;
+
+    /// <summary>The size it has shrunk to.</summary>
+    float em;
+
+    void Arrange(Vector2 box)
+    {
+        if (arrangedFor == box)
+            return;
+
+        arrangedFor = box;
+        var smallest = Style.Size * Style.MinScale;
+        em = Style.Size;
+        while (!Fits(box, splitsWords: false) && em > smallest)
+            em = MathF.Max(smallest, em * ShrinkStep);
+
+        spills = !Fits(box, splitsWords: false) && !Fits(box, splitsWords: true);
+        Place(box);
+    }
+
+    bool Fits(Vector2 box, bool splitsWords)
+    {
+        var taken = BreakLines(box.X / em, splitsWords, lines);
+
+        // The gap above the first line and below the last holds no ink, so it may stick out.
+        return taken.X <= box.X / em + Slack && taken.Y - MathF.Max(0, Style.LineHeight - 1) <= box.Y / em + Slack;
+    }
+
+    /// <summary>Fills each line as far as it goes. Lengths are in ems.</summary>
+    Vector2 BreakLines(float maxWidth, bool splitsWords, List<Line> into)
+    {
+        var (text, glyphs) = (Shaped.Plain, shaped.Glyphs);
+        into.Clear();
+        var taken = Vector2.Zero;
+        var (first, lastBreak, width) = (0, 0, 0f);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var index = glyphs[i].Index;
+            var startsCluster = i > first && index != glyphs[i - 1].Index;
+            if (startsCluster && LineBreaks.IsAllowedBefore(text, index))
+                lastBreak = i;
+
+            width += glyphs[i].Advance;
+            var overflows = Style.Wraps && width > maxWidth + Slack && !LineBreaks.IsSpace(text[index]);
+            if (text[index] == '\n')
+                EndLine(i + 1);
+            else if (overflows && (lastBreak > first || splitsWords && startsCluster))
+            {
+                EndLine(lastBreak > first ? lastBreak : i);
+                i = first - 1;
+            }
+        }
+
+        EndLine(glyphs.Count);
+        return taken;
+
+        void EndLine(int end)
+        {
+            var inked = end;
+            while (Style.Wraps && inked > first && LineBreaks.IsSpace(text[glyphs[inked - 1].Index]))
+                inked--;
+
+            var (length, trailing, scale) = (0f, 0f, end > first ? 0 : 1f);
+            for (var i = first; i < end; i++)
+            {
+                (i < inked ? ref length : ref trailing) += glyphs[i].Advance;
+                scale = MathF.Max(scale, shaped.Marks[glyphs[i].Index].Scale);
+            }
+
+            into.Add(new Line(first, end, length, trailing, scale * Style.LineHeight));
+            taken = new Vector2(MathF.Max(taken.X, length), taken.Y + scale * Style.LineHeight);
+            (first, width) = (end, 0);
+        }
+    }
+
+    void Place(Vector2 box)
+    {
+        placed.Clear();
+        foreach (var glyph in shaped.Glyphs)
+            placed.Add(new PlacedGlyph(glyph, default));
+
+        var across = RightToLeft ? 1 - (int)Style.Align / 2f : (int)Style.Align / 2f;
+        var top = box.Y - (box.Y - lines.Sum(line => line.Height) * em) * (int)Style.VerticalAlign / 2;
+        foreach (ref var line in CollectionsMarshal.AsSpan(lines))
+        {
+            line = line with { Left = (box.X - line.Width * em) * across, Top = top };
+            var baseline = top - line.Height * (0.5f + CapitalMiddle / Style.LineHeight) * em;
+            var pen = new Vector2(line.Left - (RightToLeft ? line.Trailing * em : 0), baseline);
+            var glyphs = CollectionsMarshal.AsSpan(placed)[line.First..line.End];
+            ReadingOrder.Arrange(glyphs);
+            foreach (ref var glyph in glyphs)
+            {
+                glyph = glyph with { Pen = pen };
+                pen.X += glyph.Glyph.Advance * em;
+            }
+
+            top -= line.Height * em;
+        }
+    }
+
+    /// <summary>A range of glyphs. Its width, the spaces that trail it and its height are in ems; its corner is in canvas units.</summary>
+    readonly record struct Line(int First, int End, float Width, float Trailing, float Height, float Left = 0, float Top = 0);
+}

@@ -1,0 +1,8 @@
+namespace Vexmar.Engine;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

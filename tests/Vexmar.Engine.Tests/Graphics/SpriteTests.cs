@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Vexmar.Engine.Tests;
+
+public sealed class SpriteTests
+{
+    [Fact]
+    public void A_sprite_is_painted_when_first_needed_and_once_for_each_density()
+    {
+        List<int> widths = [];
+        var sprite = Sprite.FromPixels(new Vector2(100), (width, height) =>
+        {
+            widths.Add(width);
+            return new byte[width * height * 4];
+        });
+
+        foreach (var density in new[] { 0.5f, 0.5f, 0.49f, 1 })
+            sprite.Resolve(density);
+
+        Assert.Equal([50, 100], widths);
+    }
+
+    [Fact]
+    public void Resizing_for_ever_reuses_the_textures_and_keeps_pictures_right()
+    {
+        var lasting = Filled(SKColors.Blue).AtResolution(16);
+        var red = Filled(SKColors.Red);
+        HashSet<Texture> textures = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Atlas.Screen.Tidy();
+            textures.Add(Filled(SKColors.Lime).Resolve(9).Texture);
+            Assert.Equal([255, 0, 0, 255], MiddleOf(red.Resolve(1)));
+        }
+
+        Assert.InRange(textures.Count, 2, 4);
+        Assert.Equal([0, 0, 255, 255], MiddleOf(lasting));
+    }
+
+    [Theory]
+    [InlineData(400, 200, 20)]
+    [InlineData(400, 20, 10)]
+    public void Corners_keep_their_shape_however_the_box_stretches(float width, float height, float corner)
+    {
+        var quads = new QuadList();
+        Filled(SKColors.Red, new SpriteBorder(20)).Draw(quads, new Rect(0, 0, width, height), Matrix3x2.Identity, uint.MaxValue, 1);
+
+        Assert.Equal(new Vector3(0, height, 0), quads.Vertices[0].Position);
+        Assert.Equal(new Vector3(corner, height - corner, 0), quads.Vertices[2].Position);
+        Assert.Equal(new Vector3(width, 0, 0), quads.Vertices[^2].Position);
+    }
+
+    static Sprite Filled(SKColor colour, SpriteBorder border = default) =>
+        Sprite.Painted(new Vector2(100), canvas => canvas.Clear(colour), border);
+
+    static byte[] MiddleOf(AtlasRegion region)
+    {
+        var pixel = region.Uv.Centre * region.Texture.Width;
+        return region.Texture.Pixels.AsSpan(((int)pixel.Y * region.Texture.Width + (int)pixel.X) * 4, 4).ToArray();
+    }
+}
