@@ -26,6 +26,7 @@ public sealed class DrawList
         }
 
         UI.Clear();
+        UIPainter.Paint(UI);
         return this;
     }
 

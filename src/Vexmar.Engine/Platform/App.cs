@@ -54,6 +54,7 @@ public static class App
         Rng.Seed(on.Seed);
         Pointer.Reset();
         Keyboard.Reset();
+        UIInput.Reset();
         Scene.Begin(scenes);
     }
 
@@ -68,6 +69,7 @@ public static class App
 
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
+        UIInput.RunFrame();
 
         while (GameTime.NextFixedStep())
         {
@@ -85,6 +87,7 @@ public static class App
         Physics.SettleNewTriggers();
         Component.RunStarts();
         Component.RunLateUpdates();
+        Canvas.LayOutAll();
 
         if (Host.Draws)
             Host.Present(drawList.Rebuild());

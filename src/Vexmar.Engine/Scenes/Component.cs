@@ -16,6 +16,9 @@ public abstract partial class Component : IDestroyable
 
     public string Name => Object.Name;
 
+    /// <summary>False while its initialiser still runs, before it is added to an object.</summary>
+    protected bool IsAttached => owner is not null;
+
     public bool Enabled
     {
         get;

@@ -22,11 +22,8 @@ public partial class SceneObject
 
     void RefreshActivity()
     {
-        if (ShouldBeActive == IsActive)
-            return;
-
-        Parent?.OnChildrenChanged();
-        RefreshActivity(this);
+        if (ShouldBeActive != IsActive)
+            RefreshActivity(this);
     }
 
     bool ShouldBeActive => Active && !IsDestroyed && (Parent?.IsActive ?? isSceneRoot);

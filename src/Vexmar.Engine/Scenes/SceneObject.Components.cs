@@ -12,6 +12,7 @@ public partial class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        OnComponentsChanged();
         component.Create();
         component.Refresh();
         return component;
@@ -63,5 +64,12 @@ public partial class SceneObject
         }
     }
 
-    internal void Forget(Component component) => components.Remove(component);
+    /// <summary>A component came or went.</summary>
+    protected virtual void OnComponentsChanged() { }
+
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        OnComponentsChanged();
+    }
 }

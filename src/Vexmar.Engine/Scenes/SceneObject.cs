@@ -26,7 +26,11 @@ public partial class SceneObject(string name = "") : IDestroyable
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
+            Parent?.OnChildrenChanged();
             RefreshActivity();
         }
     } = true;

@@ -1,0 +1,9 @@
+namespace Vexmar.Engine;
+
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}
