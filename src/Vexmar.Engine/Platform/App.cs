@@ -11,6 +11,9 @@ public static class App
     static IHost? host;
     static bool quitRequested;
 
+    /// <summary>Raised as every run begins. Static state subscribes once, and forgets here what an earlier run left behind.</summary>
+    public static event Action? Starting;
+
     /// <summary>Raised once, before any component hears of the quit.</summary>
     public static event Action? Quitting;
 
@@ -55,6 +58,7 @@ public static class App
         Pointer.Reset();
         Keyboard.Reset();
         UIInput.Reset();
+        Starting?.Invoke();
         Scene.Begin(scenes);
     }
 

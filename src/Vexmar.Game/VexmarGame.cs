@@ -1,0 +1,12 @@
+namespace Vexmar.Game;
+
+/// <summary>The way in for every host.</summary>
+public static class VexmarGame
+{
+    /// <summary>Begins a run. The host then calls <see cref="App.Frame"/> for as long as <see cref="App.IsRunning"/>.</summary>
+    public static void Start(IHost host, GameServices services)
+    {
+        App.Start(host, LoadingScene.Definition, MainScene.Definition);
+        GameServices.Current = services;
+    }
+}

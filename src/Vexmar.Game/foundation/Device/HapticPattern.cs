@@ -1,0 +1,12 @@
+namespace Vexmar.Game;
+
+public enum HapticPattern
+{
+    Selection,
+    Success,
+    Warning,
+    Failure,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+}

@@ -1,0 +1,30 @@
+namespace Vexmar.Game;
+
+/// <summary>The save's text slots. Each is stored under its name, so renaming one loses it.</summary>
+public enum SavedStrings
+{
+    PlayerName,
+    CurrentFormation,
+    BasicChestEndTime,
+    EpicChestEndTime,
+    ArmyInventory,
+    UnlockedAnimals,
+    UnlockQueue,
+    DailyMissions,
+    DailyMissionsEndTime,
+    PreviousIdleTimer,
+    StoreAdStartTime,
+    NewAnimalQueue,
+    NextVIPRewardTime,
+    LastStoreRefreshDate,
+    TreeOfLifeUnlocks,
+    SpinWheelRefreshTime,
+    PvpPlayerSet,
+    BattlePassProgression,
+    BattlePassHeaderProgress,
+    ApplicationFoccusTime,
+    ExternalChangedArmies,
+    LastPvpInteractionTime,
+    LastSeenBattlePassExpiryID,
+    LastArmyEditTime,
+}

@@ -1,0 +1,81 @@
+using Vantor;
+
+namespace Vexmar.Game;
+
+/// <summary>Takes the game from a cold start to the main scene: managers, backend, splash, and a look at the save.</summary>
+public sealed partial class MainSceneLoader : Component
+{
+    const float FirstWait = 0.3f;
+    const float PollInterval = 0.1f;
+
+    /// <summary>Seconds that any one manager, or the backend, may hold up the start.</summary>
+    const float Patience = 5;
+
+    /// <summary>In the order they are initialised.</summary>
+    public List<Manager?> managers = [];
+
+    public SceneObject? saveLoadingSymbol;
+    public int mainSceneIndex = 1;
+
+    /// <summary>The least seconds that the splash stays up.</summary>
+    public float splashWaitTime = 3;
+
+    protected override void OnStart() => StartRoutine(MainLoadSequence());
+
+    IEnumerator MainLoadSequence()
+    {
+        yield return Wait.Seconds(FirstWait);
+        var mainScene = Scene.Load(mainSceneIndex);
+        mainScene.AllowActivation = false;
+
+        yield return InitManagers();
+
+        // The main scene takes this one's place, and the loader and its loading symbol go with it.
+        mainScene.AllowActivation = true;
+    }
+
+    IEnumerator InitManagers()
+    {
+        Logger.DebugLog(this, "Started InitManagers.");
+        var splashEnd = GameTime.RealNow + splashWaitTime;
+
+        foreach (var (index, manager) in managers.Index())
+        {
+            if (manager is null)
+                Log.Error($"Manager at index: {index} is null, please assign or remove the manager reference");
+            else if (TryInitialise(manager))
+                yield return WaitFor(manager);
+        }
+
+        yield return Wait.Until(() => GameTime.RealNow >= splashEnd);
+        Logger.DebugLog(this, "Finished InitManagers.");
+    }
+
+    bool TryInitialise(Manager manager)
+    {
+        Logger.DebugLog(this, $"Initialising {manager.Name}.");
+        try
+        {
+            manager.Initialise();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Logger.DebugLogError(this, $"Error initialising {manager.Name}: {failure}");
+            return false;
+        }
+    }
+
+    IEnumerator WaitFor(Manager manager)
+    {
+        var awaited = $"{manager.Name} to be initialised.";
+        Logger.DebugLog(this, $"Waiting for {awaited}");
+        var countdown = Patience;
+        for (; countdown > 0 && !manager.HasInitialised; countdown -= PollInterval)
+            yield return Wait.Seconds(PollInterval);
+
+        if (countdown <= 0)
+            Logger.DebugLogError(this, $"Timed-out waiting for {awaited}");
+        Logger.DebugLog(this, $"Finished waiting for {awaited}");
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vexmar.Game;
+
+// The main scene's builder fills the fields; the rest of the game reads the getters.
+public sealed partial class MasterManager
+{
+    public const string UICameraTag = "UICamera";
+
+    internal FTUEManager ftueManager = null!;
+    internal MenuManager menuManager = null!;
+    internal SaveManager saveManager = null!;
+    Camera? uiCamera;
+
+    public static FTUEManager FTUEManager => Hub.ftueManager;
+
+    public static MenuManager MenuManager => Hub.menuManager;
+
+    public static SaveManager SaveManager => Hub.saveManager;
+
+    public static Camera? UICamera => Hub.uiCamera;
+
+    static MasterManager Hub =>
+        Instance ?? throw new InvalidOperationException("Cannot locate MasterManager in scene. Try running from the 'Game' scene.");
+}

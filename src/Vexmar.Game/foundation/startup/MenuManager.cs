@@ -1,0 +1,4 @@
+namespace Vexmar.Game;
+
+/// <summary>Marks the object that the menus belong to.</summary>
+public sealed class MenuManager : Component;

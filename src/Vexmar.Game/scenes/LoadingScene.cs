@@ -1,0 +1,33 @@
+using Vantor;
+
+namespace Vexmar.Game;
+
+/// <summary>The scene the game starts in: the splash, the loader, and the managers that live for the whole run.</summary>
+public static partial class LoadingScene
+{
+    public const string Name = "Loading";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    /// <summary>In the order the loader initialises them.</summary>
+    static Manager[] StartUpManagers() =>
+    [
+    ];
+
+    static IEnumerable<SceneObject> Build()
+    {
+        // A restart may bring another save, so it starts the managers afresh; and it may come from a paused game.
+        Scene.Find<Manager>()?.Object.Parent?.Destroy();
+        GameTime.Scale = 1;
+        MasterManager.Paused = false;
+
+        var loader = new MainSceneLoader();
+        var services = new SceneObject("Start-up managers");
+        services.Add(new DontDestroy());
+        loader.managers.AddRange(StartUpManagers().Select(services.AddChildWith));
+
+        var root = new SceneObject(nameof(MainSceneLoader));
+        root.Add(loader);
+        return [services, root];
+    }
+}

@@ -1,0 +1,20 @@
+namespace Vexmar.Game;
+
+/// <summary>The scene the game is played in: the hub with its managers below it, the world, and the screens.</summary>
+public static partial class MainScene
+{
+    public const string Name = "Game";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    static IEnumerable<SceneObject> Build()
+    {
+        // The hub comes first, so that on leaving it saves the game while everything else still stands.
+        var managers = new SceneObject(nameof(MasterManager));
+        var hub = managers.Add(new MasterManager());
+        hub.saveManager = managers.AddChildWith(new SaveManager());
+        hub.menuManager = managers.AddChildWith(new MenuManager());
+        hub.ftueManager = managers.AddChildWith(new FTUEManager());
+        yield return managers;
+    }
+}
