@@ -57,6 +57,7 @@ public static class App
         Rng.Seed(on.Seed);
         Pointer.Reset();
         Keyboard.Reset();
+        Audio.Reset();
         UIInput.Reset();
         Starting?.Invoke();
         Scene.Begin(scenes);
@@ -91,6 +92,7 @@ public static class App
         Physics.SettleNewTriggers();
         Component.RunStarts();
         Component.RunLateUpdates();
+        Audio.RunFrame();
         Canvas.LayOutAll();
 
         if (Host.Draws)

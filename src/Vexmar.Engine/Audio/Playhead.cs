@@ -1,0 +1,51 @@
+namespace Vexmar.Engine;
+
+/// <summary>A voice as the sound device's thread sees it: a place in a clip, and a gain that never jumps.</summary>
+struct Playhead(long ticket, Sound? sound, float pitch, float gain)
+{
+    /// <summary>Per sample: from full to nothing in eight milliseconds.</summary>
+    const float GainStep = 1 / (0.008f * AudioMixer.SampleRate);
+
+    readonly double speed = (double)pitch * SoundClip.SampleRate / AudioMixer.SampleRate;
+    double position;
+    float gain = gain;
+
+    public readonly long Ticket => ticket;
+
+    public readonly Sound? Sound => sound;
+
+    public readonly bool IsAudible => gain > 0 && position > 0;
+
+    public float Target { get; set; }
+
+    /// <summary>Once silent, stays where it is.</summary>
+    public bool IsHeld { get; set; }
+
+    public void MixInto(Span<float> samples)
+    {
+        if (sound is null || (IsHeld && gain == 0))
+            return;
+
+        if (sound.Clip is not { } clip)
+        {
+            // Still being synthesised: a loop starts late, anything else keeps to its moment.
+            gain = 0;
+            position += sound.Recipe.Loop ? 0 : speed * samples.Length / AudioMixer.Channels;
+            return;
+        }
+
+        for (var i = 0; i + 1 < samples.Length && position < clip.Frames; i += AudioMixer.Channels)
+        {
+            gain = Math.Clamp(Target, gain - GainStep, gain + GainStep);
+            var frame = clip.At(position) * gain;
+            samples[i] += frame.X;
+            samples[i + 1] += frame.Y;
+            position += speed;
+            if (sound.Recipe.Loop && position >= clip.Frames)
+                position -= clip.Frames;
+        }
+
+        if (position >= clip.Frames)
+            gain = 0;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vexmar.Engine;
+
+/// <summary>Adds a sound's tones together and brings the sum to its loudness.</summary>
+static class Synthesiser
+{
+    /// <summary>Of the loudest stretch, as a root mean square; about 18 decibels below full scale.</summary>
+    const float StandardLoudness = 0.125f;
+
+    /// <summary>Roughly the time over which the ear adds sound up.</summary>
+    const float LoudnessSeconds = 0.12f;
+
+    const float RumbleHz = 25, FaintBassHz = 110;
+
+    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds)
+    {
+        var length = FramesIn(seconds);
+        var frames = new Vector2[Math.Max(length, FramesIn(tones.Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room))) + 1];
+        var noise = new Random(1);
+        foreach (var tone in tones)
+            Add(tone, frames, noise);
+        Reverb.Add(frames, recipe.Room);
+        RemoveRumble(frames);
+
+        // What rings on past the end of a loop is heard over its beginning, so there is no seam.
+        for (var i = length; recipe.Loop && i < frames.Length; i++)
+            frames[i % length] += frames[i];
+
+        var sound = frames.AsSpan(0, length);
+        var loudness = Loudness(sound);
+        var gain = loudness > 0 ? StandardLoudness * MathF.Pow(10, recipe.Level / 20) / loudness : 0;
+        return new SoundClip(sound, gain, stereo: tones.Exists(tone => tone.Pan != 0), recipe.Loop);
+    }
+
+    static int FramesIn(float seconds) => (int)(seconds * SoundClip.SampleRate);
+
+    static void Add(Tone tone, Span<Vector2> frames, Random noise)
+    {
+        var oscillator = new Oscillator(tone, noise);
+        var sides = new Vector2(MathF.Sqrt(1 - tone.Pan), MathF.Sqrt(1 + tone.Pan));
+        foreach (ref var frame in frames[FramesIn(tone.Start)..FramesIn(tone.End)])
+            frame += sides * oscillator.Next();
+    }
+
+    static void RemoveRumble(Span<Vector2> frames)
+    {
+        var drift = Vector2.Zero;
+        foreach (ref var frame in frames)
+        {
+            drift = Vector2.Lerp(drift, frame, MathF.Tau * RumbleHz / SoundClip.SampleRate);
+            frame -= drift;
+        }
+    }
+
+    static float Loudness(ReadOnlySpan<Vector2> frames)
+    {
+        var ear = new Filter();
+        ear.Tune(FaintBassHz, 0.6f);
+        float power = 0, greatest = 0;
+        foreach (var frame in frames)
+        {
+            var heard = ear.Run((frame.X + frame.Y) / 2).High;
+            power += (heard * heard - power) / (LoudnessSeconds * SoundClip.SampleRate);
+            greatest = MathF.Max(greatest, power);
+        }
+
+        return MathF.Sqrt(greatest);
+    }
+}

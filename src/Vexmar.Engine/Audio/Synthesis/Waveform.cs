@@ -1,0 +1,10 @@
+namespace Vexmar.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Noise,
+}
