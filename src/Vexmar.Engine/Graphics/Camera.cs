@@ -29,6 +29,8 @@ public sealed class Camera : Component
     /// <summary>One bit for each layer it shows.</summary>
     public int LayerMask { get; set; } = ~0;
 
+    public DepthCapture DepthCapture { get; set; }
+
     /// <summary>Higher draws later.</summary>
     public int Order { get; init; }
 

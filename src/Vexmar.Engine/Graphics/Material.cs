@@ -16,6 +16,9 @@ public enum Finish
 /// <summary>How a mesh's surface looks. Vertices with an opacity of 0 keep their plain colour under any finish: eyes stay eyes.</summary>
 public sealed record Material
 {
+    /// <summary>The name of the pattern that <see cref="Flow"/> shifts, the only one a material has.</summary>
+    public const string MainPattern = "_MainTex";
+
     public Finish Finish { get; set; }
 
     /// <summary>Multiplies the colours; an opacity below 1 makes the mesh see-through.</summary>
