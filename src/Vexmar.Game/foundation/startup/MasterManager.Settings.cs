@@ -3,6 +3,8 @@ namespace Vexmar.Game;
 // The player's switches for sound, music and haptics.
 public sealed partial class MasterManager
 {
+    static readonly string[] effectCategories = ["SFX", "Ambience", "Perks", "UI", "Upgrades", "UIToL"];
+
     public static bool CanPlayAudio { get; private set; }
 
     public static bool CanPlayMusic { get; private set; }
@@ -28,6 +30,12 @@ public sealed partial class MasterManager
         CanPlayAudio = IsOn(SavedInts.SoundEnabled);
         CanPlayHaptics = IsOn(SavedInts.HapticsEnabled);
         CanPlayMusic = IsOn(SavedInts.MusicEnabled);
+        SetAudible("MUSIC", CanPlayMusic);
+        foreach (var category in effectCategories)
+            SetAudible(category, CanPlayAudio);
         Haptics.ToggleHaptics(CanPlayHaptics);
     }
+
+    // From the authored volume, not the current one: after a restart with the sound off, the current one is 0.
+    static void SetAudible(string category, bool on) => Audio.SetCategoryVolume(category, on ? Audio.AuthoredVolume(category) : 0);
 }
