@@ -1,0 +1,6 @@
+namespace Vexmar.Game;
+
+public sealed class BasicAudioStop : Component
+{
+    public void StopAudio(string sound) => Audio.Stop(sound);
+}
