@@ -1,6 +1,6 @@
 namespace Vexmar.Engine;
 
-/// <summary>Turns the voices into samples. The host makes one, sets it as <see cref="Audio.Output"/>, and feeds its device from it.</summary>
+/// <summary>Turns the voices into samples. A host sets one as <see cref="Audio.Output"/> and feeds its device from it.</summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;

@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+
+namespace Vexmar.Engine;
+
+/// <summary>Finds the faults in the sounds that nobody would notice until they listened.</summary>
+public static partial class SoundCheck
+{
+    /// <summary>40 decibels below full scale.</summary>
+    const float FaintestPeak = 0.01f;
+
+    /// <summary>One line for each of <paramref name="named"/> that is missing, and for each item that is silent or clips.</summary>
+    public static IEnumerable<string> Problems(SoundLibrary library, IEnumerable<string> named) =>
+        named.Distinct()
+            .Where(name => !library.Items.ContainsKey(name))
+            .Select(name => $"sound '{name}' is missing")
+            .Concat(library.Items.Values.AsParallel().AsOrdered().Select(Fault).OfType<string>());
+
+    /// <summary>The items that a checkout's code and content spell out. Names that are put together at run time are not seen.</summary>
+    public static IEnumerable<string> NamedIn(string checkout) =>
+        Lines(Path.Combine(checkout, "src"), "*.cs").SelectMany(line => Names(InCode(), line))
+            .Concat(Lines(Path.Combine(checkout, "data"), "*.yaml").SelectMany(line => Names(InContent(), line)));
+
+    static string? Fault(Sound sound) => sound.Render().Peak switch
+    {
+        > 1 => $"sound '{sound.Name}' clips",
+        >= FaintestPeak => null,
+        _ => $"sound '{sound.Name}' is silent",
+    };
+
+    static IEnumerable<string> Lines(string folder, string pattern) =>
+        Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).SelectMany(File.ReadLines);
+
+    // Screens and text keys share some of the prefixes, so those count only on a line that is about sound.
+    static IEnumerable<string> Names(Regex pattern, string line) =>
+        pattern.Matches(line)
+            .Where(match => match.Groups["prefix"].Value is "SFX" or "MUSIC" or "Ambience" || AboutSound().IsMatch(line))
+            .Select(match => match.Value);
+
+    [GeneratedRegex("""(?<=")(?<prefix>SFX|MUSIC|Ambience|UI|Perk|Call|Impact)_\w+(?="(?!\s*\+))""")]
+    private static partial Regex InCode();
+
+    [GeneratedRegex(@"\b(?<prefix>SFX|MUSIC|Ambience|UI|Perk|Call|Impact)_\w+")]
+    private static partial Regex InContent();
+
+    [GeneratedRegex("audio|sound", RegexOptions.IgnoreCase)]
+    private static partial Regex AboutSound();
+}
