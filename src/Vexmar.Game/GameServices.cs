@@ -7,7 +7,7 @@ public sealed partial record GameServices
 
     public static GameServices Current { get; internal set; } = new();
 
-    public ICrashReporter? CrashReports { get; init; }
+    public ICrashReporter? CrashReports { get; init; } = new CrashReportFile();
 
     /// <summary>Plays a pattern on the device's motor; no pattern means a plain buzz.</summary>
     public Action<HapticPattern?>? Vibrate { get; init; }

@@ -12,6 +12,10 @@ public static partial class LoadingScene
     /// <summary>In the order the loader initialises them.</summary>
     static Manager[] StartUpManagers() =>
     [
+        new LocManager(),
+        new RemoteSettingsManager(),
+        new ABTestingManager(),
+        AnalyticsManager.FromContent(),
     ];
 
     static IEnumerable<SceneObject> Build()
@@ -24,6 +28,7 @@ public static partial class LoadingScene
         var loader = new MainSceneLoader();
         var services = new SceneObject("Start-up managers");
         services.Add(new DontDestroy());
+        services.AddChildWith(new UGSManager());
         loader.managers.AddRange(StartUpManagers().Select(services.AddChildWith));
 
         var root = new SceneObject(nameof(MainSceneLoader));

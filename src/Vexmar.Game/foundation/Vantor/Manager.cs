@@ -26,6 +26,9 @@ public abstract class Manager : Component
 
         public static bool Initialised => Instance is { hasInitialised: true };
 
+        /// <summary>The instance, for callers that have an answer for its absence.</summary>
+        protected static T? Registered => instance.Alive();
+
         protected void SetInstance() => instance = (T)this;
 
         protected void SetInitialised() => hasInitialised = true;

@@ -1,0 +1,74 @@
+namespace Vexmar.Game;
+
+// The counters are read from the save each time: a copy made at start-up would overwrite a backup restored just after it.
+public sealed partial class AnalyticsManager
+{
+    const string currencyPlacementPrefix = "currencyPlacement";
+
+    static readonly Counter basicChestsOpened = new("BasicChestsOpened");
+    static readonly Counter epicChestsOpened = new("EpicChestsOpened");
+    static readonly Counter animalsUnlocked = new("AnimalsUnlocked", Initial: 1);
+    static readonly Counter animalCardsBought = new("CardsBought");
+    static readonly Counter rvsWatched = new("RewardedVideosWatched");
+    static readonly Counter lifetimeCoins = new("LifetimeCoins");
+    static readonly Counter lifetimeGems = new("LifetimeGems");
+    static readonly Counter lifetimeDiamonds = new("LifetimeDiamonds");
+
+    public static void AddToBasicChestsOpened(int val) => basicChestsOpened.Add(val);
+
+    public static void AddToEpicChestsOpened(int val) => epicChestsOpened.Add(val);
+
+    public static void AddToAnimalsUnlocked(int val) => animalsUnlocked.Add(val);
+
+    public static void AddToTotalCardsBought(int val) => animalCardsBought.Add(val);
+
+    public static void AddToRVsWatched(int val) => rvsWatched.Add(val);
+
+    public static void AddToLifetimeCoins(int val) => lifetimeCoins.Add(val);
+
+    public static void AddToLifetimeGems(int val) => lifetimeGems.Add(val);
+
+    public static void AddToLifetimeDiamonds(int val) => lifetimeDiamonds.Add(val);
+
+    public static void AddToLifetimeCurrencyPlacementEarned(Currency currency, CurrencyPlacement placement, int amount) =>
+        AddToPlacement(currency, "Earned", placement, amount);
+
+    public static void AddToLifetimeCurrencyPlacementSpent(Currency currency, CurrencyPlacement placement, int amount) =>
+        AddToPlacement(currency, "Spent", placement, amount);
+
+    public static string GetCurrencyPlacementString(CurrencyPlacement placement)
+    {
+        var name = placement.ToString();
+        return $"{currencyPlacementPrefix}{char.ToUpperInvariant(name[0])}{name[1..]}";
+    }
+
+    /// <summary>Reports where gems were earned, or for any other currency where coins were.</summary>
+    public static void SendLifetimeCurrencyEarnedPlacementsEvent(Currency currency)
+    {
+        var counted = currency == Currency.Gems ? Currency.Gems : Currency.Coins;
+        var parameters = new Dictionary<string, object>();
+        foreach (var placement in Enum.GetValues<CurrencyPlacement>())
+        {
+            if (PlacementCounter(counted, "Earned", placement).Value is > 0 and var earned)
+                parameters[GetCurrencyPlacementString(placement)] = earned;
+        }
+
+        SendDDNAEvent(counted == Currency.Gems ? "lifetimeGemsEarned" : "lifetimeCoinsEarned", parameters);
+    }
+
+    static void AddToPlacement(Currency currency, string direction, CurrencyPlacement placement, int amount)
+    {
+        if (IsReady && currency is Currency.Coins or Currency.Gems)
+            PlacementCounter(currency, direction, placement).Add(amount);
+    }
+
+    static Counter PlacementCounter(Currency currency, string direction, CurrencyPlacement placement) =>
+        new($"Lifetime{currency}{direction}_{placement}");
+
+    sealed record Counter(string Key, int Initial = 0)
+    {
+        public int Value => ExtendedPrefs.GetInt(Key, Initial);
+
+        public void Add(int amount) => ExtendedPrefs.SetInt(Key, int.CreateSaturating((long)Value + amount));
+    }
+}
