@@ -16,6 +16,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     public static Colour Hex(uint rgb) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f);
 
+    public static Colour Unpack(uint packed) =>
+        new((packed & 255) / 255f, (packed >> 8 & 255) / 255f, (packed >> 16 & 255) / 255f, (packed >> 24) / 255f);
+
     /// <summary>Reads RRGGBB or RRGGBBAA, with or without a leading #.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Colour colour)
     {

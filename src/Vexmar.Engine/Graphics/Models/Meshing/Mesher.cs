@@ -1,0 +1,113 @@
+namespace Vexmar.Engine;
+
+/// <summary>Turns parts into as smooth a mesh as a triangle budget allows.</summary>
+sealed partial class Mesher
+{
+    /// <summary>Meshes with a smaller budget than this leave out the fine shapes.</summary>
+    const int FineBudget = 2000;
+
+    const int MostSides = 56;
+
+    readonly List<MeshVertex> vertices = [];
+    readonly List<int> indices = [];
+    readonly Dictionary<(int Point, uint Colour), int> corners = [];
+    readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
+    readonly float smoothness;
+    readonly bool fine;
+
+    Mesher(Part[] parts, float smoothness, bool fine)
+    {
+        (this.smoothness, this.fine) = (smoothness, fine);
+        solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
+        foreach (var part in parts)
+        {
+            if (part.Shape.Tube is { } points)
+                AddTube(part, points);
+            else if (part.Shape.Ball is not null)
+                AddBall(part);
+            else
+                AddSpot(part);
+        }
+    }
+
+    /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
+    public static Mesh Build(IEnumerable<Part> allParts, int budget)
+    {
+        var fine = budget >= FineBudget;
+        Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
+        var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
+        var sides = MathF.Sqrt(budget) * (fine ? 0.5f : 1);
+        while (true)
+        {
+            var mesher = new Mesher(parts, sides / MathF.Sqrt(size), fine);
+            var triangles = mesher.indices.Count / 3;
+            if (triangles <= budget || sides < 3)
+                return new Mesh([.. mesher.vertices], [.. mesher.indices]);
+
+            sides *= MathF.Min(0.97f, MathF.Sqrt((float)budget / triangles));
+        }
+    }
+
+    static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : default;
+
+    static Vector3 Across(Vector3 axis) => Vector3.Cross(axis, MathF.Abs(axis.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY).Direction();
+
+    /// <summary>A polygon strays from its circle by radius / sides², so this keeps the error even between big and small shapes.</summary>
+    int Sides(float radius, int fewest) => Math.Clamp((int)MathF.Round(smoothness * MathF.Sqrt(radius)), fine ? 8 : fewest, MostSides);
+
+    /// <summary>
+    /// Joins rings of points; Cross(the way round a ring, the way to the next ring) must point outward. The first ring, and
+    /// the last unless the surface is open, is a single point repeated. Every face has one colour, so markings have crisp edges.
+    /// </summary>
+    void AddRings(Part part, int rings, int sides, Func<int, int, (Vector3, Vector3)> pointAt, Func<int, int, Colour> faceColour)
+    {
+        var normals = Matrix4x4.Transpose(Inverse(part.Place));
+        var points = new (Vector3 Position, Vector3 Normal)[rings * sides];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var (position, normal) = pointAt(i / sides, i % sides);
+            points[i] = (Vector3.Transform(position, part.Place), Vector3.Normalize(Vector3.TransformNormal(normal, normals)));
+        }
+
+        var buried = Array.ConvertAll(points, point => part.Shape.Spot is null ? BallAround(point.Position, part) : -1);
+        var mirrored = part.Place.GetDeterminant() < 0;
+        corners.Clear();
+        for (var ring = 0; ring < rings - 1; ring++)
+        {
+            for (var side = 0; side < sides; side++)
+            {
+                var (a, b) = (ring * sides + side, ring * sides + (side + 1) % sides);
+                var colour = faceColour(ring, side).Packed;
+                if (ring > 0)
+                    Triangle(a, b, b + sides, colour);
+                if (ring < rings - 2 || part.Shape.Spot is not null)
+                    Triangle(a, b + sides, a + sides, colour);
+            }
+        }
+
+        void Triangle(int a, int b, int c, uint colour)
+        {
+            if (buried[a] < 0 || buried[a] != buried[b] || buried[a] != buried[c])
+                indices.AddRange(Corner(a, colour), Corner(mirrored ? c : b, colour), Corner(mirrored ? b : c, colour));
+        }
+
+        int Corner(int point, uint colour)
+        {
+            if (corners.TryAdd((point, colour), vertices.Count))
+                vertices.Add(new MeshVertex(points[point].Position, points[point].Normal, colour, part.Bone));
+            return corners[(point, colour)];
+        }
+    }
+
+    /// <summary>The ball that hides a point in every pose, or -1. A coarse ball is smaller than its radii, hence the margin.</summary>
+    int BallAround(Vector3 point, Part part)
+    {
+        for (var i = 0; i < solids.Length; i++)
+        {
+            if (solids[i].Ball.Bone == part.Bone && Vector3.Transform(point, solids[i].ToSphere).Length() < (fine ? 0.93f : 0.8f))
+                return i;
+        }
+
+        return -1;
+    }
+}

@@ -1,0 +1,165 @@
+namespace Vexmar.Engine;
+
+/// <summary>Draws a posed mesh without a graphics card, for portraits. Safe from any thread.</summary>
+public sealed class ModelPainter
+{
+    const int Supersampling = 2;
+
+    // Shares of the picture's shorter side.
+    const float OutlineWidth = 0.014f, CreaseWidth = 0.022f;
+
+    static readonly Vector3 toSun = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
+    static readonly Vector3 toRim = Vector3.Normalize(new Vector3(0.8f, 0.3f, 0.45f));
+    static readonly Vector3 toShine = Vector3.Normalize(toSun - Vector3.UnitZ);
+    static readonly Vector3 shade = new(0.60f, 0.58f, 0.76f), light = new(1.06f, 1.03f, 0.97f), rimLight = new(0.16f, 0.2f, 0.26f);
+    static readonly Vector4 ink = new(0x23 / 255f, 0x20 / 255f, 0x46 / 255f, 1);
+
+    readonly int width, height, side;
+    readonly ModelView view;
+    readonly Vector4[] samples;
+    readonly float[] depths;
+
+    ModelPainter(int width, int height, ModelView view)
+    {
+        (this.width, this.height, side, this.view) = (width, height, Math.Min(width, height), view);
+        samples = new Vector4[width * height];
+        depths = new float[width * height];
+        Array.Fill(depths, float.MaxValue);
+    }
+
+    /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
+    public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view)
+    {
+        var painter = new ModelPainter(width * Supersampling, height * Supersampling, view);
+        var corners = painter.Project(mesh, bones);
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+            painter.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
+        if (view.Illustrated)
+        {
+            painter.ShadeCreases();
+            painter.Outline();
+        }
+
+        return painter.Resolve(width, height);
+    }
+
+    static float Edge(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+
+    Corner[] Project(Mesh mesh, Matrix4x4[]? bones)
+    {
+        var turn = Matrix4x4.CreateRotationY(float.DegreesToRadians(view.Yaw)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-view.Pitch));
+        var corners = new Corner[mesh.Vertices.Length];
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var vertex = mesh.Vertices[i];
+            var (place, colour) = (bones is null ? turn : bones[(int)vertex.Bone] * turn, Colour.Unpack(vertex.Colour));
+            var position = Vector3.Transform(vertex.Position, place);
+            corners[i] = new Corner(position, Vector3.TransformNormal(vertex.Normal, place), new Vector3(colour.R, colour.G, colour.B));
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        }
+
+        var margin = 3 * OutlineWidth * side;
+        var zoom = side / view.Span ?? MathF.Min((width - margin) / (max.X - min.X), (height - margin) / (max.Y - min.Y));
+        var (middle, toSamples, centre) = ((min + max) / 2, new Vector3(zoom, -zoom, zoom), new Vector3(width, height, 0) / 2);
+        return Array.ConvertAll(corners, corner => corner with { Position = (corner.Position - middle) * toSamples + centre });
+    }
+
+    void Fill(in Corner a, in Corner b, in Corner c)
+    {
+        var area = Edge(a.Position, b.Position, c.Position.X, c.Position.Y);
+        if (!(area > 0))
+            return;
+
+        var min = Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position));
+        var max = Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position));
+        for (var y = Math.Max(0, (int)MathF.Ceiling(min.Y)); y <= MathF.Min(max.Y, height - 1); y++)
+        {
+            for (var x = Math.Max(0, (int)MathF.Ceiling(min.X)); x <= MathF.Min(max.X, width - 1); x++)
+            {
+                var (ofA, ofB) = (Edge(b.Position, c.Position, x, y) / area, Edge(c.Position, a.Position, x, y) / area);
+                var ofC = 1 - ofA - ofB;
+                var depth = a.Position.Z * ofA + b.Position.Z * ofB + c.Position.Z * ofC;
+                if (MathF.Min(ofA, MathF.Min(ofB, ofC)) < -1e-4f || depth >= depths[y * width + x])
+                    continue;
+
+                depths[y * width + x] = depth;
+                samples[y * width + x] = Light(a.Colour, Vector3.Normalize(a.Normal * ofA + b.Normal * ofB + c.Normal * ofC));
+            }
+        }
+    }
+
+    Vector4 Light(Vector3 colour, Vector3 normal)
+    {
+        var lit = colour * Vector3.Lerp(shade, light, Maths.SmoothStep(-0.15f, 0.55f, Vector3.Dot(normal, toSun)));
+        if (view.Illustrated)
+        {
+            lit += rimLight * Maths.SmoothStep(0.35f, 0.75f, Vector3.Dot(normal, toRim));
+            lit += new Vector3(0.09f * Maths.SmoothStep(0.86f, 1, Vector3.Dot(normal, toShine)));
+        }
+
+        return new Vector4(Vector3.Min(lit, Vector3.One), 1);
+    }
+
+    // A sample lies in a crease when its neighbours on opposite sides are, on average, nearer to the eye than it is.
+    void ShadeCreases()
+    {
+        var reach = CreaseWidth * side;
+        var probes = Enumerable.Range(0, 8)
+            .Select(i => new Vector2(MathF.Cos(i * 2.4f), MathF.Sin(i * 2.4f)) * reach * (i + 1.5f) / 8)
+            .Select(probe => (int)MathF.Round(probe.Y) * width + (int)MathF.Round(probe.X))
+            .ToArray();
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (samples[i].W == 0)
+                continue;
+
+            var cover = 0f;
+            foreach (var probe in probes)
+                cover += Maths.Clamp01((Nearer(i, i + probe) + Nearer(i, i - probe)) / reach - 0.15f);
+            samples[i] *= new Vector4(Vector3.Lerp(Vector3.One, shade, cover / probes.Length), 1);
+        }
+
+        float Nearer(int sample, int other) =>
+            (uint)other < depths.Length ? MathF.Max(depths[sample] - depths[other], -2 * reach) : 0;
+    }
+
+    // Two sweeps give every empty sample its distance from the model.
+    void Outline()
+    {
+        var distances = Array.ConvertAll(samples, sample => sample.W > 0 ? 0f : side);
+        foreach (var way in (ReadOnlySpan<int>)[1, -1])
+        {
+            for (var swept = width + 1; swept < samples.Length; swept++)
+            {
+                var i = way > 0 ? swept : samples.Length - 1 - swept;
+                var straight = MathF.Min(distances[i - way], distances[i - way * width]);
+                var diagonal = MathF.Min(distances[i - way * width - 1], distances[i - way * width + 1]);
+                distances[i] = MathF.Min(distances[i], MathF.Min(straight + 1, diagonal + 1.4f));
+            }
+        }
+
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (samples[i].W == 0)
+                samples[i] = ink * Maths.Clamp01(OutlineWidth * side + 1 - distances[i]);
+        }
+    }
+
+    byte[] Resolve(int columns, int rows)
+    {
+        var pixels = new byte[columns * rows * 4];
+        for (var i = 0; i < columns * rows; i++)
+        {
+            var (first, sum) = ((i / columns * width + i % columns) * Supersampling, Vector4.Zero);
+            for (var sample = 0; sample < Supersampling * Supersampling; sample++)
+                sum += samples[first + sample / Supersampling * width + sample % Supersampling];
+            sum /= Supersampling * Supersampling;
+            BitConverter.TryWriteBytes(pixels.AsSpan(i * 4), new Colour(sum.X, sum.Y, sum.Z, sum.W).Packed);
+        }
+
+        return pixels;
+    }
+
+    readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector3 Colour);
+}

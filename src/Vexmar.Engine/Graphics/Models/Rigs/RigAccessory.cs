@@ -1,0 +1,14 @@
+namespace Vexmar.Engine;
+
+/// <summary>Something a rig wears that has its own material and can be taken off: it follows the rig wherever its own object stands.</summary>
+public sealed class RigAccessory(RigRenderer rig, string recipe, int triangles) : MeshRenderer(rig.Model.Accessory(recipe, triangles))
+{
+    protected internal override void Draw(WorldView view)
+    {
+        if (!rig.IsRunning)
+            return;
+
+        Material.Stealth = rig.Material.Stealth;
+        view.Meshes.Add(new MeshDraw(Mesh, Material, rig.Object.LocalToWorld, rig.Bones));
+    }
+}
