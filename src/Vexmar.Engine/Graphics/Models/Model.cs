@@ -7,6 +7,8 @@ public sealed class Model
 {
     public const int BattleTriangles = 600, PortraitTriangles = 10_000;
 
+    const float PictureSide = 256;
+
     static readonly ConcurrentDictionary<string, Model> loaded = new();
 
     readonly ConcurrentDictionary<int, Mesh> meshes = new();
@@ -17,12 +19,15 @@ public sealed class Model
 
     public Model(ModelRecipe written)
     {
-        recipe = written.Resolved();
+        (recipe, Plan) = (written.Resolved(), written.Plan);
         Skeleton = new Skeleton(recipe.Bones);
         parts = new PartList(recipe, Skeleton);
         Skeleton.PlacePivots(parts, recipe.Pivots);
         Clips = recipe.Clips.ToDictionary(clip => clip.Key, clip => PoseClip.Read(clip.Value, Skeleton));
     }
+
+    /// <summary>The body plan its file names.</summary>
+    public string? Plan { get; }
 
     public Skeleton Skeleton { get; }
 
@@ -36,6 +41,9 @@ public sealed class Model
     public Mesh BattleMesh => MeshOf(BattleTriangles);
 
     public Mesh PortraitMesh => MeshOf(PortraitTriangles);
+
+    /// <summary>A square picture of it, painted when first shown.</summary>
+    public Sprite Portrait => field ??= Picture(new ModelView());
 
     public Vector3 HeadTop => PointOn("head", Vector3.UnitY);
 
@@ -60,6 +68,10 @@ public sealed class Model
     /// <summary>Only the shapes that <see cref="Wearing"/> adds, for a <see cref="RigAccessory"/>.</summary>
     public Mesh Accessory(string name, int triangles) =>
         accessories.GetOrAdd((name, triangles), _ => Mesher.Build(Wearing(name).parts.Parts.Skip(parts.Parts.Count), triangles));
+
+    /// <summary>A square sprite of it at rest, painted when first shown.</summary>
+    public Sprite Picture(ModelView view) =>
+        Sprite.FromPixels(new Vector2(PictureSide), (width, height) => ModelPainter.Paint(PortraitMesh, null, width, height, view));
 
     /// <summary>The bones at one moment of a clip.</summary>
     public Matrix4x4[] Pose(string clip, float progress)
