@@ -5,6 +5,13 @@ public abstract class GameTest : EngineTest
 {
     protected GameServices Services { get; set; } = new();
 
+    public override void Dispose()
+    {
+        if (Services.Backend is UnreachableBackend)
+            Logged.RemoveAll(UnreachableBackend.Explains);
+        base.Dispose();
+    }
+
     /// <summary>Quits what is running and starts the game on the same device, up to the main scene with every manager ready.</summary>
     protected void Boot()
     {

@@ -9,6 +9,8 @@ public static partial class LoadingScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
+    internal static LocalisedNameLibrary NameLibrary { get; } = new();
+
     /// <summary>In the order the loader initialises them.</summary>
     static Manager[] StartUpManagers() =>
     [
@@ -16,6 +18,7 @@ public static partial class LoadingScene
         new RemoteSettingsManager(),
         new ABTestingManager(),
         AnalyticsManager.FromContent(),
+        new PlayfabAppleAuth(),
     ];
 
     static IEnumerable<SceneObject> Build()
@@ -25,7 +28,7 @@ public static partial class LoadingScene
         GameTime.Scale = 1;
         MasterManager.Paused = false;
 
-        var loader = new MainSceneLoader();
+        var loader = new MainSceneLoader { nameLibrary = NameLibrary };
         var services = new SceneObject("Start-up managers");
         services.Add(new DontDestroy());
         services.AddChildWith(new UGSManager());

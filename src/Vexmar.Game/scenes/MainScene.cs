@@ -12,6 +12,7 @@ public static partial class MainScene
         // The hub comes first, so that on leaving it saves the game while everything else still stands.
         var managers = new SceneObject(nameof(MasterManager));
         var hub = managers.Add(new MasterManager());
+        hub.localisedNameLibrary = LoadingScene.NameLibrary;
         hub.saveManager = managers.AddChildWith(new SaveManager());
         hub.menuManager = managers.AddChildWith(new MenuManager());
         hub.ftueManager = managers.AddChildWith(new FTUEManager());

@@ -32,6 +32,13 @@ public static partial class HaldenUtils
         transform.LocalScale = Vector3.One;
     }
 
+    public static void SetPhysicsState(this Component component, bool enabled, bool searchChildren = false, bool includeInactive = false)
+    {
+        var owner = component.Object;
+        foreach (var collider in searchChildren ? owner.FindAllBelow<Collider>(includeInactive) : owner.Components.OfType<Collider>())
+            collider.Enabled = enabled;
+    }
+
     public static void SetActive(this IEnumerable<SceneObject?>? objects, bool state)
     {
         foreach (var each in objects ?? [])

@@ -14,6 +14,15 @@ public sealed partial class MainSceneLoader : Component
     /// <summary>In the order they are initialised.</summary>
     public List<Manager?> managers = [];
 
+    public required LocalisedNameLibrary nameLibrary;
+    public CanvasGroup? splashCanvasGroup;
+
+    /// <summary>Covers the screen while the splash is taken away.</summary>
+    public CanvasGroup? fadeCanvasGroup;
+
+    /// <summary>Opacity a second.</summary>
+    public float fadeSpeed = 4;
+
     public SceneObject? saveLoadingSymbol;
     public int mainSceneIndex = 1;
 
@@ -38,6 +47,8 @@ public sealed partial class MainSceneLoader : Component
     {
         Logger.DebugLog(this, "Started InitManagers.");
         var splashEnd = GameTime.RealNow + splashWaitTime;
+        if (!nameLibrary.HasEntries)
+            nameLibrary.Init();
 
         foreach (var (index, manager) in managers.Index())
         {
@@ -47,7 +58,10 @@ public sealed partial class MainSceneLoader : Component
                 yield return WaitFor(manager);
         }
 
-        yield return Wait.Until(() => GameTime.RealNow >= splashEnd);
+        yield return WaitFor(StartBackend(), splashEnd);
+        yield return FadeTo(1);
+        splashCanvasGroup?.Alpha = 0;
+        yield return FadeTo(0);
         Logger.DebugLog(this, "Finished InitManagers.");
     }
 
@@ -77,5 +91,31 @@ public sealed partial class MainSceneLoader : Component
         if (countdown <= 0)
             Logger.DebugLogError(this, $"Timed-out waiting for {awaited}");
         Logger.DebugLog(this, $"Finished waiting for {awaited}");
+    }
+
+    AsyncResult<bool> StartBackend() =>
+        !PlayFabManager.Instance.Initialised ? PlayFabManager.Instance.Init(nameLibrary)
+        : PlayFabManager.IsConnected ? AsyncResult<bool>.AlreadyCompleted(true)
+        : PlayFabManager.Instance.Login();
+
+    /// <summary>The backend has the splash's time for free. How its login went does not matter: the game plays offline too.</summary>
+    IEnumerator WaitFor(AsyncResult<bool> login, double splashEnd)
+    {
+        var deadline = Math.Max(splashEnd, GameTime.RealNow) + Patience;
+        do
+            yield return Wait.Seconds(PollInterval);
+        while (GameTime.RealNow < (login.IsCompleted ? splashEnd : deadline));
+
+        if (!login.IsCompleted)
+            Logger.DebugLogError(this, "Timed-out waiting for playFabInitOp to complete.");
+    }
+
+    IEnumerator FadeTo(float alpha)
+    {
+        while (fadeCanvasGroup is not null && fadeCanvasGroup.Alpha != alpha)
+        {
+            fadeCanvasGroup.Alpha = Maths.MoveTowards(fadeCanvasGroup.Alpha, alpha, fadeSpeed * GameTime.Delta);
+            yield return null;
+        }
     }
 }

@@ -6,11 +6,14 @@ public sealed partial class MasterManager
     public const string UICameraTag = "UICamera";
 
     internal FTUEManager ftueManager = null!;
+    internal LocalisedNameLibrary localisedNameLibrary = null!;
     internal MenuManager menuManager = null!;
     internal SaveManager saveManager = null!;
     Camera? uiCamera;
 
     public static FTUEManager FTUEManager => Hub.ftueManager;
+
+    public static LocalisedNameLibrary LocalisedNameLibrary => Hub.localisedNameLibrary;
 
     public static MenuManager MenuManager => Hub.menuManager;
 

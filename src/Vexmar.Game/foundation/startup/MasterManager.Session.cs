@@ -36,6 +36,8 @@ public sealed partial class MasterManager
             return;
 
         saveManager.SaveToPrefs();
+        if (DataBackupUtility.RequiresBackup)
+            DataBackupUtility.SaveBackup();
     }
 
     protected override void OnQuit() => ProcessSessionDetection(isOpen: false, force: true);

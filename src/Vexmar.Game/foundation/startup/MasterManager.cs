@@ -31,6 +31,8 @@ public sealed partial class MasterManager : Component
     {
         uiCamera = Scene.FindTagged(UICameraTag)?.Find<Camera>();
         registered = this;
+        if (!localisedNameLibrary.HasEntries)
+            localisedNameLibrary.Init();
         saveManager.Initialise();
         ProcessSessionDetection(isOpen: true, force: true);
         Variables.Init();
@@ -60,11 +62,5 @@ public sealed partial class MasterManager : Component
             return;
 
         saveManager.SaveToPrefs();
-    }
-
-    AsyncResult<bool> JoinBackend()
-    {
-        Initialized = true;
-        return AsyncResult<bool>.AlreadyCompleted(true);
     }
 }

@@ -1,0 +1,8 @@
+namespace Vexmar.Game;
+
+public enum MissionDifficulty
+{
+    Easy,
+    Medium,
+    Hard,
+}

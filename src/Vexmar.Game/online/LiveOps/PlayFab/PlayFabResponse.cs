@@ -1,0 +1,9 @@
+namespace Vexmar.Game;
+
+/// <summary>The backend's answer. A failure is an answer too: one that carries an error and nothing else.</summary>
+public record PlayFabResponse
+{
+    public BackendError? Error { get; init; }
+
+    public bool WasSuccessful => Error is null;
+}

@@ -1,0 +1,6 @@
+namespace Vexmar.Game;
+
+public sealed record ServerTimeResponse : PlayFabResponse
+{
+    public DateTime UtcTime { get; init; }
+}
