@@ -1,1 +1,49 @@
-return 0;
+using System.CommandLine;
+
+namespace Vexmar.Desktop;
+
+static class Program
+{
+    static readonly Option<string>[] flags =
+    [
+        new("--data-dir") { HelpName = "DIR", Description = "Keep the save and the logs in this folder." },
+    ];
+
+    static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Vexmar: collect animals, merge them and watch them fight.");
+        foreach (var flag in flags)
+            command.Add(flag);
+        command.SetAction(given => Run(flags.ToDictionary(flag => flag.Name.TrimStart('-'), given.GetValue)));
+        return command.Parse(arguments).Invoke();
+    }
+
+    /// <summary>Tells the player why the game cannot run, and gives the exit code.</summary>
+    public static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"Vexmar cannot run: {reason}");
+        return 1;
+    }
+
+    static int Run(Dictionary<string, string?> givenFlags)
+    {
+        try
+        {
+            Play(Settings.OfUser(givenFlags));
+            return 0;
+        }
+        catch (Exception problem) when (problem.GetBaseException() is CannotStartException or ContentException)
+        {
+            return Refuse(problem.GetBaseException().Message);
+        }
+    }
+
+    static void Play(Settings settings)
+    {
+        using var preferences = new PreferenceFile(settings.DataFolder);
+        using var log = new LogFile(settings.DataFolder);
+        using var window = new GameWindow();
+        App.Start(new DesktopHost(window, settings.DataFolder, preferences));
+        new GameLoop(window).Run();
+    }
+}

@@ -27,6 +27,8 @@ public class HeadlessHost : IHost
 
     public virtual void Present(DrawList frame) => LastFrame = frame;
 
+    public virtual Texture CaptureScreen() => new((int)ScreenSize.X, (int)ScreenSize.Y);
+
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 
     public Task RunInBackground(Action work)

@@ -24,6 +24,9 @@ public interface IHost
 
     void Present(DrawList frame);
 
+    /// <summary>The picture last presented. Ask at the end of a frame.</summary>
+    Texture CaptureScreen();
+
     void OpenLink(Uri address);
 
     /// <summary>Runs slow work off the main thread. A host on a virtual clock finishes it inside the call, to stay repeatable.</summary>

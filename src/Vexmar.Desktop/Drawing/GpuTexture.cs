@@ -1,0 +1,35 @@
+using Raylib_cs;
+
+namespace Vexmar.Desktop;
+
+sealed unsafe class GpuTexture : IDisposable
+{
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    readonly uint id;
+
+    public GpuTexture(Texture texture)
+    {
+        texture.TakeChanges(out _, out _);
+        fixed (byte* pixels = texture.Pixels)
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+
+        var handle = new Texture2D { Id = id, Mipmaps = 1 };
+        Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(handle, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    /// <summary>Makes this the texture to draw with, first catching up with whatever was painted on its original.</summary>
+    public void Bind(Texture original)
+    {
+        if (original.TakeChanges(out var top, out var rows))
+        {
+            fixed (byte* band = &original.Pixels[top * original.Width * 4])
+                Rlgl.UpdateTexture(id, 0, top, original.Width, Math.Min(rows, original.Height - top), Format, band);
+        }
+
+        Rlgl.EnableTexture(id);
+    }
+
+    public void Dispose() => Rlgl.UnloadTexture(id);
+}

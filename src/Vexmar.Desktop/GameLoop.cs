@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Vexmar.Desktop;
+
+/// <summary>Runs the started game's frames until it quits, its window is closed, or the process is asked to end.</summary>
+sealed class GameLoop(GameWindow window)
+{
+    readonly WindowInput input = new(window);
+    readonly FramePacer pacer = new();
+    volatile bool signalled;
+    string sceneShown = "";
+
+    public void Run()
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+        try
+        {
+            while (App.IsRunning && !signalled && !input.CloseRequested)
+                RunFrame();
+        }
+        finally
+        {
+            App.Stop();
+        }
+    }
+
+    void RunFrame()
+    {
+        pacer.Wait();
+        input.Poll();
+        if (App.IsPaused)
+            return;
+
+        App.Frame(pacer.Lap());
+        if (sceneShown != Scene.Name)
+            Log.Info($"Showing the scene {sceneShown = Scene.Name}");
+    }
+
+    void OnSignal(PosixSignalContext signal) => signal.Cancel = signalled = true;
+}
