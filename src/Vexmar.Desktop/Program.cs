@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vexmar.Game;
 
 namespace Vexmar.Desktop;
 
@@ -43,7 +44,7 @@ static class Program
         using var preferences = new PreferenceFile(settings.DataFolder);
         using var log = new LogFile(settings.DataFolder);
         using var window = new GameWindow();
-        App.Start(new DesktopHost(window, settings.DataFolder, preferences));
+        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), new GameServices());
         new GameLoop(window).Run();
     }
 }

@@ -1,1 +1,16 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Vexmar.Dev;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are printed as 'name: value' lines.")
+{
+    DriveCommand.Create(),
+    GalleryCommand.Create(),
+    CheckCommand.Create(),
+    new Command("bench", "Measures the game.")
+    {
+        StartupBench.Create(),
+    },
+}.Parse(args).Invoke();

@@ -1,0 +1,104 @@
+namespace Vexmar.Dev;
+
+/// <summary>A hand on the mouse and the keys. It does only what a player can, and like one it waits a moment for things to appear.</summary>
+public sealed class Player(GameSession game)
+{
+    /// <summary>Seconds that a target or an expected text is given to slide in.</summary>
+    const double Patience = 3;
+
+    /// <summary>Seconds that a screen is waited for: longer than any battle.</summary>
+    const double ScreenPatience = 300;
+
+    const int DragFrames = 12, HoldFrames = 3;
+
+    public GameSession Game => game;
+
+    public void Tap(string target)
+    {
+        MoveTo(Find(target, toPress: true));
+        Pointer.Press();
+        game.Host.Step(HoldFrames);
+        Pointer.Release();
+        game.Host.Step(HoldFrames);
+    }
+
+    /// <summary>The place to drop is looked for with the button held, since some appear only then.</summary>
+    public void Drag(string from, string to)
+    {
+        var start = Find(from, toPress: true);
+        MoveTo(start);
+        Pointer.Press();
+        game.Host.Step(HoldFrames);
+        if (Targets.Locate(to, toPress: false).Point is null)
+            Glide(start + new Vector2(0, 2 * UIInput.DragThreshold * Canvas.PixelsPerUnit));
+
+        Glide(Find(to, toPress: false));
+        game.Host.Step(HoldFrames);
+        Pointer.Release();
+        game.Host.Step(HoldFrames);
+    }
+
+    /// <summary>Positive notches are away from the player.</summary>
+    public void Wheel(string target, float notches)
+    {
+        MoveTo(Find(target, toPress: false));
+        Pointer.Scroll(notches);
+        game.Host.Step();
+    }
+
+    public void Press(params Key[] keys)
+    {
+        Array.ForEach(keys, Keyboard.Press);
+        game.Host.Step();
+        Array.ForEach(keys, Keyboard.Release);
+        game.Host.Step();
+    }
+
+    public void Type(string text)
+    {
+        Keyboard.Type(text);
+        game.Host.Step();
+    }
+
+    public void Wait(double seconds) => game.Host.Run(seconds);
+
+    public void Focus(bool hasFocus)
+    {
+        App.SetFocus(hasFocus);
+        game.Host.Step();
+    }
+
+    /// <summary>Waits until a panel, a popup or a scene of that name is open.</summary>
+    public void Until(string screen) => game.WaitFor(screen, () => Sight.OpenScreens().Contains(screen), ScreenPatience);
+
+    /// <summary>Some label in sight must contain the text, or show the text of that key.</summary>
+    public void Expect(string text) =>
+        game.WaitFor($"the text '{text}'", () => Sight.Labels().Any(label => label.PlainText.Contains(text) || Sight.Shows(label, text)), Patience);
+
+    Vector2 Find(string target, bool toPress)
+    {
+        var found = default(Targets.Sighting);
+        var reached = game.Host.RunUntil(
+            () =>
+            {
+                var before = found.Point;
+                found = Targets.Locate(target, toPress);
+                return found.Point is { } point && before is { } last && Vector2.Distance(point, last) < Canvas.PixelsPerUnit * 4;
+            },
+            Patience);
+        return reached ? found.Point!.Value : throw new DevFailure($"'{target}' {found.Problem ?? "never comes to rest"}");
+    }
+
+    void Glide(Vector2 to)
+    {
+        var from = Pointer.Position;
+        for (var frame = 1; frame <= DragFrames; frame++)
+            MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
+    }
+
+    void MoveTo(Vector2 point)
+    {
+        Pointer.MoveTo(point);
+        game.Host.Step();
+    }
+}

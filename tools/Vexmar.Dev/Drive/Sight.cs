@@ -1,0 +1,43 @@
+namespace Vexmar.Dev;
+
+/// <summary>What a player can see on the screen.</summary>
+static class Sight
+{
+    public static IEnumerable<string> OpenScreens() => [Scene.Name];
+
+    public static IEnumerable<Label> Labels() => UIInput.Visible<Label>().Where(label => label.PlainText != "" && IsInSight(label.Widget));
+
+    public static bool IsInSight(Widget widget) => widget.IsVisible && !UIInput.VisibleRect(widget).IsEmpty;
+
+    /// <summary>Whether a label reads just so.</summary>
+    public static bool Shows(Label label, string text) => label.PlainText == text;
+
+    public static string PathOf(SceneObject thing) =>
+        string.Join('/', new[] { thing.Parent is { } parent ? PathOf(parent) : "", thing.Name }.Where(part => part != ""));
+
+    public static string Describe() =>
+        string.Join(
+            '\n',
+            [
+                $"open: {string.Join(", ", OpenScreens())}",
+                .. Labels().Where(label => label.Object.FindAbove<Control>() is null).Select(label => $"label: {Describe(label)}"),
+                .. UIInput.Visible<Control>().Where(control => IsInSight(control.Widget)).Select(Describe),
+            ]);
+
+    static string Describe(Label label) => $"\"{label.PlainText.ReplaceLineEndings(" ")}\"";
+
+    static string Describe(Control control)
+    {
+        var centre = Canvas.FromScreen(UIInput.VisibleRect(control.Widget).Centre);
+        string[] parts =
+        [
+            control is Button ? "button:" : $"{control.GetType().Name.ToLowerInvariant()}:",
+            control.Object.Name,
+            .. control.Object.FindAllBelow<Label>().Where(label => label.PlainText != "").Select(Describe),
+            $"at {centre.X:0},{centre.Y:0}",
+            control.IsUsable ? "" : "(disabled)",
+            Targets.IsUncovered(control.Widget) ? "" : "(covered)",
+        ];
+        return string.Join(' ', parts.Where(part => part != ""));
+    }
+}

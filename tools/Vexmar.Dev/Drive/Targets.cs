@@ -1,0 +1,53 @@
+namespace Vexmar.Dev;
+
+/// <summary>Turns a script's name for something into the point of the screen where a player would find it.</summary>
+static class Targets
+{
+    /// <param name="target">In any of the forms that a script may use.</param>
+    /// <param name="toPress">Whether a press at that point must reach it.</param>
+    public static Sighting Locate(string target, bool toPress) =>
+        target.Split(':', ',') switch
+        {
+            [var x, var y] when float.TryParse(x, out var across) && float.TryParse(y, out var up) => new(Canvas.ToScreen(new(across, up))),
+            _ => Named(target, toPress),
+        };
+
+    /// <summary>Whether a press in the middle of a widget lands on it, on a part of it, or on what it is a part of.</summary>
+    public static bool IsUncovered(Widget widget) =>
+        HitTester.TopAt(UIInput.VisibleRect(widget).Centre) is not { } top
+            ? widget.FindAbove<Control>() is null
+            : (top.IsWithin(widget) || widget.IsWithin(top)) && HitTester.Reaches(top);
+
+    static Sighting Named(string name, bool toPress)
+    {
+        var objects = Scene.Roots.SelectMany(root => root.SelfAndDescendants()).Where(each => each.IsActive && each.Name == name).ToList();
+        var widgets = objects.OfType<Widget>()
+            .Where(Sight.IsInSight)
+            .Concat(Sight.Labels().Where(label => Sight.Shows(label, name)).Select(label => label.Widget))
+            .OrderBy(widget => widget.FindAbove<Control>() is null)
+            .ToList();
+
+        if (widgets.FirstOrDefault(widget => !toPress || IsUncovered(widget)) is { } found)
+            return new(UIInput.VisibleRect(found).Centre);
+        if (widgets is [var covered, ..])
+            return Covered(UIInput.VisibleRect(covered).Centre);
+        if (objects.FirstOrDefault(each => each is not Widget) is { } inWorld)
+            return InWorld(inWorld.Position, toPress);
+        return new(null, "is nowhere in sight");
+    }
+
+    static Sighting InWorld(Vector3 position, bool toPress)
+    {
+        if (Camera.Main?.WorldToViewport(position) is not { X: >= 0 and < 1, Y: >= 0 and < 1, Z: > 0 })
+            return new(null, "is out of the camera's sight");
+
+        var point = Camera.Main.WorldToScreen(position);
+        return toPress && HitTester.TopAt(point) is not null ? Covered(point) : new(point);
+    }
+
+    static Sighting Covered(Vector2 point) =>
+        new(null, HitTester.TopAt(point) is { } top && HitTester.Reaches(top) ? $"is covered by {Sight.PathOf(top)}" : "takes no input");
+
+    /// <summary>Where something is, or else why it cannot be pointed at.</summary>
+    public readonly record struct Sighting(Vector2? Point, string? Problem = null);
+}

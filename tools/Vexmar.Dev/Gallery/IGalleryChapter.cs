@@ -1,0 +1,7 @@
+namespace Vexmar.Dev;
+
+/// <summary>Some related pages of the gallery. Every such class under Chapters/ is shown.</summary>
+interface IGalleryChapter
+{
+    IEnumerable<GalleryPage> Pages { get; }
+}

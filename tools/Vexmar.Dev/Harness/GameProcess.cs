@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Vexmar.Desktop;
+
+namespace Vexmar.Dev;
+
+/// <summary>The built game as a player starts it: a process of its own, watched through its log.</summary>
+public sealed class GameProcess : IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
+
+    readonly string dataFolder;
+    readonly Task<string> output, errorOutput;
+
+    public GameProcess(string dataFolder, string? display, params string[] arguments)
+    {
+        this.dataFolder = dataFolder;
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display },
+        };
+        StartedAt = DateTime.UtcNow;
+        Process = Process.Start(start)!;
+        (output, errorOutput) = (Process.StandardOutput.ReadToEndAsync(), Process.StandardError.ReadToEndAsync());
+    }
+
+    public Process Process { get; }
+
+    public DateTime StartedAt { get; }
+
+    public string[] LogLines => Path.Combine(dataFolder, LogFile.FileName) is var log && File.Exists(log) ? File.ReadAllLines(log) : [];
+
+    /// <summary>Waits for the first frame of a scene, and gives the seconds from the start of the process to it.</summary>
+    public double WaitForScene(string name)
+    {
+        for (; DateTime.UtcNow - StartedAt < patience; Thread.Sleep(50))
+        {
+            if (LogLines.FirstOrDefault(line => line.EndsWith($"Showing the scene {name}")) is { } found)
+                return (DateTimeOffset.Parse(found.Split(' ')[0]).UtcDateTime - StartedAt).TotalSeconds;
+            if (Process.HasExited)
+                throw new DevFailure($"the game ended before showing the scene {name}: {errorOutput.Result}");
+        }
+
+        throw new DevFailure($"the game never showed the scene {name}");
+    }
+
+    public (int Code, string Output, string Errors) WaitForExit() =>
+        Process.WaitForExit(patience) ? (Process.ExitCode, output.Result, errorOutput.Result) : throw new DevFailure("the game did not end");
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+    }
+}

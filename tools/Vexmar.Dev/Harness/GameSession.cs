@@ -1,0 +1,77 @@
+using Vexmar.Desktop;
+using Vexmar.Game;
+
+namespace Vexmar.Dev;
+
+/// <summary>The whole game on a virtual clock, from its launch to its quit. A process holds one at a time.</summary>
+public sealed class GameSession : IDisposable
+{
+    readonly SessionOptions options;
+    WindowedHost host;
+
+    public GameSession(SessionOptions options)
+    {
+        this.options = options;
+        host = Launch(new HeadlessHost());
+    }
+
+    public HeadlessHost Host => host;
+
+    /// <summary>Steps the game until <paramref name="done"/> holds, and fails if it never does.</summary>
+    public void WaitFor(string what, Func<bool> done, double limit = 60)
+    {
+        if (!host.RunUntil(done, limit))
+            throw new DevFailure(App.IsRunning ? $"waited {limit} s in vain for {what}" : $"the game quit before {what}");
+    }
+
+    public void WaitForMainScene() => WaitFor("the main scene", () => Scene.Name == MainScene.Name);
+
+    /// <summary>Quits and launches again, on the same data and the same clock.</summary>
+    public void Restart()
+    {
+        Quit();
+        host = Launch(host);
+    }
+
+    /// <summary>Brings the window, if there is one, up to date.</summary>
+    public void Show() => host.ShowLastFrame();
+
+    public void SavePicture(string file)
+    {
+        if (options.Window is null)
+            throw new DevFailure("a picture needs a window");
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, Png.Encode(host.CaptureScreen()));
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (options.DataFolder is null && Directory.Exists(host.DataFolder))
+            Directory.Delete(host.DataFolder, recursive: true);
+    }
+
+    WindowedHost Launch(HeadlessHost before)
+    {
+        var next = new WindowedHost(options.Window)
+        {
+            Clock = before.Clock,
+            Seed = options.Seed,
+            Device = before.Device with { Locale = options.Locale },
+            ScreenSize = options.Window?.Size ?? new Vector2(options.Size.X, options.Size.Y),
+            DataFolder = options.DataFolder ?? before.DataFolder,
+            Preferences = options.DataFolder is null ? before.Preferences : new PreferenceFile(options.DataFolder),
+            Draws = options.Window is not null,
+        };
+        VexmarGame.Start(next, new GameServices());
+        next.Step();
+        return next;
+    }
+
+    void Quit()
+    {
+        App.Stop();
+        (host.Preferences as IDisposable)?.Dispose();
+    }
+}

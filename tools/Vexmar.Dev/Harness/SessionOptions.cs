@@ -1,0 +1,21 @@
+using Vexmar.Desktop;
+
+namespace Vexmar.Dev;
+
+public sealed record SessionOptions
+{
+    public static Int2 DefaultSize => new(540, 960);
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Without one, the save lives in memory and the game's other files are thrown away at the end.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Without one the game runs headless, on a screen of <see cref="Size"/>.</summary>
+    public GameWindow? Window { get; init; }
+
+    public Int2 Size { get; init; } = DefaultSize;
+
+    /// <summary>The device's, which a new game takes its language from.</summary>
+    public string Locale { get; init; } = "en-GB";
+}
