@@ -29,8 +29,11 @@ sealed class GameLoop(GameWindow window)
     void RunFrame()
     {
         pacer.Wait();
+        var wasPaused = App.IsPaused;
         input.Poll();
-        if (App.IsPaused)
+
+        // One frame runs after the window is minimised, so that the sound fades out.
+        if (wasPaused && App.IsPaused)
             return;
 
         App.Frame(pacer.Lap());

@@ -45,6 +45,7 @@ static class Program
         using var log = new LogFile(settings.DataFolder);
         using var window = new GameWindow();
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), new GameServices());
+        using var sound = new SoundDevice();
         new GameLoop(window).Run();
     }
 }

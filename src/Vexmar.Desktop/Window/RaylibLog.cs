@@ -4,20 +4,21 @@ using Raylib_cs;
 
 namespace Vexmar.Desktop;
 
-/// <summary>Sends Raylib's warnings to the game's log.</summary>
+/// <summary>Reads Raylib's log, the only place where it tells of some failures, and passes its warnings on to the game's.</summary>
 static unsafe class RaylibLog
 {
-    public static void Listen()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnWarning);
-    }
+    /// <summary>With no sound device Raylib opens a make-believe one, and says so only here.</summary>
+    public static bool SoundGoesNowhere { get; private set; }
+
+    public static void Listen() => Raylib.SetTraceLogCallback(&OnLine);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    static void OnLine(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        Log.Info($"Raylib: {message}");
+        SoundGoesNowhere |= message.Contains("Backend:") && message.EndsWith("Null", StringComparison.Ordinal);
+        if (level >= (int)TraceLogLevel.Warning || message.Contains("Renderer:"))
+            Log.Info($"Raylib: {message.TrimStart(' ', '>')}");
 
         // After these Raylib carries on without a window and crashes, and an exception cannot pass through it.
         if (message is "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor")

@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vexmar.Desktop;
+
+/// <summary>Streams the engine's mix to the speakers. It opens in the background; without a device the game plays on in silence.</summary>
+sealed class SoundDevice : IDisposable
+{
+    static AudioMixer? mixer;
+
+    readonly Task<AudioStream?> opening = Task.Run(Open);
+
+    public void Dispose()
+    {
+        if (opening.Result is not { } stream)
+            return;
+
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+    }
+
+    static unsafe AudioStream? Open()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady() || RaylibLog.SoundGoesNowhere)
+        {
+            Log.Info("There is no sound device.");
+            if (Raylib.IsAudioDeviceReady())
+                Raylib.CloseAudioDevice();
+            return null;
+        }
+
+        mixer = new AudioMixer();
+        App.Post(() => Audio.Output = mixer);
+        var stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, sizeof(float) * 8, AudioMixer.Channels);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return stream;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void Fill(void* samples, uint frames) => mixer!.Read(new Span<float>(samples, (int)frames * AudioMixer.Channels));
+}
