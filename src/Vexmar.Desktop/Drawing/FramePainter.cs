@@ -10,7 +10,12 @@ sealed class FramePainter
     readonly MeshPainter meshes = new();
     readonly QuadPainter quads = new();
 
-    public FramePainter() => Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    public FramePainter()
+    {
+        // Raylib skips a mode it believes is set, and keeps that belief from one window to the next.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
 
     public void Draw(DrawList frame, Vector2 size)
     {

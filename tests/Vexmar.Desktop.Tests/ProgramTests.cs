@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+using Vexmar.Game;
+
+namespace Vexmar.Desktop.Tests;
+
+/// <summary>The built game, started as a player starts it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    static readonly Int2 monitor = new(800, 600);
+
+    readonly TemporaryFolder folder = new();
+
+    [Theory]
+    [InlineData(Posix.Terminate)]
+    [InlineData(Posix.Interrupt)]
+    public void The_window_shows_a_picture_and_a_signal_saves_and_quits(int signal)
+    {
+        using var display = new VirtualDisplay(monitor, "-fbdir", folder.Path);
+        using var game = new GameProcess(folder.Path, display.Name);
+        game.WaitForScene(MainScene.Name);
+
+        File.Delete(folder[PreferenceFile.FileName]);
+        Posix.Signal(game.Process, signal);
+
+        Assert.Equal(0, game.WaitForExit().Code);
+        Assert.True(File.Exists(folder[PreferenceFile.FileName]), "Nothing was saved.");
+        Assert.DoesNotContain(game.LogLines, line => line.Contains($" {LogLevel.Error}: "));
+    }
+
+    [Fact]
+    public void No_display_is_one_clear_line() => AssertRefused(display: null, "no display");
+
+    [Fact]
+    public void No_OpenGL_is_one_clear_line()
+    {
+        using var display = new VirtualDisplay(monitor, "-extension", "GLX");
+        AssertRefused(display.Name, "OpenGL 3.3");
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_says_so()
+    {
+        using var first = new PreferenceFile(folder.Path);
+        AssertRefused(display: null, "already running");
+    }
+
+    [Fact]
+    public void An_unknown_flag_prints_the_usage()
+    {
+        using var game = new GameProcess(folder.Path, display: null, "--fullscreen");
+        var (code, output, errors) = game.WaitForExit();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("--fullscreen", errors);
+        Assert.Contains("--data-dir", output);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    void AssertRefused(string? display, string reason)
+    {
+        using var game = new GameProcess(folder.Path, display);
+        var (code, _, errors) = game.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+}
