@@ -1,0 +1,66 @@
+namespace Vexmar.Game;
+
+/// <summary>An icon and a number: a price, a reward, a balance.</summary>
+public sealed class AmountView(Image icon, Label label) : UIElement
+{
+    long value;
+    (long From, float Seconds, float Elapsed)? counting;
+
+    public Image Icon => icon;
+
+    public Label Label => label;
+
+    /// <summary>The number goes in place of {0}, as in "+{0:N0}" or "x{0}".</summary>
+    public string Format { get; init; } = "{0:N0}";
+
+    /// <summary>Setting it shows the number at once.</summary>
+    public long Value
+    {
+        get => value;
+        set
+        {
+            (this.value, counting) = (value, null);
+            Show(value);
+        }
+    }
+
+    /// <summary>Cleared, the number turns red.</summary>
+    public bool Affordable
+    {
+        set => label.Coloured(value ? Colour.White : Palette.Bad);
+    }
+
+    long Shown { get; set; }
+
+    public void Set(Currency currency, long amount) => (icon.Sprite, Value) = (Icons.Of(currency), amount);
+
+    /// <summary>Runs from the number that shows to <paramref name="target"/>, in real time.</summary>
+    public void CountTo(long target, float seconds = 0.6f)
+    {
+        if (IsRunning && seconds > 0)
+            (value, counting) = (target, (Shown, seconds, 0));
+        else
+            Value = target;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (counting is not var (from, seconds, elapsed))
+            return;
+
+        elapsed += GameTime.RealDelta;
+        counting = (from, seconds, elapsed);
+        if (elapsed < seconds)
+            Show((long)double.Lerp(from, value, Ease.Out(elapsed / seconds)));
+        else
+            Value = value;
+    }
+
+    protected override void OnDisable()
+    {
+        if (counting is not null)
+            Value = value;
+    }
+
+    void Show(long number) => label.Text = string.Format(Format, Shown = number);
+}
