@@ -54,7 +54,8 @@ sealed partial class Mesher
         var widest = points.Max(point => point.W);
         return [.. Cap(rings[0], -1).Reverse(), .. rings[1..^1], .. Cap(rings[^1], 1)];
 
-        // From the end ring to the tip. A coarse tube that has tapered to almost nothing simply ends in a point.
+        // From the end ring to the tip. A coarse tube that has tapered to almost nothing simply ends in a point, and one
+        // with a single ring for a cap is blunted, or it would look sharpened.
         IEnumerable<TubeRing> Cap(TubeRing end, int way)
         {
             var capRings = fine ? Math.Max(2, sides / 4) : end.Radius < widest / 4 ? 0 : Math.Max(1, sides / 4);
@@ -63,7 +64,7 @@ sealed partial class Mesher
                 var angle = ring == capRings ? MathF.PI / 2 : MathF.PI / 2 * ring / capRings;
                 yield return end with
                 {
-                    Centre = end.Centre + end.Along * (way * end.Radius * MathF.Sin(angle)),
+                    Centre = end.Centre + end.Along * (way * end.Radius * MathF.Sin(angle) * (capRings > 1 ? 1 : 0.7f)),
                     Radius = end.Radius * MathF.Cos(angle),
                     Slope = float.Lerp(end.Slope, way * MathF.PI / 2, angle / (MathF.PI / 2)),
                 };

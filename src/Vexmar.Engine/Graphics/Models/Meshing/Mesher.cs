@@ -36,7 +36,7 @@ sealed partial class Mesher
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
-        var sides = MathF.Sqrt(budget) * (fine ? 0.5f : 1);
+        var sides = MathF.Sqrt(budget) * (fine ? 0.55f : 1);
         while (true)
         {
             var mesher = new Mesher(parts, sides / MathF.Sqrt(size), fine);
@@ -44,7 +44,8 @@ sealed partial class Mesher
             if (triangles <= budget || sides < 3)
                 return new Mesh([.. mesher.vertices], [.. mesher.indices]);
 
-            sides *= MathF.Min(0.97f, MathF.Sqrt((float)budget / triangles));
+            // Triangles grow roughly with the square of the sides. A coarse mesh is cheap to try again, and needs all its budget.
+            sides *= MathF.Min(0.98f, MathF.Pow((float)budget / triangles, fine ? 0.5f : 0.25f));
         }
     }
 
@@ -69,7 +70,10 @@ sealed partial class Mesher
             points[i] = (Vector3.Transform(position, part.Place), Vector3.Normalize(Vector3.TransformNormal(normal, normals)));
         }
 
-        var buried = Array.ConvertAll(points, point => part.Shape.Spot is null ? BallAround(point.Position, part) : -1);
+        var buried = new int[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            buried[i] = part.Shape.Spot is null ? BallAround(points[i].Position, part) : -1;
+
         var mirrored = part.Place.GetDeterminant() < 0;
         corners.Clear();
         for (var ring = 0; ring < rings - 1; ring++)
