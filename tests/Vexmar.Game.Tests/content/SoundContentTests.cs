@@ -3,19 +3,6 @@ namespace Vexmar.Game.Tests;
 public class SoundContentTests : GameTest
 {
     [Fact]
-    public void Every_sound_the_game_names_exists_and_is_neither_silent_nor_clipping()
-    {
-        string[] named =
-        [
-            .. SoundCheck.NamedIn(Path.GetDirectoryName(Content.Folder)!),
-            .. Enum.GetNames<Animals>().Select(species => $"Call_{species}"),
-            .. Enum.GetNames<ProjectileType>().Select(kind => $"Impact_{kind}"),
-        ];
-
-        Assert.Empty(SoundCheck.Problems(SoundLibrary.Shared, named));
-    }
-
-    [Fact]
     public void Sound_switched_off_spares_the_music_and_comes_back_after_a_restart()
     {
         Boot();

@@ -1,3 +1,5 @@
+using Vexmar.Game;
+
 namespace Vexmar.Dev;
 
 /// <summary>What a player can see on the screen.</summary>
@@ -9,8 +11,9 @@ static class Sight
 
     public static bool IsInSight(Widget widget) => widget.IsVisible && !UIInput.VisibleRect(widget).IsEmpty;
 
-    /// <summary>Whether a label reads just so.</summary>
-    public static bool Shows(Label label, string text) => label.PlainText == text;
+    /// <summary>Whether a label shows the text of that key, or reads just so.</summary>
+    public static bool Shows(Label label, string keyOrText) => label.PlainText == keyOrText || KeyOf(label)?.ToString() == keyOrText
+        || Enum.IsDefined(typeof(LocIDs), keyOrText) && label.Text == LocManager.Instance.Get(keyOrText);
 
     public static string PathOf(SceneObject thing) =>
         string.Join('/', new[] { thing.Parent is { } parent ? PathOf(parent) : "", thing.Name }.Where(part => part != ""));
@@ -24,7 +27,9 @@ static class Sight
                 .. UIInput.Visible<Control>().Where(control => IsInSight(control.Widget)).Select(Describe),
             ]);
 
-    static string Describe(Label label) => $"\"{label.PlainText.ReplaceLineEndings(" ")}\"";
+    static LocIDs? KeyOf(Label label) => label.Object.Find<UILocLabelBase>() is { isTranslated: true, isSetDirectly: false } text ? text.Key : null;
+
+    static string Describe(Label label) => $"{KeyOf(label)} \"{label.PlainText.ReplaceLineEndings(" ")}\"".TrimStart();
 
     static string Describe(Control control)
     {

@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Vantor;
 using Vexmar.Desktop;
+using Vexmar.Game;
 
 namespace Vexmar.Dev;
 
@@ -7,29 +9,33 @@ static class GalleryCommand
 {
     static readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
     static readonly Option<string> only = new("--only") { HelpName = "NAME", Description = "Just the pages whose names contain this." };
+    static readonly Option<string> language = new("--language") { HelpName = "L", Description = "Such as German or de." };
 
     public static Command Create() =>
-        new Command("gallery", "Pictures every screen and popup in a lifelike state.") { folder, Commands.Size, only }.Runs(Run);
+        new Command("gallery", "Pictures every screen and popup in a lifelike state, and the animals on sheets.")
+        {
+            folder, language, Commands.Size, only,
+        }.Runs(Run);
 
     static void Run(ParseResult given)
     {
-        var pages = Commands.Every<IGalleryChapter>()
-            .SelectMany(chapter => chapter.Pages)
-            .Where(page => page.Name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))
-            .ToList();
-        if (pages.Count == 0)
-            throw new DevFailure($"no page's name contains '{given.GetValue(only)}'");
+        bool IsWanted(string name) => name.Contains(given.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase);
 
+        var locale = LocaleOf(given.GetValue(language) ?? "en");
+        var destination = Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName;
         using var display = VirtualDisplay.IfNeeded(given.GetValue(Commands.Size));
         using var window = new GameWindow(given.GetValue(Commands.Size));
+
         int pictures = 0, clipped = 0, missingGlyphs = 0;
-        foreach (var page in pages)
+        if (IsWanted("animals"))
+            pictures += ModelSheets.Write(destination, [.. Content.List("models/animals").Select(file => Path.GetFileNameWithoutExtension(file))]);
+        foreach (var page in Commands.Every<IGalleryChapter>().SelectMany(chapter => chapter.Pages).Where(page => IsWanted(page.Name)))
         {
-            using var game = new GameSession(new SessionOptions { Window = window });
+            using var game = new GameSession(new SessionOptions { Window = window, Locale = locale });
             if (!TryReach(page, game))
                 continue;
 
-            game.SavePicture(Path.Combine(given.GetRequiredValue(folder), $"{page.Name}.png"));
+            game.SavePicture(Path.Combine(destination, $"{page.Name}.png"));
             pictures++;
             foreach (var label in UIInput.Visible<Label>().Where(label => label.IsClipped || label.MissingGlyphs > 0))
             {
@@ -42,7 +48,14 @@ static class GalleryCommand
         Commands.Print("pictures", pictures);
         Commands.Print("clipped_labels", clipped);
         Commands.Print("missing_glyphs", missingGlyphs);
+        if (pictures == 0)
+            throw new DevFailure("no picture was taken");
     }
+
+    static string LocaleOf(string wanted) =>
+        LocLanguagesInfo.SystemLangToLocLang
+            .FirstOrDefault(each => new[] { each.Key, $"{each.Value}" }.Contains(wanted, StringComparer.OrdinalIgnoreCase)).Key
+        ?? throw new DevFailure($"'{wanted}' is none of {string.Join(", ", LocLanguagesInfo.SystemLangToLocLang.Values)}");
 
     static bool TryReach(GalleryPage page, GameSession game)
     {
