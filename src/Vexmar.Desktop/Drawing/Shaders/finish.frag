@@ -49,34 +49,33 @@ float stars(vec3 p, float radius)
 // Polished metal mirrors a bright sky, a dark horizon and a glow off the ground.
 vec3 metal(vec3 n, float lightness, float rim, vec3 dark, vec3 middle, vec3 light)
 {
-    float up = n.y * 0.9 - n.x * 0.35;
-    float mirrored = 0.30 + 0.42 * smoothstep(-0.12, 0.06, up) + 0.26 * smoothstep(0.3, 0.9, up) + 0.34 * smoothstep(0.3, 0.95, -up);
-    return ramp(dark, middle, light, mirrored * mix(0.52, 1.12, lightness) + rim * rim * 0.2) + glint(n) * 0.7;
+    float up = n.y * 0.8 - n.x * 0.4 - n.z * 0.5;
+    float mirrored = 0.36 + 0.26 * smoothstep(0.05, 0.3, up) + 0.2 * smoothstep(0.6, 0.95, up) + 0.32 * smoothstep(0.1, 0.6, -up);
+    return ramp(dark, middle, light, mirrored * mix(0.18, 1.27, lightness) + rim * rim * 0.15) + glint(n) * 0.7;
 }
 
 vec3 finish(vec3 n, vec3 matte, float rim)
 {
-    float lightness = sqrt(dot(paint.rgb, vec3(0.30, 0.59, 0.11)));
+    float lightness = sqrt(clamp(dot(paint.rgb, vec3(0.30, 0.59, 0.11)) * 1.2 - 0.16, 0.0, 1.0));
     vec3 hue = paint.rgb - dot(paint.rgb, vec3(0.333));
     vec3 p = rest / size;
 #if defined(SILVER)
-    return metal(n, lightness, rim, vec3(0.16, 0.19, 0.33), vec3(0.62, 0.68, 0.81), vec3(0.98, 1.0, 1.0)) + hue * 0.16;
+    return metal(n, lightness, rim, vec3(0.16, 0.19, 0.33), vec3(0.62, 0.68, 0.81), vec3(0.98, 1.0, 1.0)) + hue * 0.08;
 #elif defined(GOLD)
     return metal(n, lightness, rim, vec3(0.42, 0.17, 0.03), vec3(0.98, 0.66, 0.09), vec3(1.0, 0.97, 0.62)) + hue * 0.10;
 #elif defined(CRYSTAL)
-    // Snapping the normal cuts the round body into facets.
-    vec3 cut = floor(n * 2.2 + 0.5);
-    vec3 chance = scatter(cut + 7.0);
-    float lit = 0.42 + 0.24 * dot(normalize(cut), sun.xyz) + 0.30 * chance.x;
-    vec3 ice = ramp(vec3(0.16, 0.22, 0.74), vec3(0.24, 0.78, 1.0), vec3(0.90, 1.0, 1.0), lit * mix(0.5, 1.25, lightness) + rim * rim * 0.5);
-    return ice + vec3(0.30, -0.04, 0.08) * step(0.72, chance.y) + hue * 0.16 + glint(n) * 0.6 + stars(p * 6.0, 0.2);
+    // Three sets of parallel cuts through the normal break the round body into triangular facets.
+    vec3 chance = scatter(floor(1.9 * vec3(n.y, 0.866 * n.x - 0.5 * n.y, -0.866 * n.x - 0.5 * n.y)) + 7.0);
+    float lit = (0.42 + 0.16 * dot(n, sun.xyz) + 0.28 * chance.x) * mix(0.34, 1.25, lightness) + rim * rim * 0.35;
+    vec3 ice = ramp(vec3(0.10, 0.16, 0.66), vec3(0.16, 0.72, 1.0), vec3(0.86, 1.0, 1.0), lit);
+    return ice + vec3(0.18, -0.05, 0.05) * step(0.75, chance.y) + hue * 0.12 + glint(n) * 0.5 + stars(p * 5.0, 0.18);
 #elif defined(GALAXY)
     vec3 swirl = sin(p.yzx * 7.0 + seconds * TURN * vec3(0.10, 0.07, 0.05));
     float cloud = 0.5 + 0.5 * sin(dot(p, vec3(5.0, 7.0, 4.0)) + 1.3 * (swirl.x + swirl.y));
     vec3 nebula = mix(vec3(0.20, 0.42, 1.0), vec3(1.0, 0.30, 0.80), 0.5 + 0.5 * swirl.z);
-    float glow = (0.30 + 0.42 * cloud + 0.16 * dot(n, sun.xyz)) * mix(0.35, 1.35, lightness);
+    float glow = (0.42 + 0.26 * cloud + 0.12 * dot(n, sun.xyz)) * mix(0.25, 1.45, lightness);
     vec3 night = ramp(vec3(0.05, 0.03, 0.20), vec3(0.33, 0.14, 0.72), nebula + 0.12, glow);
-    return night + vec3(0.55, 0.55, 1.0) * rim * rim * 0.9 + stars(p * 11.0, 0.3) + glint(n) * 0.25;
+    return night + vec3(0.55, 0.55, 1.0) * rim * rim * 0.9 + stars(p * 9.0, 0.22) + glint(n) * 0.25;
 #else
     return matte;
 #endif
@@ -97,7 +96,7 @@ void main()
     colour += 0.75 * (1.0 - smoothstep(0.0, 0.22, abs(band)));
 #endif
 
-    colour = mix(min(colour, 1.0), vec3(0.80, 0.92, 1.0), stealth * (0.35 + 0.65 * rim));
-    float opacity = tint.a * mix(1.0, 0.12 + 0.75 * rim * rim, stealth);
+    colour = mix(min(colour, 1.0), vec3(0.80, 0.92, 1.0), stealth * (0.25 + 0.75 * rim));
+    float opacity = tint.a * mix(1.0, 0.22 + 0.75 * rim * rim, stealth);
     pixel = vec4(mix(colour, flash.rgb, flash.a), 1.0) * opacity;
 }

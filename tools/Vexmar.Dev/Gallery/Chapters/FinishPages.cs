@@ -6,7 +6,7 @@ namespace Vexmar.Dev;
 sealed class FinishPages : IGalleryChapter
 {
     const int StageLayer = 31;
-    const float Spacing = 1.45f;
+    const float Spacing = 1.2f;
 
     static readonly Animals[] cast = [Animals.Boar, Animals.Penguin, Animals.Tiger, Animals.Fox];
 
