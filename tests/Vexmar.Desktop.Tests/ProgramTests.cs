@@ -24,7 +24,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit().Code);
         Assert.True(File.Exists(folder[PreferenceFile.FileName]), "Nothing was saved.");
-        Assert.DoesNotContain(game.LogLines, line => line.Contains($" {LogLevel.Error}: "));
+        Assert.Empty(game.UnexpectedErrors);
     }
 
     [Fact]

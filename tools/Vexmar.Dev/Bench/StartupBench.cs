@@ -27,7 +27,7 @@ static class StartupBench
             using var display = VirtualDisplay.IsNeeded ? new VirtualDisplay(monitor) : null;
             using var game = new GameProcess(folder.FullName, display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY"));
             var (firstFrame, title) = (game.WaitForScene(LoadingScene.Name), game.WaitForScene(MainScene.Name));
-            foreach (var line in game.LogLines.Where(line => line.Contains($" {LogLevel.Error}: ")))
+            foreach (var line in game.UnexpectedErrors)
                 Log.Error(line);
             return (firstFrame, title, game.Process.PeakWorkingSet64 >> 20);
         }

@@ -29,7 +29,10 @@ public sealed class GameProcess : IDisposable
 
     public DateTime StartedAt { get; }
 
-    public string[] LogLines => Path.Combine(dataFolder, LogFile.FileName) is var log && File.Exists(log) ? File.ReadAllLines(log) : [];
+    public IEnumerable<string> UnexpectedErrors =>
+        LogLines.Where(line => line.Contains($" {LogLevel.Error}: ") && Commands.IsUnexpectedError(new LogEntry(LogLevel.Error, line)));
+
+    string[] LogLines => Path.Combine(dataFolder, LogFile.FileName) is var log && File.Exists(log) ? File.ReadAllLines(log) : [];
 
     /// <summary>Waits for the first frame of a scene, and gives the seconds from the start of the process to it.</summary>
     public double WaitForScene(string name)
