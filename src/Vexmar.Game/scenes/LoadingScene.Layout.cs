@@ -1,0 +1,35 @@
+using static Vexmar.Engine.Widgets;
+using static Vexmar.Game.Theme;
+
+namespace Vexmar.Game;
+
+public static partial class LoadingScene
+{
+    /// <summary>Behind the dialogs that may ask about the save.</summary>
+    const int SplashOrder = -10;
+
+    static Widget Layout(MainSceneLoader loader)
+    {
+        var splash = Box(Backdrop(Tone.Neutral), Rays(1900, Palette.Paper).Faded(0.6f).Offset(0, 230), Crest().Offset(0, 60)).Fill();
+        var symbol = LoadingState().At(Anchor.Bottom, 0, 150);
+        var fade = Dimmer().Tinted(Palette.Ink).PassThrough().Faded(0);
+        (loader.splashCanvasGroup, loader.fadeCanvasGroup, loader.saveLoadingSymbol) = (splash.Group(), fade.Group(), symbol);
+        return RootCanvas("Splash", SplashOrder, Backdrop(), splash, symbol, fade);
+    }
+
+    static Widget Crest() =>
+        Box(
+            Peeking(Animals.Elephant, side: 560, after: 0.45f, mirrored: true).Offset(-255, 275).Turned(6),
+            Peeking(Animals.Fox, side: 470, after: 0.6f).Offset(290, 255).Turned(-6),
+            Peeking(Animals.Lion, side: 560, after: 0.3f).Offset(25, 290),
+            Picture(Logo.Sprite).Width(1020).Pulsing(0.02f, period: 2.4f));
+
+    // The animals arrive one by one, so that the first frame waits for none of their portraits.
+    static Widget Peeking(Animals species, float side, float after, bool mirrored = false)
+    {
+        var portrait = Icon(null, side);
+        portrait.Widget.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
+        var arrival = new Movement((_, _) => { }, after) { Finished = () => portrait.Sprite = AnimalModels.Of(species).Portrait };
+        return Box(portrait).Pivot(0.5f, 0.1f).Floating().Having(arrival).PopsIn(after).Bobbing(8, period: 1.5f + after);
+    }
+}
