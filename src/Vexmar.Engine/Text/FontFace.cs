@@ -26,6 +26,9 @@ sealed class FontFace
 
     public int UnitsPerEm { get; }
 
+    /// <summary>How far its letters must swell, in ems, to look as heavy as those of the other fonts.</summary>
+    public float Swell { get; init; }
+
     public bool Has(int character) => Shaper.TryGetNominalGlyph(character, out _);
 
     /// <summary>The glyph's shape with its origin on the baseline and y down.</summary>

@@ -10,6 +10,9 @@ public static class Fonts
     /// <summary>In order of preference. A family is only opened once a character is missing from those before it.</summary>
     static readonly string[] families = ["Quicksand", "Comfortaa", "Noto Sans", "Noto Sans Thai", "Noto Sans Arabic", "Noto Sans CJK SC"];
 
+    /// <summary>These are thin even in bold.</summary>
+    static readonly Dictionary<string, float> swells = new() { ["Quicksand"] = 0.006f, ["Comfortaa"] = 0.018f };
+
     static readonly Dictionary<string, FontFace?> byFamily = [];
     static readonly Dictionary<(int Character, string? Preferred), FontFace?> byCharacter = [];
 
@@ -58,7 +61,7 @@ public static class Fonts
         if (!byFamily.TryGetValue(family, out var face))
         {
             var typeface = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
-            byFamily[family] = face = typeface?.FamilyName == family ? new FontFace(typeface) : null;
+            byFamily[family] = face = typeface?.FamilyName == family ? new FontFace(typeface) { Swell = swells.GetValueOrDefault(family) } : null;
         }
 
         return face;

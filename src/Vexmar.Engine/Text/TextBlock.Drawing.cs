@@ -3,7 +3,7 @@ namespace Vexmar.Engine;
 public sealed partial class TextBlock
 {
     /// <summary>In ems.</summary>
-    const float BoldSwell = 0.018f, UnderlineDepth = 0.2f, UnderlineThickness = 0.07f;
+    const float BoldSwell = 0.014f, UnderlineDepth = 0.2f, UnderlineThickness = 0.07f;
 
     /// <summary>Draws it in <paramref name="box"/>. See <see cref="Sprite.Draw"/> for the transform and the density.</summary>
     public void Draw(QuadList quads, Rect box, in Matrix3x2 toScreen, Colour tint, float pixelsPerUnit)
@@ -48,7 +48,7 @@ public sealed partial class TextBlock
 
         var marks = shaped.Marks[glyph.Index];
         var size = em * marks.Scale;
-        var swell = outline + (marks.Bold || Style.Bold ? BoldSwell : 0);
+        var swell = outline + glyph.Face.Swell + (marks.Bold || Style.Bold ? BoldSwell : 0);
         var (region, box) = GlyphCache.Get(glyph, size * pixelsPerUnit, swell, drop, marks.Italic);
         if (!box.IsEmpty)
             quads.Add(region, new Rect(pen + glyph.Offset * em + box.Min * size, box.Size * size), fromBox, colour);

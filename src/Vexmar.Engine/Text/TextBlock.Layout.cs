@@ -10,7 +10,7 @@ public sealed partial class TextBlock
     /// <summary>In ems: a box made to a text's measure must fit it despite rounding.</summary>
     const float Slack = 0.01f;
 
-    const float ShrinkStep = 0.95f;
+    const float ShrinkStep = 0.95f, BalancePrecision = 0.25f;
 
     static readonly List<Line> trialLines = [];
 
@@ -33,8 +33,25 @@ public sealed partial class TextBlock
         while (!Fits(box, splitsWords: false) && em > smallest)
             em = MathF.Max(smallest, em * ShrinkStep);
 
-        spills = !Fits(box, splitsWords: false) && !Fits(box, splitsWords: true);
+        var fits = Fits(box, splitsWords: false);
+        spills = !fits && !Fits(box, splitsWords: true);
+        if (fits && Style.Align == TextAlign.Centre && lines.Count > 1)
+            Balance(lines.Max(line => line.Width));
         Place(box);
+    }
+
+    /// <summary>Narrows the text as far as it goes without gaining a line, so that the last one is not a lonely word.</summary>
+    void Balance(float width)
+    {
+        var tooNarrow = 0f;
+        while (width - tooNarrow > BalancePrecision)
+        {
+            var trial = (width + tooNarrow) / 2;
+            BreakLines(trial, splitsWords: false, trialLines);
+            (trialLines.Count > lines.Count ? ref tooNarrow : ref width) = trial;
+        }
+
+        BreakLines(width, splitsWords: false, lines);
     }
 
     bool Fits(Vector2 box, bool splitsWords)

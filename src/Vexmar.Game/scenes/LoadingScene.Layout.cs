@@ -11,7 +11,7 @@ public static partial class LoadingScene
     static Widget Layout(MainSceneLoader loader)
     {
         var splash = Box(Backdrop(Tone.Neutral), Rays(1900, Palette.Paper).Faded(0.6f).Offset(0, 230), Crest().Offset(0, 60)).Fill();
-        var symbol = LoadingState().At(Anchor.Bottom, 0, 150);
+        var symbol = Column(Spinner(), Heading(LocIDs.Loading)).Gap(Space).At(Anchor.Bottom, 0, 150);
         var fade = Dimmer().Tinted(Palette.Ink).PassThrough().Faded(0);
         (loader.splashCanvasGroup, loader.fadeCanvasGroup, loader.saveLoadingSymbol) = (splash.Group(), fade.Group(), symbol);
         return RootCanvas("Splash", SplashOrder, Backdrop(), splash, symbol, fade);
@@ -19,9 +19,9 @@ public static partial class LoadingScene
 
     static Widget Crest() =>
         Box(
-            Peeking(Animals.Elephant, side: 560, after: 0.45f, mirrored: true).Offset(-255, 275).Turned(6),
-            Peeking(Animals.Fox, side: 470, after: 0.6f).Offset(290, 255).Turned(-6),
-            Peeking(Animals.Lion, side: 560, after: 0.3f).Offset(25, 290),
+            Peeking(Animals.Elephant, side: 450, after: 0.45f).Offset(-285, 255).Turned(5),
+            Peeking(Animals.Fox, side: 420, after: 0.6f, mirrored: true).Offset(275, 245).Turned(-5),
+            Peeking(Animals.Lion, side: 500, after: 0.3f).Offset(30, 280),
             Picture(Logo.Sprite).Width(1020).Pulsing(0.02f, period: 2.4f));
 
     // The animals arrive one by one, so that the first frame waits for none of their portraits.

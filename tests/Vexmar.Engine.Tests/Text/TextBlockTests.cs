@@ -12,12 +12,21 @@ public sealed class TextBlockTests
     [InlineData("สัตว์เลี้ยง", "สัตว์เลี้", "สัตว์|เลี้ยง")]
     public void Lines_break_where_the_script_allows(string text, string roomFor, string expected)
     {
-        var block = new TextBlock { Text = text, Style = new() { MinScale = 1 } };
+        var block = new TextBlock { Text = text, Style = new() { MinScale = 1, Align = TextAlign.Left } };
         var box = new Rect(0, 0, new TextBlock { Text = roomFor }.Measure().X + 1, 500);
 
         bool StartsLine(int i) => i > 0 && block.Caret(box, i).Min.Y < block.Caret(box, i - 1).Min.Y;
 
         Assert.Equal(expected, string.Concat(text.Select((letter, i) => StartsLine(i) ? $"|{letter}" : $"{letter}")));
+    }
+
+    [Fact]
+    public void A_centred_text_evens_out_its_lines()
+    {
+        var block = new TextBlock { Text = "boar boar boar boar" };
+        var box = new Rect(0, 0, block.Measure().X - 10, 500);
+
+        Assert.True(block.Caret(box, "boar boar ".Length).Min.Y < block.Caret(box, "boar ".Length).Min.Y);
     }
 
     [Theory]

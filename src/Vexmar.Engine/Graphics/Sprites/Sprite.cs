@@ -27,7 +27,11 @@ public sealed partial class Sprite
     public SpriteBorder Border { get; }
 
     /// <summary>The same picture without its colours, for things that cannot be used.</summary>
-    public Sprite Grey => field ??= new Sprite(Size, Border, PaintGrey);
+    public Sprite Grey =>
+        field ??= Recoloured([.28f, .52f, .1f, 0, 0, .28f, .52f, .1f, 0, .01f, .28f, .52f, .1f, 0, .09f, 0, 0, 0, 1, 0]);
+
+    /// <summary>Its shape in plain white, to be tinted.</summary>
+    public Sprite Silhouette => field ??= Recoloured([0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 0, 0, 1, 0]);
 
     /// <summary>A sprite that <paramref name="paint"/> draws in design units, with y down.</summary>
     public static Sprite Painted(Vector2 size, Action<SKCanvas> paint, SpriteBorder border = default) =>
@@ -91,18 +95,14 @@ public sealed partial class Sprite
         });
     }
 
-    void PaintGrey(SKCanvas canvas, Int2 pixels)
-    {
-        using var drained = SKColorFilter.CreateColorMatrix(
-        [
-            0.28f, 0.52f, 0.1f, 0, 0,
-            0.28f, 0.52f, 0.1f, 0, 0.01f,
-            0.28f, 0.52f, 0.1f, 0, 0.09f,
-            0, 0, 0, 1, 0,
-        ]);
-        using var layer = new SKPaint { ColorFilter = drained };
-        canvas.SaveLayer(layer);
-        paint(canvas, pixels);
-        canvas.Restore();
-    }
+    /// <summary>Each row of <paramref name="mix"/> makes one channel from red, green, blue, opacity and 1.</summary>
+    Sprite Recoloured(float[] mix) =>
+        new(Size, Border, (canvas, pixels) =>
+        {
+            using var filter = SKColorFilter.CreateColorMatrix(mix);
+            using var layer = new SKPaint { ColorFilter = filter };
+            canvas.SaveLayer(layer);
+            paint(canvas, pixels);
+            canvas.Restore();
+        });
 }

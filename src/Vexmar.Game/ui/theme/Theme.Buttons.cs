@@ -28,7 +28,7 @@ public static partial class Theme
 
     /// <summary>The one main action of a screen.</summary>
     public static Button MainButton(LocIDs text, Action? action = null) =>
-        Button(Title(text).FontSize(84), Tone.Go, action).Size(580, 196).Named(text.ToString());
+        Button(Title(text).FontSize(92), Tone.Go, action).Size(580, 196).Named(text.ToString());
 
     public static Button IconButton(Sprite icon, Tone tone, Action? action = null) =>
         Pressable(new Button(), IconSlab(icon, tone), action).Size(IconButtonSide, IconButtonSide + 6);

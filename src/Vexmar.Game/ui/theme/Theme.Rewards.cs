@@ -50,9 +50,9 @@ public static partial class Theme
     /// <summary>An animal's card. With a name, that is at its foot and the stars are on its top edge; without, they are at its foot.</summary>
     public static CardView Card(float width = 300, IWidget? name = null)
     {
-        var ground = name is null ? 0.2f : 0.25f;
-        var portrait = Picture(null).At(Share(0.03f, ground - 0.04f, 0.97f, ground + 0.7f));
-        var shadow = Picture(Shapes.Circle).Tinted(Palette.Ink.Fade(0.22f)).At(Share(0.18f, ground, 0.82f, ground + 0.12f));
+        var ground = name is null ? 0.25f : 0.24f;
+        var portrait = Picture(null).At(Share(0.08f, ground, 0.92f, ground + 0.65f));
+        var shadow = Picture(Shapes.Circle).Tinted(Palette.Ink.Fade(0.22f)).At(Share(0.2f, ground, 0.8f, ground + 0.12f));
         shadow.KeepsAspect = false;
         var stars = RankStars(width * 0.23f);
         var background = Picture(

@@ -45,7 +45,6 @@ sealed class ThemePages : IGalleryChapter
                 Spacer(),
                 With(CurrencyPill(Currency.Coins, () => { }), pill => pill.Value = 12_480),
                 With(CurrencyPill(Currency.Gems), pill => pill.Value = 85)),
-            Ribbon(Title("Level 12")),
             Line(Button("Go", Tone.Go).Grow(), Button("Neutral", Tone.Neutral).Grow(), Button("Special", Tone.Special).With(Badge()).Grow()),
             Line(
                 Button(Amount(Icons.Gem, 40), Tone.Buy).Grow(),
@@ -124,7 +123,7 @@ sealed class ThemePages : IGalleryChapter
         return Sheet(
             [
                 Hero("Hero"), Title("Title 1,240"), Heading("Heading"), Line(Body("Body"), Caption("Caption"), Note("Note")),
-                .. samples.Select(Body).Append(arabic).Select(label => Inset(label).Size(900, 160)),
+                .. samples.Select(Body).Append(arabic).Select(label => Inset(label.Fill()).Size(900, 160)),
             ]);
     }
 

@@ -6,7 +6,7 @@ namespace Vexmar.Game;
 /// <summary>The game's name in fat, tumbling letters.</summary>
 public static class Logo
 {
-    const float Width = 1000, Height = 320, Baseline = 222, Fatness = 12, Depth = 24, Outline = 13, Rim = 11, Gap = 31;
+    const float Width = 1000, Height = 320, Baseline = 222, Fatness = 10, Depth = 21, Outline = 13, Rim = 11, Gap = 30;
 
     /// <summary>Each letter's size, its tilt in degrees, and how far it is lifted.</summary>
     static readonly (string Letter, float Size, float Tilt, float Lift)[] letters =
@@ -21,7 +21,7 @@ public static class Logo
 
         // The system decides the font, and so how wide the word comes out.
         canvas.Translate(Width / 2, Baseline);
-        canvas.Scale(MathF.Min(1, Width / (length + 2 * (Fatness + Outline + Rim + Gap))));
+        canvas.Scale(MathF.Min(1, Width / (length + 2 * (Fatness + Outline + Rim) + Gap)));
 
         Layer(Depth + 10, shape => canvas.Fill(shape, Palette.Ink, Fatness + Outline + Rim));
         Extruded(shape => canvas.Fill(shape, Colour.White, Fatness + Outline + Rim));

@@ -20,7 +20,7 @@ public sealed class CardView(Image background, Image portrait, StarsContainer st
     /// <summary>Only the outline of an animal that is still to be found.</summary>
     public CardView ShowLocked(Sprite? animal)
     {
-        (background.Sprite, portrait.Sprite, portrait.Tint) = (Tone.Muted.Card, animal, Colour.Black.Fade(0.5f));
+        (background.Sprite, portrait.Sprite, portrait.Tint) = (Tone.Muted.Card, animal?.Silhouette, Palette.Ink);
         stars.UpdateStars(0);
         return this;
     }
