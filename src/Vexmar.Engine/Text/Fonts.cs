@@ -61,7 +61,8 @@ public static class Fonts
         if (!byFamily.TryGetValue(family, out var face))
         {
             var typeface = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
-            byFamily[family] = face = typeface?.FamilyName == family ? new FontFace(typeface) { Swell = swells.GetValueOrDefault(family) } : null;
+            var swell = swells.GetValueOrDefault(family);
+            byFamily[family] = face = typeface?.FamilyName == family ? new FontFace(typeface) { Swell = swell } : null;
         }
 
         return face;

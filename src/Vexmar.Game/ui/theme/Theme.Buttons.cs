@@ -4,10 +4,11 @@ namespace Vexmar.Game;
 
 public static partial class Theme
 {
-    const float ButtonHeight = 148, IconButtonSide = 124;
+    const float ButtonHeight = 148, IconButtonWidth = 124, IconButtonHeight = 130;
     const string ClickSound = "UI_In", BackSound = "UI_Out";
 
-    public static Button Button(LocIDs text, Tone tone, Action? action = null) => Button(Heading(text), tone, action).Named(text.ToString());
+    public static Button Button(LocIDs text, Tone tone, Action? action = null) =>
+        Button(Heading(text), tone, action).Named(text.ToString());
 
     public static Button Button(string text, Tone tone, Action? action = null) => Button(Heading(text), tone, action).Named(text);
 
@@ -31,10 +32,12 @@ public static partial class Theme
         Button(Title(text).FontSize(92), Tone.Go, action).Size(580, 196).Named(text.ToString());
 
     public static Button IconButton(Sprite icon, Tone tone, Action? action = null) =>
-        Pressable(new Button(), IconSlab(icon, tone), action).Size(IconButtonSide, IconButtonSide + 6);
+        Pressable(new Button(), IconSlab(icon, tone), action).Size(IconButtonWidth, IconButtonHeight);
 
     public static Button BackButton(Action? action = null) =>
-        Pressable(new Button(), IconSlab(Icons.Back, Tone.Neutral), action, BackSound).Size(IconButtonSide, IconButtonSide + 6).Named("Back");
+        Pressable(new Button(), IconSlab(Icons.Back, Tone.Neutral), action, BackSound)
+            .Size(IconButtonWidth, IconButtonHeight)
+            .Named("Back");
 
     public static Button CloseButton(Action? action = null) =>
         Pressable(new Button(), IconDisc(Icons.Close, Tone.Danger), action, BackSound).Size(112).Named("Close");

@@ -33,7 +33,8 @@ public static partial class Theme
         var number = Heading().FontSize(46).OneLine().Fill();
         var plus = more is null ? null : RoundButton(Icons.Plus, Tone.Go, more).Size(76).At(Anchor.Right, 4).Floating();
         var pill = Capsule(number, icon, plus?.Named($"More{currency}")).Size(270, 76).Margin(30, 12, 4, 12);
-        return pill.Padding(74, 0, more is null ? 24 : 78, 0).Named($"{currency}Pill").Widget.Add(new AmountView(icon, number) { Value = 0 });
+        pill.Padding(74, 0, more is null ? 24 : 78, 0).Named($"{currency}Pill");
+        return pill.Widget.Add(new AmountView(icon, number) { Value = 0 });
     }
 
     /// <summary>Stars of the given side; from rank 6, a shield with the number.</summary>
@@ -47,7 +48,7 @@ public static partial class Theme
         return container;
     }
 
-    /// <summary>An animal's card. With a name, that is at its foot and the stars are on its top edge; without, they are at its foot.</summary>
+    /// <summary>An animal's card. Its stars are at its foot, or on its top edge when a name takes their place.</summary>
     public static CardView Card(float width = 300, IWidget? name = null)
     {
         var ground = name is null ? 0.25f : 0.24f;

@@ -15,7 +15,8 @@ public static partial class Theme
             .Named(nameof(Badge));
 
     /// <summary>A small label stuck on something: "New!", "-50%".</summary>
-    public static Image Sticker(IWidget text, Tone tone) => Slab(tone, text.OneLine().Fill()).Height(76).Padding(24, 6, 24, 16).PassThrough();
+    public static Image Sticker(IWidget text, Tone tone) =>
+        Slab(tone, text.OneLine().Fill()).Height(76).Padding(24, 6, 24, 16).PassThrough();
 
     /// <summary>A bright line around its parent: this one is chosen.</summary>
     public static Image Highlight(Colour? colour = null) =>
@@ -33,7 +34,9 @@ public static partial class Theme
         {
             var (x, y) = MathF.SinCos(MathF.Tau * i / Dots);
             var age = (i + 1f) / Dots;
-            return Icon(Shapes.Circle, side * (0.07f + 0.11f * age)).Tinted(Colour.White.Fade(age)).Offset(x * side * 0.41f, y * side * 0.41f);
+            return Icon(Shapes.Circle, side * (0.07f + 0.11f * age))
+                .Tinted(Colour.White.Fade(age))
+                .Offset(x * side * 0.41f, y * side * 0.41f);
         });
         return Box(Box(dots).Fill().Spinning(300), Icon(Shapes.PawPrint, side * 0.46f).Pulsing(0.12f)).Size(side).Named(nameof(Spinner));
     }
@@ -43,7 +46,10 @@ public static partial class Theme
 
     /// <summary>What a list shows when it has nothing, and perhaps a button that would change that.</summary>
     public static Widget EmptyState(Sprite icon, LocIDs text, IWidget? action = null) =>
-        Column(Box(Icon(Shapes.Circle, 250).Tinted(Colour.White.Fade(0.07f)), Icon(icon, 170).Bobbing(7, 2.6f)), Body(text).Coloured(Palette.Quiet), action)
+        Column(
+            Box(Icon(Shapes.Circle, 250).Tinted(Colour.White.Fade(0.07f)), Icon(icon, 170).Bobbing(7, 2.6f)),
+            Body(text).Coloured(Palette.Quiet),
+            action)
             .Gap(Space)
             .Padding(Space)
             .MaxSize(760);

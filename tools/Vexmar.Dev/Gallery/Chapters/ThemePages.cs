@@ -45,7 +45,7 @@ sealed class ThemePages : IGalleryChapter
                 Spacer(),
                 With(CurrencyPill(Currency.Coins, () => { }), pill => pill.Value = 12_480),
                 With(CurrencyPill(Currency.Gems), pill => pill.Value = 85)),
-            Line(Button("Go", Tone.Go).Grow(), Button("Neutral", Tone.Neutral).Grow(), Button("Special", Tone.Special).With(Badge()).Grow()),
+            Line(Button("Go", Tone.Go).Grow(), Button("Plain", Tone.Neutral).Grow(), Button("Special", Tone.Special).With(Badge()).Grow()),
             Line(
                 Button(Amount(Icons.Gem, 40), Tone.Buy).Grow(),
                 Button(Icons.Bin, LocIDs.Confirm_Cancel, Tone.Danger).Grow(),
@@ -61,7 +61,8 @@ sealed class ThemePages : IGalleryChapter
                 Line(Icon(Icons.Music), Body("Music").LeftAligned().Grow(), Switch(), With(Switch(), toggle => toggle.IsOn = true)),
                 Line(TickBox(), With(TickBox(), toggle => toggle.IsOn = true), With(Slider().Grow(), slider => slider.Fraction = 0.6f)),
                 With(ProgressBar(Tone.Go, Caption("7/10")), bar => bar.Fraction = 0.7f),
-                Line(With(ProgressBar(Tone.Buy).Grow(), bar => bar.Fraction = 0.15f), Countdown(Caption("2h 14m")))).Gap(Space).Fill()).FillWidth(),
+                Line(With(ProgressBar(Tone.Buy).Grow(), bar => bar.Fraction = 0.15f), Countdown(Caption("2h 14m"))))
+                .Gap(Space).Fill()).FillWidth(),
             Line(SpeechBubble(LocIDs.FTUE_MergeTips).MaxSize(700), Box(PointingHand()).Size(200)),
             Spacer(),
             Line(Button(LocIDs.Confirm_Accept, Amount(Icons.Coin, 150), Tone.Buy).Height(196).Grow(), MainButton(LocIDs.Confirm_Ok)));

@@ -42,7 +42,8 @@ public static class Logo
             foreach (var (shape, letter) in shapes.Zip(letters))
             {
                 var bounds = shape.TightBounds;
-                canvas.Moved(left + bounds.Width / 2, down - letter.Lift, () => canvas.Moved(-bounds.MidX, 0, () => paint(shape)), letter.Tilt);
+                var middle = left + bounds.Width / 2;
+                canvas.Moved(middle, down - letter.Lift, () => canvas.Moved(-bounds.MidX, 0, () => paint(shape)), letter.Tilt);
                 left += bounds.Width + Gap;
             }
         }

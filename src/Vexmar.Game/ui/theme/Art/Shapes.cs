@@ -61,7 +61,8 @@ public static class Shapes
         canvas.Fill(Rounded(0, 0, 130, 130, 50), Colour.White);
     });
 
-    public static Sprite Circle { get; } = Sprite.Painted(new Vector2(128), canvas => canvas.Fill(Rounded(1, 1, 127, 127, 63), Colour.White));
+    public static Sprite Circle { get; } =
+        Sprite.Painted(new Vector2(128), canvas => canvas.Fill(Rounded(1, 1, 127, 127, 63), Colour.White));
 
     public static Sprite Glow { get; } =
         Sprite.Painted(new Vector2(256), canvas => canvas.FillFading(Rounded(0, 0, 256, 256, 0), new SKPoint(128, 128), 128));

@@ -1,6 +1,6 @@
 namespace Vexmar.Game;
 
-/// <summary>Small movements for any widget. They run on real time, so a paused game's screens still move, and they own what they set.</summary>
+/// <summary>Small movements for any widget. They run on real time, so a paused game's screens still move.</summary>
 public static class Motions
 {
     const float PopSeconds = 0.24f, FlightSeconds = 0.75f, FlightStagger = 0.05f;
@@ -30,6 +30,9 @@ public static class Motions
         /// <summary>Rattles now and then, like a chest that wants opening.</summary>
         public T Wiggling(float period = 2) =>
             self.Having(new Movement((widget, time) => widget.Angle = 7 * Rattle(Maths.Clamp01(time % period / 0.6f))));
+
+        /// <summary>Acts some seconds after each time it appears.</summary>
+        public T After(float seconds, Action action) => self.Having(new Movement((_, _) => { }, seconds) { Finished = action });
 
         /// <summary>Swells once: something arrived.</summary>
         public void Punch(float amount = 0.2f) => self.Animate(0.22f, (widget, t) => widget.Scale = 1 + amount * Ease.Hump(t));

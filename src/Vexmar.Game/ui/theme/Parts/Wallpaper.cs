@@ -12,7 +12,8 @@ public sealed class Wallpaper(Tone tone) : Graphic
         var (box, toScreen) = (Widget.Rect, brush.ToScreen);
         var white = Sprite.White.Resolve(1);
         var (top, bottom) = (QuadList.Premultiply(Tone.Top * brush.Tint), QuadList.Premultiply(Tone.Bottom * brush.Tint));
-        QuadVertex Corner(float x, float y, uint colour) => new(new Vector3(Vector2.Transform(new(x, y), toScreen), 0), white.Uv.Centre, colour);
+        QuadVertex Corner(float x, float y, uint colour) =>
+            new(new Vector3(Vector2.Transform(new(x, y), toScreen), 0), white.Uv.Centre, colour);
         brush.Quads.Add(
             white.Texture,
             Corner(box.Min.X, box.Max.Y, top),
