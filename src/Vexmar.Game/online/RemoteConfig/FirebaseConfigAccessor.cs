@@ -35,8 +35,8 @@ public sealed class FirebaseConfigAccessor(IFirebaseRemoteConfig? config)
             Logger.DebugLogError(this, $"Error in {operation} for {parameter}: {exception.Message}\n{exception.StackTrace}");
         }
 
-        Logger.DebugLogWarning(
-            this, $"{operation} falling back to given default value of {defaultValue} for {parameter}. RemoteConfigNull: {RemoteConfigNull}");
+        Logger.DebugLogWarning(this, $"{operation} falling back to given default value of {defaultValue} for {parameter}. "
+            + $"RemoteConfigNull: {RemoteConfigNull}");
         return defaultValue;
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class RemoteSettingsManager
         {
             (this.key, this.defaultInputString, this.defaultValue) = (key, defaultInputString, defaultValue);
             currentInputString = published ?? defaultInputString;
-            currentValues = [.. currentInputString.Split(',', StringSplitOptions.TrimEntries).Select(part => ParseLike(defaultValue, part))];
+            currentValues = [.. currentInputString.Split(',').Select(part => ParseLike(defaultValue, part.Trim()))];
         }
 
         public Type type => defaultValue.GetType();

@@ -6,7 +6,7 @@ public sealed partial class AnalyticsManager
 {
     const int Unknown = -1;
 
-    static readonly (string Name, Func<object?> Read, object Fallback)[] defaultParameters =
+    static readonly (string Name, Func<object> Read, object Fallback)[] defaultParameters =
     [
         ("animalsUnlocked", () => animalsUnlocked.Value, Unknown),
         ("basicChestsOpened", () => basicChestsOpened.Value, Unknown),
@@ -48,10 +48,16 @@ public sealed partial class AnalyticsManager
         var made = new AnalyticsEvent(name);
         foreach (var (parameter, read, fallback) in defaultParameters)
         {
-            var value = read();
-            if (value is null)
+            try
+            {
+                made.With(parameter, read());
+            }
+            catch (Exception)
+            {
+                // Before the main scene there is no army or inventory to ask, and the event is still worth having.
                 Log.Info($"Failed to retrieve the parameter value for '{parameter}'. Using default...");
-            made.With(parameter, value ?? fallback);
+                made.With(parameter, fallback);
+            }
         }
 
         return made;

@@ -8,12 +8,12 @@ sealed class RemoteTables : IContentCheck
 {
     public IEnumerable<string> Problems() =>
         Unknown(IRemoteTableSource.Config, Enum.GetNames<RemoteParameter>())
-            .Concat(Unknown(IRemoteTableSource.Settings, [.. RemoteSettingsManager.Keys, ABTestingManager.RemoteSettings_LevelDifficultyIDKey]));
+            .Concat(Unknown(IRemoteTableSource.Settings, RemoteSettingsManager.Keys));
 
-    static IEnumerable<string> Unknown(string table, string[] known) =>
+    static IEnumerable<string> Unknown(string table, IEnumerable<string> known) =>
         new BundledRemoteTables().Fetch(table).Result.Values!.Keys.Except(known)
-            .Where(key => !IsGroupOverride(key))
+            .Where(key => !IsForABTests(key))
             .Select(key => $"{table} has the key {key}, which the game does not read");
 
-    static bool IsGroupOverride(string key) => Regex.IsMatch(key, "^[A-Z]_");
+    static bool IsForABTests(string key) => key == ABTestingManager.RemoteSettings_LevelDifficultyIDKey || Regex.IsMatch(key, "^[A-Z]_");
 }

@@ -33,7 +33,10 @@ public sealed class GoogleSpreadsheetStream
         string spreadsheetDocId, Component? owningScript, ResultCallback? onFetchEnded, string sheetId = "")
     {
         if (owningScript is null)
-            throw new ArgumentException("FetchSpreadsheet Invoked. However, you CANNOT have the owningScript be NULL. This is a critical item");
+        {
+            throw new ArgumentException(
+                "FetchSpreadsheet Invoked. However, you CANNOT have the owningScript be NULL. This is a critical item");
+        }
 
         var stream = new GoogleSpreadsheetStream(spreadsheetDocId, sheetId);
         owningScript.StartRoutine(stream.Watch(onFetchEnded));

@@ -24,7 +24,8 @@ public sealed partial class LocManager : Manager.ManagerBase<LocManager>
     public LocLanguages currentLanguage { get; private set; } = LocLanguages.English;
 
     public static LocLanguages GetInstalledLanguage() =>
-        LocLanguagesInfo.SystemLangToLocLang.GetValueOrDefault(LocLanguagesInfo.LanguageTagOf(App.Host.Device.Locale), LocLanguages.English);
+        LocLanguagesInfo.SystemLangToLocLang.GetValueOrDefault(
+            LocLanguagesInfo.LanguageTagOf(App.Host.Device.Locale), LocLanguages.English);
 
     public static bool IsLanguageRightToLeft(LocLanguages language) => LocLanguagesInfo.RightToLeftLanguages.Contains(language);
 

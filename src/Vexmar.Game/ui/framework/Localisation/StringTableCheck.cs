@@ -5,7 +5,7 @@ namespace Vexmar.Game;
 /// <summary>The game finds a text by its row alone, so one row out of place would silently garble every text after it.</summary>
 static partial class StringTableCheck
 {
-    /// <summary>Players' arena names are drawn from the keys with these beginnings, which all lie at or before the last numbered key.</summary>
+    /// <summary>Players' arena names are drawn from every key with one of these beginnings.</summary>
     static readonly string[] namePrefixes = ["Name_", "PVPNAME_"];
 
     [GeneratedRegex(@"\[\d+\]")]

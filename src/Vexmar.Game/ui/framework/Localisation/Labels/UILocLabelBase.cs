@@ -84,7 +84,8 @@ public abstract class UILocLabelBase : WidgetComponent
         else if (LocManager.Instance.Get(csvLineNo, out var text))
         {
             OverrideFont(LocManager.GetOverrideFont());
-            SetTextContent(LocManager.Substitute(text == "" ? DefaultText : text, substituteStrings), LocManager.Instance.IsLanguageRightToLeft());
+            text = LocManager.Substitute(text == "" ? DefaultText : text, substituteStrings);
+            SetTextContent(text, LocManager.Instance.IsLanguageRightToLeft());
         }
         else
         {
