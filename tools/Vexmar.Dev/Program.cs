@@ -13,5 +13,6 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     new Command("bench", "Measures the game.")
     {
         StartupBench.Create(),
+        ServerBench.Create(),
     },
 }.Parse(args).Invoke();

@@ -1,0 +1,41 @@
+using System.Net.Mail;
+using Microsoft.AspNetCore.Identity;
+
+namespace Vexmar.Server;
+
+/// <summary>What makes an e-mail address and a password acceptable, and how they are kept.</summary>
+static class Credentials
+{
+    public const int ShortestPassword = 6, LongestPassword = 100;
+
+    const int LongestAddress = 254;
+
+    static readonly PasswordHasher<string> hasher = new();
+
+    /// <summary>The form in which addresses are compared.</summary>
+    public static string KeyOf(string email)
+    {
+        var isValid = email.Length <= LongestAddress && !email.Any(char.IsControl)
+            && MailAddress.TryCreate(email, out var address) && address.Address == email;
+        Refusal.Unless(isValid, "That is not an e-mail address.", BackendErrorCode.InvalidEmailAddress);
+        return email.ToLowerInvariant();
+    }
+
+    /// <summary>Salted and slow.</summary>
+    public static string Hash(string password)
+    {
+        Refusal.Unless(
+            password.Length is >= ShortestPassword and <= LongestPassword,
+            $"A password needs {ShortestPassword} to {LongestPassword} characters.",
+            BackendErrorCode.InvalidPassword);
+        return hasher.HashPassword("", password);
+    }
+
+    public static bool Matches(string password, string hash) => hasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;
+
+    public static async Task<(long Player, string Email, string PasswordHash)> AccountOf(DbConnection db, string email) =>
+        await db.QuerySingleOrDefaultAsync<(long, string, string)>(
+            "SELECT id, email, password_hash FROM players WHERE email_key = @key", new { key = KeyOf(email) }) is (not Players.Nobody, _, _) account
+            ? account
+            : throw new Refusal(BackendErrorCode.AccountNotFound, "No account has that e-mail address.");
+}

@@ -1,0 +1,52 @@
+namespace Vexmar.Server;
+
+/// <summary>Mails a link that sets a new password once, and signs the account out everywhere when it is used.</summary>
+sealed class PasswordRecovery(Database database, Tokens tokens, BackendSettings settings) : IDisposable
+{
+    const int MailsPerMinute = 2;
+
+    readonly Throttle mails = new(MailsPerMinute);
+
+    public async Task SendMail(SendRecoveryMail request)
+    {
+        Refusal.Unless(request.TitleId == settings.TitleId, "This server is for another title.");
+        if (settings is not { Mail: { } mail, PublicUrl: { } server })
+            throw new Refusal(BackendErrorCode.ServiceUnavailable, "This server is not set up to send mail.");
+
+        mails.Count(Credentials.KeyOf(request.Email));
+        var (player, email, _) = await database.Read(db => Credentials.AccountOf(db, request.Email));
+        var token = await database.Write(db => tokens.Issue(db, player, TokenKind.Recovery));
+        await new SmtpSender(mail).Send(
+            email,
+            "Reset your Vexmar password",
+            $"""
+            Someone asked to reset the password of your Vexmar account. To choose a new one, open this link within {Tokens.LifeOf(TokenKind.Recovery).TotalMinutes} minutes:
+
+            {server.AbsoluteUri.TrimEnd('/')}{ResetPage.Path}?token={token}
+
+            If that was not you, ignore this mail: your password stays as it is.
+            """);
+    }
+
+    public async Task<bool> IsValid(string token) => await tokens.OwnerOf(token, TokenKind.Recovery) is not null;
+
+    /// <returns>False when the link has expired or was used.</returns>
+    public async Task<bool> Reset(string token, string password)
+    {
+        if (await tokens.OwnerOf(token, TokenKind.Recovery) is not { } player)
+            return false;
+
+        var hash = Credentials.Hash(password);
+        return await database.Change(player, async db =>
+        {
+            if (await tokens.OwnerOf(db, token, TokenKind.Recovery) is null)
+                return false;
+
+            await db.ExecuteAsync("UPDATE players SET password_hash = @hash WHERE id = @player", new { hash, player });
+            await Tokens.RevokeAll(db, player);
+            return true;
+        });
+    }
+
+    public void Dispose() => mails.Dispose();
+}

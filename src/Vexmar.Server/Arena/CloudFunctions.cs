@@ -1,0 +1,127 @@
+using System.Text.Json;
+using static Vexmar.Server.Statistics;
+
+namespace Vexmar.Server;
+
+/// <summary>
+/// The functions the game calls by name, each one transaction. The caller is always the session's player. An "id" parameter
+/// only ever names a defender, whose record takes a battle result and nothing else.
+/// </summary>
+sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, Throttle bots)
+{
+    const int LongestBotName = 25;
+
+    static readonly string[] armyKeys = ["armyBackup_Attacking", "armyBackup_Defending"];
+    static readonly string[] arenaKeys = [.. armyKeys, "opponentHistory_Attacking", DefenceHistory.Key, "leaderboardMarker"];
+
+    public async Task<FunctionResult> Call(CallFunction call, long caller)
+    {
+        try
+        {
+            return call.Name switch
+            {
+                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), caller)),
+                "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
+                "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
+                "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
+                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), caller)),
+                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(caller)),
+                "resetPvpData" => await Finish(ResetPvpData(caller)),
+                _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
+            };
+        }
+        catch (Refusal refusal)
+        {
+            return new FunctionResult(Error: new ScriptError($"{refusal.Code}", refusal.Message));
+        }
+
+        T Given<T>() => Backend.Parse(() => call.Parameters.Deserialize<T>(Wire.Json));
+    }
+
+    static FunctionResult Answer<T>(T value) => new(JsonSerializer.SerializeToElement(value));
+
+    static async Task<FunctionResult> Finish(Task work)
+    {
+        await work;
+        return new FunctionResult();
+    }
+
+    static bool IsDefenceResult(Dictionary<string, int> values)
+    {
+        return values.Count == 2
+            ? Counts(Losses) && Counts(DefendingLosses)
+            : values.Count == 3 && Counts(Wins) && Counts(DefendingWins) && values.GetValueOrDefault(PendingRewards, -1) >= 0;
+
+        bool Counts(string name) => values.GetValueOrDefault(name) == 1;
+    }
+
+    async Task<string> GetPlayerStatistics(StatisticNames asked, long caller) =>
+        JsonSerializer.Serialize(
+            (await database.Read(db => Read(db, caller)))
+                .Where(statistic => asked.Values.Contains(statistic.Key))
+                .ToDictionary(statistic => statistic.Key, statistic => new StatisticValue(statistic.Key, statistic.Value)));
+
+    Task SetPlayerData(DataValues data, long caller)
+    {
+        var player = Players.Named(data.Id, caller);
+        if (player == caller)
+        {
+            var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
+            return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission));
+        }
+
+        var history = data.Values.Count == 1 ? data.Values.GetValueOrDefault(DefenceHistory.Key) : null;
+        Refusal.Unless(history is not null, "Another player's data takes only a new defence.", BackendErrorCode.NotAuthorized);
+        return database.Change(player, db => DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount));
+    }
+
+    Task SetStatistics(StatisticValues result, long caller)
+    {
+        var player = Players.Named(result.Id, caller);
+        if (player == caller)
+            return statistics.UpdateOwn(new UpdateStatistics(result.Values), caller);
+
+        Refusal.Unless(IsDefenceResult(result.Values), "Another player's statistics take only one battle's result.", BackendErrorCode.NotAuthorized);
+        return database.Change(player, db => statistics.Write(db, player, result.Values));
+    }
+
+    Task<string> CreateFakeUser(Bot bot, long caller)
+    {
+        Refusal.Unless(bot.DebugName.Length <= LongestBotName && !bot.DebugName.Any(char.IsControl), "That is no name for a bot.");
+        bots.Count($"{caller}");
+
+        var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
+        (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
+        return database.Write(async db =>
+        {
+            var player = await Players.Create(db, bot.DebugName);
+            await PlayerRecords.Write(db, player, data, DataPermission.Public);
+            await statistics.Write(db, player, new() { [Rank] = bot.Rank });
+            return Players.IdOf(player);
+        });
+    }
+
+    Task<int> CollectPendingPlayerReward(long caller) =>
+        database.Change(caller, db => db.ExecuteScalarAsync<int>(
+            "DELETE FROM statistics WHERE player = @caller AND name = @name RETURNING value", new { caller, name = PendingRewards }));
+
+    Task ResetPvpData(long caller) =>
+        database.Change(caller, async db =>
+        {
+            await PlayerRecords.Delete(db, caller, arenaKeys);
+            await statistics.Clear(db, caller);
+        });
+
+    sealed record StatisticNames(string[] Values);
+
+    sealed record DataValues(string Id, Dictionary<string, string> Values, string Permission);
+
+    sealed record StatisticValues(string Id, Dictionary<string, int> Values);
+
+    sealed record OneStatistic(string Id, string StatisticName, int Value)
+    {
+        public StatisticValues AsValues() => new(Id, new() { [StatisticName] = Value });
+    }
+
+    sealed record Bot(string DisplayName, string Avatar, string ArmyPacket, int Rank, string DebugName);
+}

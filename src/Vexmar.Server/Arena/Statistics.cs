@@ -1,0 +1,85 @@
+namespace Vexmar.Server;
+
+/// <summary>The arena's numbers: running totals, but for the two strengths, which keep their last value.</summary>
+sealed class Statistics(Database database, TimeProvider clock)
+{
+    public const string Wins = "wins", Losses = "losses", PendingRewards = "pvpPendingRewards", ShiftRank = "shiftRank", Rank = "rank";
+    public const string DefendingWins = "armyWins_Defending", DefendingLosses = "armyLosses_Defending";
+
+    const int LongestPage = 100;
+
+    static readonly string[] ownTotals = [Wins, Losses, "armyWins_Attacking", "armyLosses_Attacking"];
+
+    /// <summary>The board of wins starts afresh each Monday at 00:00 UTC, by taking a new name.</summary>
+    public string BoardOf(string statistic)
+    {
+        var today = clock.GetUtcNow().UtcDateTime.Date;
+        return statistic switch
+        {
+            Wins => FormattableString.Invariant($"{Wins} {today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + 7) % 7)):yyyy-MM-dd}"),
+            ShiftRank => ShiftRank,
+            _ => throw new Refusal(BackendErrorCode.InvalidParams, "That statistic has no leaderboard."),
+        };
+    }
+
+    public static async Task<Dictionary<string, int>> Read(DbConnection db, long player) =>
+        (await db.QueryAsync<(string, int)>("SELECT name, value FROM statistics WHERE player = @player", new { player })).ToDictionary();
+
+    public Task UpdateOwn(UpdateStatistics request, long caller)
+    {
+        foreach (var (name, value) in request.Values)
+            Refusal.Unless(name == ShiftRank || (ownTotals.Contains(name) && value >= 0), "A player cannot write that statistic, or lower it.");
+        return database.Change(caller, db => Write(db, caller, request.Values));
+    }
+
+    public async Task Write(DbConnection db, long player, Dictionary<string, int> values)
+    {
+        foreach (var (name, value) in values)
+        {
+            await db.ExecuteAsync(
+                $"""
+                INSERT INTO statistics VALUES (@player, @name, @value)
+                ON CONFLICT (player, name) DO UPDATE SET value = CASE
+                    WHEN @replaces THEN @value
+                    WHEN statistics.value + @value > {int.MaxValue} THEN {int.MaxValue}
+                    ELSE statistics.value + @value END
+                """,
+                new { player, name, value, replaces = name is ShiftRank or Rank });
+        }
+
+        // Last, because many players share the top tallies and hold them until they commit.
+        if (values.TryGetValue(ShiftRank, out var strength))
+            await Move(db, ShiftRank, player, _ => strength);
+        if (values.TryGetValue(Wins, out var wins))
+            await Move(db, Wins, player, earlier => (int)Math.Min((long)(earlier ?? 0) + wins, int.MaxValue));
+    }
+
+    public async Task Clear(DbConnection db, long player)
+    {
+        await db.ExecuteAsync("DELETE FROM statistics WHERE player = @player", new { player });
+        await Move(db, ShiftRank, player, _ => null);
+        await Move(db, Wins, player, _ => null);
+    }
+
+    public Task<LeaderboardPage> Page(GetLeaderboard request)
+    {
+        Refusal.Unless(request.StartPosition >= 0, "A position counts from 0.");
+        return Page(request.StatisticName, request.MaxEntries, board => board.From(request.StartPosition, request.MaxEntries));
+    }
+
+    public Task<LeaderboardPage> Page(GetLeaderboardAroundPlayer request, long caller) =>
+        Page(request.StatisticName, request.MaxEntries, board => board.Around(Players.Named(request.PlayerId, caller), request.MaxEntries));
+
+    Task<LeaderboardPage> Page(string statistic, int entries, Func<Leaderboard, Task<LeaderboardEntry[]>> read)
+    {
+        Refusal.Unless(entries is >= 1 and <= LongestPage, $"A page holds 1 to {LongestPage} entries.");
+        return database.Read(async db => new LeaderboardPage(await read(new Leaderboard(db, BoardOf(statistic)))));
+    }
+
+    async Task Move(DbConnection db, string statistic, long player, Func<int?, int?> change)
+    {
+        var board = new Leaderboard(db, BoardOf(statistic));
+        var earlier = await board.ValueOf(player);
+        await board.Move(player, earlier, change(earlier));
+    }
+}

@@ -1,0 +1,143 @@
+using System.Net;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Vexmar.Server;
+
+/// <summary>
+/// The whole backend behind one door. The game calls it directly; <see cref="WebServer"/> puts it on the network. All it knows is
+/// in its database, so any number of these can share one.
+/// </summary>
+public sealed class Backend : IBackendTransport, IDisposable
+{
+    const int BotsPerMinute = 30;
+
+    readonly Dictionary<string, Endpoint> endpoints = [];
+    readonly Throttle logins, bots = new(BotsPerMinute);
+    readonly Tokens tokens;
+    readonly ILogger log;
+
+    /// <summary>Opens the database and brings its tables up to date.</summary>
+    public Backend(BackendSettings settings, TimeProvider clock, ILogger? log = null)
+    {
+        this.log = log ?? NullLogger.Instance;
+        logins = new Throttle(settings.LoginsPerMinute);
+        Database = new Database(settings.Database);
+        tokens = new Tokens(Database, clock);
+        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock));
+        Recovery = new PasswordRecovery(Database, tokens, settings);
+        var title = new TitleFiles(settings.Content);
+        var statistics = new Statistics(Database, clock);
+        var functions = new CloudFunctions(Database, statistics, title, bots);
+
+        On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
+        On<LoginWithEmail, Login>((request, _) => Accounts.Login(request));
+        On<LoginWithToken, Login>((request, _) => Accounts.Login(request));
+        On<LoginWithApple, Login>((request, _) => Accounts.Login(request));
+        On<RegisterAccount, Login>((request, _) => Accounts.Register(request));
+        On<LinkEmail, Login>(Accounts.Link);
+        On<GetAccountInfo, AccountInfo>(Accounts.Describe);
+        On<LinkApple>(Accounts.Link);
+        On<RegisterPushToken>(Accounts.RegisterForPush);
+        On<RevokeToken>((request, _) => tokens.Revoke(request.RememberToken));
+        On<SendRecoveryMail>((request, _) => Recovery.SendMail(request));
+
+        On<GetTime, BackendTime>((_, _) => Task.FromResult(new BackendTime(clock.GetUtcNow().UtcDateTime)));
+        On<GetTitleData, TitleData>((request, _) => Task.FromResult(title.Read(request)));
+        On<GetSettingsFiles, SettingsFiles>((_, _) => Task.FromResult(title.ReadSettings()));
+
+        On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
+        On<UpdatePlayerData>((request, caller) =>
+            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission)));
+        On<UpdateStatistics>(statistics.UpdateOwn);
+        On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
+        On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);
+        On<CallFunction, FunctionResult>(functions.Call);
+    }
+
+    internal Database Database { get; }
+
+    internal Accounts Accounts { get; }
+
+    internal PasswordRecovery Recovery { get; }
+
+    public Task<(int Status, byte[] Body)> Send(string endpoint, string? session, byte[] body, CancellationToken cancel) =>
+        Answer(endpoint, session, body, sender: null);
+
+    public void Dispose()
+    {
+        Accounts.Dispose();
+        Recovery.Dispose();
+        logins.Dispose();
+        bots.Dispose();
+        Database.Dispose();
+    }
+
+    internal static (int Status, byte[] Body) Failure(string endpoint, BackendErrorCode code, string message)
+    {
+        var status = code switch
+        {
+            BackendErrorCode.ConnectionError => HttpStatusCode.Unauthorized,
+            BackendErrorCode.TooManyRequests => HttpStatusCode.TooManyRequests,
+            BackendErrorCode.ServiceUnavailable => HttpStatusCode.ServiceUnavailable,
+            _ => HttpStatusCode.BadRequest,
+        };
+        return ((int)status, JsonSerializer.SerializeToUtf8Bytes(new BackendError(code, message, endpoint, (int)status, $"{status}"), Wire.Json));
+    }
+
+    internal static T Parse<T>(Func<T?> deserialise)
+    {
+        try
+        {
+            return deserialise() ?? throw new JsonException();
+        }
+        catch (JsonException malformed)
+        {
+            throw new Refusal(BackendErrorCode.InvalidParams, $"The request is malformed at {malformed.Path ?? "$"}.");
+        }
+    }
+
+    internal async Task<(int Status, byte[] Body)> Answer(string name, string? session, byte[] body, IPAddress? sender)
+    {
+        try
+        {
+            Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
+            if (endpoint.IsThrottled && sender is not null)
+                logins.Count($"{sender}");
+
+            var caller = endpoint.IsOpen ? Players.Nobody : await CallerOf(session);
+            return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(await endpoint.Handle(body, caller), Wire.Json));
+        }
+        catch (Refusal refusal)
+        {
+            return Failure(name, refusal.Code, refusal.Message);
+        }
+        catch (Exception fault)
+        {
+            log.LogError(fault, "{Endpoint} failed", name);
+            return Failure(name, BackendErrorCode.ServiceUnavailable, "The server has a problem. Try again later.");
+        }
+    }
+
+    async Task<long> CallerOf(string? session) =>
+        await tokens.OwnerOf(session, TokenKind.Session) ?? throw new Refusal(BackendErrorCode.ConnectionError, "The session is over.");
+
+    void On<TRequest, TResult>(Func<TRequest, long, Task<TResult>> handle)
+        where TRequest : IRequest<TResult>
+        where TResult : notnull =>
+        endpoints[typeof(TRequest).Name] = new Endpoint(
+            IsOpen: typeof(TRequest).IsAssignableTo(typeof(IOpenRequest)),
+            IsThrottled: typeof(TResult) == typeof(Login) || typeof(TRequest) == typeof(SendRecoveryMail),
+            async (body, caller) => await handle(Parse(() => JsonSerializer.Deserialize<TRequest>(body, Wire.Json)), caller));
+
+    void On<TRequest>(Func<TRequest, long, Task> handle)
+        where TRequest : IRequest<Done> =>
+        On<TRequest, Done>(async (request, caller) =>
+        {
+            await handle(request, caller);
+            return new Done();
+        });
+
+    sealed record Endpoint(bool IsOpen, bool IsThrottled, Func<byte[], long, Task<object>> Handle);
+}

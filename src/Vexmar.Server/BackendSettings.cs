@@ -1,0 +1,27 @@
+namespace Vexmar.Server;
+
+/// <summary>What an operator chooses. See docs/server.md.</summary>
+public sealed record BackendSettings
+{
+    /// <summary>The path of an SQLite file, or a PostgreSQL connection string (which has a "Host=").</summary>
+    public string Database { get; init; } = "vexmar.db";
+
+    /// <summary>The folder of the settings files and the title data.</summary>
+    public string Content { get; init; } = "data/backend";
+
+    public string TitleId { get; init; } = Wire.DefaultTitleId;
+
+    /// <summary>Where players reach this server; recovery mails link there.</summary>
+    public Uri? PublicUrl { get; init; }
+
+    public SmtpSettings? Mail { get; init; }
+
+    /// <summary>A file with the key set that signs Apple identity tokens. Without it that sign-in is refused.</summary>
+    public string? AppleKeys { get; init; }
+
+    /// <summary>The application identifier that such tokens must be made out to.</summary>
+    public string? AppleAudience { get; init; }
+
+    /// <summary>For each network address.</summary>
+    public int LoginsPerMinute { get; init; } = 60;
+}

@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Vexmar.Server;
+
+/// <summary>Each player's texts by key.</summary>
+static class PlayerRecords
+{
+    const int MostKeys = 32, LongestKey = 64;
+
+    /// <summary>Other players download what is public; only a backup needs to be large.</summary>
+    const int LongestPublicValue = 32 << 10;
+
+    public static async Task<PlayerData> Read(DbConnection db, GetPlayerData request, long caller)
+    {
+        var player = Players.Named(request.PlayerId, caller);
+        var records = await Read(db, player, request.Keys, includePrivate: player == caller);
+        if (records.Count == 0)
+            await Players.MustExist(db, player);
+        return new PlayerData(records);
+    }
+
+    public static async Task<Dictionary<string, DataRecord>> Read(DbConnection db, long player, string[] keys, bool includePrivate)
+    {
+        CheckKeys(keys);
+        var (among, parameters) = Sql.AnyOf(keys, new { player, includePrivate });
+        var rows = await db.QueryAsync<(string Name, byte[] Value)>(
+            $"SELECT name, value FROM records WHERE player = @player AND name IN ({among}) AND (is_public OR @includePrivate)", parameters);
+        return rows.ToDictionary(row => row.Name, row => new DataRecord(Encoding.UTF8.GetString(row.Value)));
+    }
+
+    public static async Task Write(DbConnection db, long player, Dictionary<string, string> values, DataPermission permission)
+    {
+        CheckKeys(values.Keys);
+        Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
+        var isPublic = permission == DataPermission.Public;
+        foreach (var (name, value) in values)
+        {
+            Refusal.Unless(value is not null && (!isPublic || value.Length <= LongestPublicValue), $"The value of '{name}' is missing or too long.");
+            await db.ExecuteAsync(
+                """
+                INSERT INTO records VALUES (@player, @name, @value, @isPublic)
+                ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public
+                """,
+                new { player, name, value = Encoding.UTF8.GetBytes(value), isPublic });
+        }
+
+        var held = await db.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM records WHERE player = @player", new { player });
+        Refusal.Unless(held <= MostKeys, $"A player holds at most {MostKeys} keys.");
+    }
+
+    public static Task Delete(DbConnection db, long player, string[] keys)
+    {
+        var (among, parameters) = Sql.AnyOf(keys, new { player });
+        return db.ExecuteAsync($"DELETE FROM records WHERE player = @player AND name IN ({among})", parameters);
+    }
+
+    /// <summary>Keys are plain names, which also makes those of the title data safe as file names.</summary>
+    public static void CheckKeys(IReadOnlyCollection<string?> keys) =>
+        Refusal.Unless(
+            keys.Count is > 0 and <= MostKeys
+                && keys.All(key => key is { Length: > 0 and <= LongestKey } && key.All(each => char.IsAsciiLetterOrDigit(each) || each is '_' or '-')),
+            $"Give 1 to {MostKeys} keys, made of letters, digits, '_' and '-'.");
+}

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vexmar.Server;
+
+/// <summary>
+/// What all players share, from files an operator edits while the server runs. In "title", KEY.json is served packed and KEY.txt
+/// as it stands. The files beside that folder are the game's remote settings.
+/// </summary>
+sealed class TitleFiles(string folder)
+{
+    const int DefaultHistoryCount = 10;
+
+    static readonly JsonDocumentOptions readable = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    readonly ConcurrentDictionary<string, (DateTime Written, JsonElement Json, string Packed)> documents = new();
+
+    public int MaximumHistoryCount =>
+        Document("generalSettings") is var (json, _)
+        && json.TryGetProperty("pvpRemoteSettings", out var arena)
+        && arena.TryGetProperty("maximumHistoryCount", out var count)
+            ? count.GetInt32()
+            : DefaultHistoryCount;
+
+    public TitleData Read(GetTitleData request)
+    {
+        PlayerRecords.CheckKeys(request.Keys);
+        var data = new Dictionary<string, string>();
+        foreach (var key in request.Keys)
+        {
+            if (Document(key) is var (_, packed))
+                data[key] = packed;
+            else if (File.Exists(PathOf(key, "txt")))
+                data[key] = File.ReadAllText(PathOf(key, "txt")).Trim();
+        }
+
+        return new TitleData(data);
+    }
+
+    public SettingsFiles ReadSettings() => new(Directory.EnumerateFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
+
+    string PathOf(string key, string extension) => Path.Combine(folder, "title", $"{key}.{extension}");
+
+    (JsonElement Json, string Packed)? Document(string key)
+    {
+        var file = new FileInfo(PathOf(key, "json"));
+        if (!file.Exists)
+            return null;
+
+        if (!documents.TryGetValue(key, out var known) || known.Written != file.LastWriteTimeUtc)
+        {
+            var plain = JsonNode.Parse(File.ReadAllText(file.FullName), documentOptions: readable)!.ToJsonString();
+            documents[key] = known = (file.LastWriteTimeUtc, JsonElement.Parse(plain), PackedText.Pack(plain));
+        }
+
+        return (known.Json, known.Packed);
+    }
+}

@@ -1,0 +1,93 @@
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Vexmar.Server;
+
+/// <summary>SQLite or PostgreSQL. The backend's SQL is the part they have in common; what differs is here and in <see cref="Schema"/>.</summary>
+sealed class Database : IDisposable
+{
+    /// <summary>Well below PostgreSQL's usual limit of 100, so that several nodes fit.</summary>
+    const int ConnectionsPerNode = 24;
+
+    readonly NpgsqlDataSource? postgres;
+    readonly string sqlite = "";
+
+    /// <summary>SQLite takes one writer at a time; queueing here spares the others its polling.</summary>
+    readonly SemaphoreSlim? writer;
+
+    public Database(string location)
+    {
+        if (location.Contains("Host=", StringComparison.OrdinalIgnoreCase))
+        {
+            var tuning = $"Maximum Pool Size={ConnectionsPerNode};Max Auto Prepare=64;No Reset On Close=true;Gss Encryption Mode=Disable";
+            postgres = NpgsqlDataSource.Create($"{tuning};{location}");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(location))!);
+            sqlite = new SqliteConnectionStringBuilder { DataSource = location }.ConnectionString;
+            writer = new SemaphoreSlim(1);
+        }
+
+        using var connection = Connect();
+        connection.Open();
+        Schema.Migrate(connection);
+    }
+
+    public async Task<T> Read<T>(Func<DbConnection, Task<T>> read)
+    {
+        await using var connection = Connect();
+        await connection.OpenAsync();
+        return await read(connection);
+    }
+
+    /// <summary>One transaction, on the disk before this returns.</summary>
+    public async Task<T> Write<T>(Func<DbConnection, Task<T>> write)
+    {
+        await (writer?.WaitAsync() ?? Task.CompletedTask);
+        try
+        {
+            return await Read(async connection =>
+            {
+                await using var transaction = await connection.BeginTransactionAsync();
+                var result = await write(connection);
+                await transaction.CommitAsync();
+                return result;
+            });
+        }
+        finally
+        {
+            writer?.Release();
+        }
+    }
+
+    /// <summary>One transaction that has a player's whole record to itself, on every node.</summary>
+    public Task<T> Change<T>(long player, Func<DbConnection, Task<T>> change) =>
+        Write(async db =>
+        {
+            var rowLock = postgres is null ? "" : " FOR NO KEY UPDATE";
+            var exists = await db.ExecuteScalarAsync<long?>($"SELECT id FROM players WHERE id = @player{rowLock}", new { player });
+            return exists is null ? throw Players.NotFound : await change(db);
+        });
+
+    /// <inheritdoc cref="Change{T}"/>
+    public Task Change(long player, Func<DbConnection, Task> change) =>
+        Change(player, async db =>
+        {
+            await change(db);
+            return true;
+        });
+
+    public static bool IsDuplicate(DbException failure) =>
+        failure is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation } or SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CONSTRAINT };
+
+    public void Dispose()
+    {
+        postgres?.Dispose();
+        writer?.Dispose();
+        if (postgres is null)
+            SqliteConnection.ClearPool(new SqliteConnection(sqlite));
+    }
+
+    DbConnection Connect() => postgres?.CreateConnection() ?? (DbConnection)new SqliteConnection(sqlite);
+}

@@ -1,0 +1,142 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+using static Vexmar.Protocol.BackendErrorCode;
+
+namespace Vexmar.Server.Tests;
+
+public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
+{
+    const string Email = "Ada@example.org", Password = "correct horse";
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_device_account_that_is_registered_can_be_reached_from_another_device(Store store)
+    {
+        var server = await Serve(store);
+        var (first, again, other) = (await Client.Join(server, "device"), await Client.Join(server, "device"), await Client.Join(server));
+        Assert.Equal((true, false, first.Id), (first.Connection.Login!.NewlyCreated, again.Connection.Login!.NewlyCreated, again.Id));
+
+        await first.Send(new LinkEmail(Email, Password, "ada"));
+        Assert.Equal(Email, (await first.Send(new GetAccountInfo(""))).Email);
+        Assert.Null((await other.Send(new GetAccountInfo(first.Id))).Email);
+
+        Assert.Equal(AccountAlreadyLinked, await first.ErrorOf(new LinkEmail("second@example.org", Password, "ada")));
+        Assert.Equal(EmailAddressNotAvailable, await other.ErrorOf(new LinkEmail("ada@EXAMPLE.org", Password, "eve")));
+        Assert.Equal(EmailAddressNotAvailable, await other.ErrorOf(new RegisterAccount(Email, Password)));
+        Assert.Equal(InvalidEmailAddress, await other.ErrorOf(new RegisterAccount("Eve <eve@example.org>", Password)));
+        Assert.Equal(InvalidPassword, await other.ErrorOf(new RegisterAccount("eve@example.org", "short")));
+        Assert.Equal(AccountNotFound, await other.ErrorOf(new LoginWithEmail("eve@example.org", Password)));
+        Assert.Equal(InvalidEmailOrPassword, await other.ErrorOf(new LoginWithEmail(Email, "wrong horse")));
+
+        Assert.Equal(first.Id, (await other.Send(new LoginWithEmail("ada@example.org", Password))).PlayerId);
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_remembered_sign_in_outlasts_its_session_until_it_is_revoked(Store store)
+    {
+        var client = new Client(await Serve(store));
+        var login = await client.Send(new RegisterAccount(Email, Password));
+        Assert.Equal(InvalidEmailOrPassword, await client.ErrorOf(new LoginWithToken(login.Session)));
+
+        Clock.Now += TimeSpan.FromDays(31);
+        Assert.Equal(ConnectionError, await client.ErrorOf(new GetTime()));
+        await client.Send(new LoginWithToken(login.RememberToken!));
+        Assert.Equal(Clock.Now.UtcDateTime, (await client.Send(new GetTime())).Utc);
+
+        await client.Send(new RevokeToken(login.RememberToken!));
+        Assert.Equal(InvalidEmailOrPassword, await client.ErrorOf(new LoginWithToken(login.RememberToken!)));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task The_mailed_link_resets_the_password_once_and_signs_everybody_out(Store store)
+    {
+        using var mail = new MailServer();
+        using var browser = new HttpClient();
+        var client = new Client(await Serve(store, mail.Settings));
+        var login = await client.Send(new RegisterAccount(Email, Password));
+
+        await client.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
+        var link = Regex.Match(Assert.Single(mail.Received).TextBody!, @"http\S+").Value;
+        var token = Regex.Match(await browser.GetStringAsync(link), """name="token" value="(.+?)">""").Groups[1].Value;
+        Assert.Equal(HttpStatusCode.BadRequest, await Submit("tiny"));
+        Assert.Equal(HttpStatusCode.OK, await Submit("new password"));
+        Assert.Equal(HttpStatusCode.Gone, await Submit("yet another"));
+
+        Assert.Equal(ConnectionError, await client.ErrorOf(new GetTime()));
+        Assert.Equal(InvalidEmailOrPassword, await client.ErrorOf(new LoginWithToken(login.RememberToken!)));
+        Assert.Equal(InvalidEmailOrPassword, await client.ErrorOf(new LoginWithEmail(Email, Password)));
+        await client.Send(new LoginWithEmail(Email, "new password"));
+
+        async Task<HttpStatusCode> Submit(string password) =>
+            (await browser.PostAsync(link, new FormUrlEncodedContent([new("token", token), new("password", password)]))).StatusCode;
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public async Task No_mail_goes_to_a_server_without_TLS_or_with_an_untrusted_certificate(bool offersTls, bool isTrusted)
+    {
+        using var mail = new MailServer(offersTls);
+        var sender = new SmtpSender(new() { Host = "127.0.0.1", Port = mail.Port, From = Email, Authority = isTrusted ? mail.Authority : null });
+
+        await Assert.ThrowsAnyAsync<Exception>(() => sender.Send(Email, "Subject", "Secret"));
+        Assert.Empty(mail.Received);
+    }
+
+    [Fact]
+    public async Task Guessing_is_slowed_down_but_a_start_with_an_old_password_is_not()
+    {
+        var client = new Client(await Serve(Store.Sqlite));
+        await client.Send(new RegisterAccount(Email, Password));
+        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(guess => client.ErrorOf(new LoginWithEmail(Email, $"guess {guess}"))));
+        Assert.InRange(answers.Count(code => code == InvalidEmailOrPassword), 4, 19);
+        Assert.Contains(TooManyRequests, answers);
+
+        var flooder = new Client(await Serve(Store.Sqlite, "--LoginsPerMinute=1"));
+        await flooder.Send(new LoginWithDevice("one"));
+        Assert.Equal(TooManyRequests, await flooder.ErrorOf(new LoginWithDevice("two")));
+    }
+
+    [Fact]
+    public async Task No_secret_is_stored_as_it_was_given()
+    {
+        var client = await Client.Join(await Serve(Store.Sqlite), "secret device identifier");
+        var login = await client.Send(new LinkEmail(Email, Password, "ada"));
+
+        var stored = string.Concat(Directory.GetFiles(Folder, "vexmar.db*").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        Assert.Contains(Email, stored);
+        Assert.All(["secret device identifier", Password, login.Session, login.RememberToken!], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task An_Apple_token_counts_only_when_a_configured_key_signed_it_for_this_game(Store store)
+    {
+        var key = new RsaSecurityKey(RSA.Create(2048)) { KeyId = "key" };
+        var published = JsonWebKeyConverter.ConvertFromRSASecurityKey(key);
+        var keyFile = Path.Combine(Folder, "keys.json");
+        File.WriteAllText(keyFile, JsonSerializer.Serialize(new { keys = new[] { new { kty = "RSA", kid = "key", n = published.N, e = published.E } } }));
+        var server = await Serve(store, $"--AppleKeys={keyFile}", "--AppleAudience=game");
+        var (owner, other) = (await Client.Join(server), await Client.Join(server));
+
+        foreach (var bad in new[] { Token(new RsaSecurityKey(RSA.Create(2048)) { KeyId = "key" }), Token(key, "another"), Token(key, hours: -1), "x" })
+            Assert.Equal(NotAuthorized, await owner.ErrorOf(new LoginWithApple(Wire.DefaultTitleId, bad, CreateAccount: true)));
+        Assert.Equal(AccountNotFound, await owner.ErrorOf(new LoginWithApple(Wire.DefaultTitleId, Token(key), CreateAccount: false)));
+
+        await owner.Send(new LinkApple(Token(key), ForceLink: false));
+        Assert.Equal(AccountAlreadyLinked, await other.ErrorOf(new LinkApple(Token(key), ForceLink: false)));
+        Assert.Equal(owner.Id, (await other.Send(new LoginWithApple(Wire.DefaultTitleId, Token(key), CreateAccount: false))).PlayerId);
+
+        string Token(SecurityKey signer, string audience = "game", int hours = 1) =>
+            new JsonWebTokenHandler().CreateToken(
+                JsonSerializer.Serialize(new { iss = AppleIdentities.Issuer, aud = audience, sub = "ada", exp = Clock.Now.AddHours(hours).ToUnixTimeSeconds() }),
+                new SigningCredentials(signer, SecurityAlgorithms.RsaSha256));
+    }
+}

@@ -1,0 +1,149 @@
+namespace Vexmar.Server.Tests;
+
+public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
+{
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task Many_attackers_on_two_nodes_lose_no_update_and_each_coin_is_collected_once(Store store)
+    {
+        const int Attackers = 24, Reward = 7;
+        File.WriteAllText(Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 50 } }""");
+        Uri[] nodes = await Task.WhenAll(Serve(store), Serve(store));
+        var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
+        var attackers = await Task.WhenAll(Enumerable.Range(0, Attackers).Select(index => Client.Join(nodes[index % 2])));
+
+        var collected = await Task.WhenAll(attackers.Select(async attacker =>
+        {
+            await attacker.LoseTo(defenders[0].Id, Reward);
+            return (await Task.WhenAll(defenders.Select(defender => defender.Collect()))).Sum();
+        }));
+
+        Assert.Equal(Attackers * Reward, collected.Sum());
+        Assert.Equal(Attackers, await defenders[1].Statistic("armyWins_Defending"));
+        Assert.Equal(attackers.Select(attacker => attacker.Id).Order(), (await defenders[1].Attackers()).Order());
+        Assert.Equal([new(defenders[0].Id, "", 0, Attackers)], (await defenders[0].Send(new GetLeaderboard("wins", 0, 10))).Entries);
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_hostile_client_can_only_add_a_battle_result_to_another_player(Store store)
+    {
+        var server = await Serve(store);
+        var (victim, honest, hostile) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
+        await victim.Write("saveDataBackup", "private", DataPermission.Private);
+        await victim.Write("armyBackup_Defending", "army");
+        await honest.LoseTo(victim.Id, reward: 50);
+
+        Assert.Null(await hostile.Read("saveDataBackup", of: victim.Id));
+        Assert.Equal(0, await hostile.Statistic("pvpPendingRewards", victim.Id));
+        Assert.Equal(0, await hostile.Collect(victim.Id));
+        await hostile.Call("resetPvpData", new { id = victim.Id });
+
+        Dictionary<string, string>[] forgedData =
+        [
+            new() { ["armyBackup_Defending"] = "ruined" },
+            new() { [Client.Defences] = Client.History(hostile.Id), ["saveDataBackup"] = "" },
+            new() { [Client.Defences] = Client.History(honest.Id) },
+            new() { [Client.Defences] = Client.History() },
+            new() { [Client.Defences] = PackedText.Pack(new string(' ', 1 << 20)) },
+        ];
+        foreach (var values in forgedData)
+            Assert.NotNull((await hostile.Try("setPlayerData", new { id = victim.Id, values, permission = "public" })).Error);
+
+        Dictionary<string, int>[] forgedResults =
+        [
+            new() { ["shiftRank"] = 1 },
+            new() { ["losses"] = 100, ["armyLosses_Defending"] = 1 },
+            new() { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = -50 },
+            new() { ["losses"] = 1, ["armyLosses_Defending"] = 1, ["wins"] = -1 },
+        ];
+        foreach (var values in forgedResults)
+            Assert.NotNull((await hostile.Try("setStatistics", new { id = victim.Id, values, forceUpdate = true })).Error);
+        Assert.NotNull(await hostile.ErrorOf(new UpdateStatistics(new() { ["pvpPendingRewards"] = 1000 })));
+
+        var rewritten = new Dictionary<string, string> { [Client.Defences] = Client.History(hostile.Id, "FFFF") };
+        await hostile.Call("setPlayerData", new { id = victim.Id, values = rewritten, permission = "private" });
+
+        Assert.Equal([hostile.Id, honest.Id], await victim.Attackers());
+        Assert.NotNull(await honest.Read(Client.Defences, of: victim.Id));
+        Assert.Equal(("private", "army"), (await victim.Read("saveDataBackup"), await victim.Read("armyBackup_Defending")));
+        Assert.Equal((1, 0, 50), (await victim.Statistic("wins"), await victim.Statistic("losses"), await victim.Collect()));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_bot_gets_an_id_of_the_servers_choosing_that_nobody_can_log_in_with(Store store)
+    {
+        var server = await Serve(store);
+        var player = await Client.Join(server);
+        var wish = new { id = player.Id, displayName = "PVPNAME_Bold", avatar = "Name_Wolf", armyPacket = "army", rank = 9, debugName = "BoldWolf" };
+        var bot = (await player.Call("createFakeUser", wish)).GetString()!;
+
+        Assert.NotEqual(player.Id, bot);
+        Assert.Equal(("true", "army"), (await player.Read("isBot", of: bot), await player.Read("armyBackup_Defending", of: bot)));
+        Assert.NotEqual(bot, (await Client.Join(server, bot)).Id);
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_reset_clears_the_arena_record_and_Monday_clears_the_board_but_not_the_totals(Store store)
+    {
+        var server = await Serve(store);
+        var (leaver, winner) = (await Client.Join(server), await Client.Join(server));
+        await leaver.Write("saveDataBackup", "save", DataPermission.Private);
+        await winner.LoseTo(leaver.Id, reward: 5);
+        await leaver.Call("resetPvpData", new { id = leaver.Id });
+        Assert.Equal((0, 0, "save"), (await leaver.Collect(), (await leaver.Attackers()).Length, await leaver.Read("saveDataBackup")));
+
+        await Win();
+        Clock.Now = new DateTimeOffset(2027, 3, 14, 23, 59, 59, TimeSpan.Zero);
+        Assert.Equal([new(winner.Id, "", 0, 2)], await Win());
+        Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal([new(winner.Id, "", 0, 1)], await Win());
+        Assert.Equal(3, await winner.Statistic("wins"));
+
+        async Task<LeaderboardEntry[]> Win()
+        {
+            await winner.Send(new UpdateStatistics(new() { ["wins"] = 1 }));
+            return (await winner.Send(new GetLeaderboard("wins", 0, 10))).Entries;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task Every_page_of_a_board_agrees_with_sorting_all_its_players(Store store)
+    {
+        const int Count = 700;
+        var unranked = await Client.Join(await Serve(store));
+        using var database = new Database(DatabaseIn(store));
+        var (statistics, random) = (new Statistics(database, Clock), new Random(1));
+        var values = await database.Write(async db =>
+        {
+            var strengths = new Dictionary<long, int>();
+            for (var i = 0; i < Count; i++)
+            {
+                // Each moves once; half end in one long tie, the others anywhere.
+                var player = await Players.Create(db);
+                strengths[player] = i % 2 == 0 ? 5 : random.Next(int.MinValue, int.MaxValue) >> random.Next(28);
+                await statistics.Write(db, player, new() { ["shiftRank"] = random.Next(300) });
+                await statistics.Write(db, player, new() { ["shiftRank"] = strengths[player] });
+            }
+
+            return strengths;
+        });
+        LeaderboardEntry[] sorted =
+            [.. values.OrderByDescending(each => each.Value).Select((each, place) => new LeaderboardEntry(Players.IdOf(each.Key), "", place, each.Value))];
+
+        foreach (var position in new[] { 0, 1, 256, 257, 400, 520, Count - 2, Count - 1 })
+        {
+            Assert.Equal(sorted.Skip(position).Take(100), (await unranked.Send(new GetLeaderboard("shiftRank", position, 100))).Entries);
+            var around = await unranked.Send(new GetLeaderboardAroundPlayer("shiftRank", sorted[position].PlayerId, 5));
+            Assert.Equal(sorted.Skip(Math.Clamp(position - 2, 0, Count - 5)).Take(5), around.Entries);
+        }
+
+        Assert.Empty((await unranked.Send(new GetLeaderboard("shiftRank", Count, 100))).Entries);
+        Assert.Equal(
+            [new(unranked.Id, "", values.Count(each => each.Value > 0), 0)],
+            (await unranked.Send(new GetLeaderboardAroundPlayer("shiftRank", "", 1))).Entries);
+    }
+}

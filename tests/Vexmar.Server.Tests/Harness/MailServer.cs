@@ -1,0 +1,59 @@
+using System.Buffers;
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using MimeKit;
+using SmtpServer;
+using SmtpServer.ComponentModel;
+using SmtpServer.Protocol;
+using SmtpServer.Storage;
+
+namespace Vexmar.Server.Tests;
+
+/// <summary>A real mail server on loopback, with a self-signed certificate that is written to <see cref="Authority"/>.</summary>
+public sealed class MailServer : MessageStore, IDisposable
+{
+    readonly CancellationTokenSource running = new();
+
+    public MailServer(bool offersTls = true)
+    {
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        var request = new CertificateRequest("CN=Test mail", ECDsa.Create(ECCurve.NamedCurves.nistP256), HashAlgorithmName.SHA256);
+        request.CertificateExtensions.Add(names.Build());
+        var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        File.WriteAllText(Authority, certificate.ExportCertificatePem());
+
+        var services = new ServiceProvider();
+        services.Add(this);
+        var options = new SmtpServerOptionsBuilder().ServerName("localhost").Endpoint(endpoint =>
+        {
+            endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port));
+            if (offersTls)
+                endpoint.Certificate(certificate);
+        });
+        _ = new SmtpServer.SmtpServer(options.Build(), services).StartAsync(running.Token);
+    }
+
+    public int Port { get; } = LocalPostgres.FreePort();
+
+    public string Authority { get; } = Path.GetTempFileName();
+
+    public List<MimeMessage> Received { get; } = [];
+
+    /// <summary>The flags that point a backend here.</summary>
+    public string[] Settings => ["--Mail:Host=127.0.0.1", $"--Mail:Port={Port}", "--Mail:From=game@example.org", $"--Mail:Authority={Authority}"];
+
+    public override Task<SmtpResponse> SaveAsync(
+        ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
+    {
+        Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
+        return Task.FromResult(SmtpResponse.Ok);
+    }
+
+    public void Dispose()
+    {
+        running.Cancel();
+        File.Delete(Authority);
+    }
+}

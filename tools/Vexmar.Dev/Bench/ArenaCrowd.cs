@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Dapper;
+using Vexmar.Protocol;
+using Vexmar.Server;
+
+namespace Vexmar.Dev;
+
+/// <summary>A database full of arena players, and the requests they make.</summary>
+static class ArenaCrowd
+{
+    static readonly string[] opponentKeys = ["displayName", "displayUnit", "displayRarity", "armyBackup_Defending", "isBot", "leaderboardMarker"];
+
+    static readonly string army = PackedText.Pack(JsonSerializer.Serialize(
+        Enumerable.Range(0, 12).Select(unit => new { unitID = unit * 3, armyID = unit, unitRank = unit % 5 + 1, x = unit % 5, y = unit / 5 })));
+
+    /// <summary>Writes the tables directly, as registering a million players one by one would take an hour.</summary>
+    /// <returns>The new database's connection string.</returns>
+    public static async Task<string> Seed(LocalPostgres postgres, int players, bool withRecords = true)
+    {
+        var location = postgres.CreateDatabase();
+        using var database = new Database(location);
+        var wins = new Statistics(database, TimeProvider.System).BoardOf(Statistics.Wins);
+        var sessions = withRecords ? players : 1;
+        await database.Read(async db =>
+        {
+            // Most players have a few wins and a few have hundreds; strengths spread evenly.
+            await db.ExecuteAsync(
+                $"""
+                INSERT INTO players (display_name) SELECT '' FROM generate_series(1, @players);
+                INSERT INTO tokens SELECT sha256(convert_to(id::text, 'UTF8')), id, 0, {long.MaxValue} FROM players WHERE id <= @sessions;
+                INSERT INTO records SELECT id, name, CASE WHEN name LIKE 'army%' THEN @army ELSE '\x30' END, true
+                    FROM players, unnest(@opponentKeys) AS name WHERE id <= @sessions;
+                INSERT INTO places SELECT @wins, id, ({int.MaxValue}::bigint - floor(300 * random() ^ 6)::bigint) << 31 | id FROM players;
+                INSERT INTO places SELECT '{Statistics.ShiftRank}', id, ({int.MaxValue}::bigint - floor(20000 * random())::bigint) << 31 | id FROM players;
+                INSERT INTO tallies SELECT board, level - 1, place >> shift, COUNT(*)
+                    FROM places, unnest(@shifts) WITH ORDINALITY AS levels (shift, level) GROUP BY 1, 2, 3 ORDER BY 1, 2, 3
+                """,
+                new { players, sessions, wins, opponentKeys, army = System.Text.Encoding.UTF8.GetBytes(army), shifts = Leaderboard.Shifts },
+                commandTimeout: 600);
+            await db.ExecuteAsync("VACUUM ANALYZE", commandTimeout: 600);
+            return await db.ExecuteAsync("CHECKPOINT", commandTimeout: 600);
+        });
+        return location;
+    }
+
+    /// <summary>One request, drawn in the proportions of a visit: a search for five opponents, a look at the board and a battle.</summary>
+    public static Task SendOne(IBackendTransport transport, int players, Random random)
+    {
+        var caller = random.Next(players) + 1;
+        var other = Players.IdOf((caller + random.Next(players - 1)) % players + 1);
+        return random.Next(24) switch
+        {
+            < 7 => Send(transport, caller, new GetPlayerData(opponentKeys, other)),
+            < 12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.Wins, other, 1)),
+            12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.ShiftRank, "", 5)),
+            13 => Send(transport, caller, new GetLeaderboard(Statistics.Wins, 0, 100)),
+            < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = random.Next(20_000) })),
+            16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.Wins] = 1, ["armyWins_Attacking"] = 1 })),
+            17 => Call("setStatistics", new Dictionary<string, int> { [Statistics.Losses] = 1, [Statistics.DefendingLosses] = 1 }),
+            18 => Call("setPlayerData", new Dictionary<string, string> { [DefenceHistory.Key] = DefenceAgainst(caller) }),
+            19 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
+            < 22 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
+            22 => Send(transport, caller, new GetPlayerData([DefenceHistory.Key])),
+            _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
+        };
+
+        Task Call(string function, object values) =>
+            Send(transport, caller, new CallFunction(function, JsonSerializer.SerializeToElement(new { id = other, values, permission = "public" })));
+    }
+
+    /// <summary>A seeded player's session is their number.</summary>
+    public static async Task Send<T>(IBackendTransport transport, int caller, IRequest<T> request)
+        where T : class
+    {
+        var reply = await new BackendConnection(transport) { Login = new Login("", $"{caller}", false) }.Send(request);
+        if ((reply.Error ?? (object?)(reply.Result as FunctionResult)?.Error) is { } failure)
+            throw new DevFailure($"{failure}");
+    }
+
+    static string DefenceAgainst(int attacker) =>
+        PackedText.Pack(JsonSerializer.Serialize(new[] { new { playFabId = Players.IdOf(attacker), result = 3, involvedArmy = 4 } }));
+}

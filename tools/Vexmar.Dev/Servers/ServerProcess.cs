@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Vexmar.Server;
+
+namespace Vexmar.Dev;
+
+/// <summary>The backend as a program of its own, on loopback. Disposing of it kills it without warning.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    const string Ready = "Application started";
+
+    readonly Process process;
+
+    public ServerProcess(string database, string content, params string[] settings)
+    {
+        string[] arguments = [typeof(Backend).Assembly.Location, $"--Urls={Address}", $"--Database={database}", $"--Content={content}", .. settings];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (!line.Contains(Ready))
+                continue;
+
+            _ = process.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
+            return;
+        }
+
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    public Uri Address { get; } = new($"http://127.0.0.1:{LocalPostgres.FreePort()}");
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
