@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="size">In pixels; by default portrait, and nearly as tall as the monitor.</param>
     public GameWindow(Int2? size = null)
     {
+        NativeHeap.KeepFreedMemory();
         RaylibLog.Listen();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow

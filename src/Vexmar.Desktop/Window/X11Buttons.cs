@@ -7,7 +7,7 @@ namespace Vexmar.Desktop;
 /// Raylib reports only where the mouse buttons stand at each poll, so a touchpad's tap between two polls would be lost.
 /// This overhears each press and release as Xlib reads it from the server.
 /// </summary>
-static unsafe partial class X11Buttons
+static unsafe class X11Buttons
 {
     public const int Left = 1, WheelAway = 4, WheelToward = 5;
 
@@ -37,11 +37,11 @@ static unsafe partial class X11Buttons
         return decode(display, decoded, wire);
     }
 
-    [LibraryImport("libGL.so.1")]
-    private static partial nint glXGetCurrentDisplay();
+    [DllImport("libGL.so.1")]
+    static extern nint glXGetCurrentDisplay();
 
-    [LibraryImport("libX11.so.6")]
-    private static partial delegate* unmanaged<nint, nint, WireEvent*, int> XESetWireToEvent(
+    [DllImport("libX11.so.6")]
+    static extern delegate* unmanaged<nint, nint, WireEvent*, int> XESetWireToEvent(
         nint display, int type, delegate* unmanaged<nint, nint, WireEvent*, int> decoder);
 
     /// <summary>A button event as the X protocol lays it out.</summary>

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Vexmar.Desktop;
+
+static class NativeHeap
+{
+    const int TrimThreshold = -1, MapThreshold = -3, Megabyte = 1 << 20;
+
+    /// <summary>
+    /// Software OpenGL frees its working memory after every frame. Left alone, glibc hands that back to the kernel each time,
+    /// and faulting it in again takes as long as drawing a big battle.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        mallopt(TrimThreshold, 64 * Megabyte);
+        mallopt(MapThreshold, 4 * Megabyte);
+    }
+
+    [DllImport("libc")]
+    static extern int mallopt(int parameter, int value);
+}
