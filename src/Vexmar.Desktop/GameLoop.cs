@@ -8,6 +8,7 @@ sealed class GameLoop(GameWindow window)
     readonly WindowInput input = new(window);
     readonly FramePacer pacer = new();
     volatile bool signalled;
+    volatile ContentException? brokenContent;
     string sceneShown = "";
 
     public void Run()
@@ -15,15 +16,18 @@ sealed class GameLoop(GameWindow window)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
-        try
+        Log.Written += entry => brokenContent ??= entry.Exception?.GetBaseException() as ContentException;
+
+        while (App.IsRunning && !signalled && !input.CloseRequested)
         {
-            while (App.IsRunning && !signalled && !input.CloseRequested)
-                RunFrame();
+            RunFrame();
+
+            // Leaving without the quit path keeps a half-loaded game from being saved over a whole one.
+            if (brokenContent is not null)
+                throw brokenContent;
         }
-        finally
-        {
-            App.Stop();
-        }
+
+        App.Stop();
     }
 
     void RunFrame()

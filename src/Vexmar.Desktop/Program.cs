@@ -41,11 +41,19 @@ static class Program
 
     static void Play(Settings settings)
     {
-        using var preferences = new PreferenceFile(settings.DataFolder);
         using var log = new LogFile(settings.DataFolder);
+        using var preferences = new PreferenceFile(settings.DataFolder);
         using var window = new GameWindow();
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), new GameServices());
         using var sound = new SoundDevice();
-        new GameLoop(window).Run();
+        try
+        {
+            new GameLoop(window).Run();
+        }
+        catch (Exception crash)
+        {
+            Log.Exception(crash);
+            throw;
+        }
     }
 }

@@ -22,6 +22,10 @@ sealed class SoundDevice : IDisposable
 
     static unsafe AudioStream? Open()
     {
+        // ALSA prints a screenful for every device that it fails to find.
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&SayNothing);
+
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady() || RaylibLog.SoundGoesNowhere)
         {
@@ -38,6 +42,9 @@ sealed class SoundDevice : IDisposable
         Raylib.PlayAudioStream(stream);
         return stream;
     }
+
+    [UnmanagedCallersOnly]
+    static void SayNothing() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void Fill(void* samples, uint frames) => mixer!.Read(new Span<float>(samples, (int)frames * AudioMixer.Channels));

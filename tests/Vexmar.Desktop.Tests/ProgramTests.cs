@@ -17,6 +17,8 @@ public sealed class ProgramTests : IDisposable
     {
         using var display = new VirtualDisplay(monitor, "-fbdir", folder.Path);
         using var game = new GameProcess(folder.Path, display.Name);
+        game.WaitForScene(LoadingScene.Name);
+        Assert.True(SpinWait.SpinUntil(() => ColoursOnScreen() > 1000, TimeSpan.FromSeconds(30)), "The window stayed blank.");
         game.WaitForScene(MainScene.Name);
 
         File.Delete(folder[PreferenceFile.FileName]);
@@ -38,6 +40,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void Missing_content_is_one_clear_line()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, folder[Path.GetFileName(file)]);
+
+        using var display = new VirtualDisplay(monitor);
+        AssertRefused(display.Name, "the file is missing", program: folder[Path.GetFileName(GameProcess.BuiltProgram)]);
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_folder_says_so()
     {
         using var first = new PreferenceFile(folder.Path);
@@ -47,7 +59,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void An_unknown_flag_prints_the_usage()
     {
-        using var game = new GameProcess(folder.Path, display: null, "--fullscreen");
+        using var game = new GameProcess(folder.Path, display: null, ["--fullscreen"]);
         var (code, output, errors) = game.WaitForExit();
 
         Assert.NotEqual(0, code);
@@ -57,13 +69,16 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    void AssertRefused(string? display, string reason)
+    void AssertRefused(string? display, string reason, string? program = null)
     {
-        using var game = new GameProcess(folder.Path, display);
+        using var game = new GameProcess(folder.Path, display, program: program);
         var (code, _, errors) = game.WaitForExit();
 
         Assert.Equal(1, code);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
+    /// <summary>The display keeps its screen in a file, whose pixels come last.</summary>
+    int ColoursOnScreen() =>
+        MemoryMarshal.Cast<byte, uint>(File.ReadAllBytes(folder["Xvfb_screen0"]))[^(monitor.X * monitor.Y)..].ToArray().Distinct().Count();
 }

@@ -11,10 +11,10 @@ public sealed class GameProcess : IDisposable
     readonly string dataFolder;
     readonly Task<string> output, errorOutput;
 
-    public GameProcess(string dataFolder, string? display, params string[] arguments)
+    public GameProcess(string dataFolder, string? display, string[]? flags = null, string? program = null)
     {
         this.dataFolder = dataFolder;
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [program ?? BuiltProgram, "--data-dir", dataFolder, .. flags ?? []])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -24,6 +24,8 @@ public sealed class GameProcess : IDisposable
         Process = Process.Start(start)!;
         (output, errorOutput) = (Process.StandardOutput.ReadToEndAsync(), Process.StandardError.ReadToEndAsync());
     }
+
+    public static string BuiltProgram => typeof(GameWindow).Assembly.Location;
 
     public Process Process { get; }
 
