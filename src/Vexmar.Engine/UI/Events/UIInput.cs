@@ -62,6 +62,9 @@ public static class UIInput
 
         if (Pointer.Wheel != 0)
             Tell<IWheelListener>(Nearest<IWheelListener>(target), static listener => listener.OnWheel(Pointer.Wheel));
+
+        if (TextField.Focused is { } field)
+            Log.Guard(static field => field.ReadKeyboard(pressedElsewhere: Pointer.WasPressed && pressed != field.Widget), field);
     }
 
     internal static bool Listens<T>(Widget widget)

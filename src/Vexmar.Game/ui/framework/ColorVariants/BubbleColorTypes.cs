@@ -1,0 +1,11 @@
+namespace Vexmar.Game;
+
+public enum BubbleColorTypes
+{
+    Blue,
+    Purple,
+    Red,
+    Orange,
+    Yellow,
+    Green,
+}

@@ -1,0 +1,8 @@
+namespace Vexmar.Game;
+
+public enum RarityColorTypes
+{
+    Common,
+    Rare,
+    Epic,
+}

@@ -1,0 +1,13 @@
+namespace Vexmar.Game;
+
+public enum UIAudioTriggerTypes
+{
+    In,
+    Out,
+    Tick,
+    Off,
+    Purchase,
+    Start,
+    Custom,
+    NotSure,
+}
