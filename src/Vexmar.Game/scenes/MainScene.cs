@@ -16,6 +16,12 @@ public static partial class MainScene
         hub.saveManager = managers.AddChildWith(new SaveManager());
         hub.menuManager = managers.AddChildWith(new MenuManager());
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
+        hub.uiManager = managers.AddChildWith(new UIManager());
         yield return managers;
+
+        var screens = BuildScreens();
+        hub.flyoutManager = screens.FindAllBelow<FlyoutManager>().Single();
+        yield return screens;
+        yield return BuildPopups();
     }
 }

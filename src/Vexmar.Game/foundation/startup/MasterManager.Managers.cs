@@ -5,11 +5,15 @@ public sealed partial class MasterManager
 {
     public const string UICameraTag = "UICamera";
 
+    internal FlyoutManager flyoutManager = null!;
     internal FTUEManager ftueManager = null!;
     internal LocalisedNameLibrary localisedNameLibrary = null!;
     internal MenuManager menuManager = null!;
     internal SaveManager saveManager = null!;
+    internal UIManager uiManager = null!;
     Camera? uiCamera;
+
+    public static FlyoutManager FlyoutManager => Hub.flyoutManager;
 
     public static FTUEManager FTUEManager => Hub.ftueManager;
 
@@ -18,6 +22,8 @@ public sealed partial class MasterManager
     public static MenuManager MenuManager => Hub.menuManager;
 
     public static SaveManager SaveManager => Hub.saveManager;
+
+    public static UIManager UIManager => Hub.uiManager;
 
     public static Camera? UICamera => Hub.uiCamera;
 

@@ -23,6 +23,8 @@ public sealed partial class MasterManager : Component
     /// <summary>Plays the whole start-up again, in this process.</summary>
     public static void RestartGame()
     {
+        PanelManager.ClearStaticValues();
+        Notifier.ClearNotfiers();
         Scene.Load(LoadingScene.Name);
     }
 
@@ -31,11 +33,13 @@ public sealed partial class MasterManager : Component
     {
         uiCamera = Scene.FindTagged(UICameraTag)?.Find<Camera>();
         registered = this;
+        this.Listen(ApplicationEvent.UpdateNotifications, (_, _, _) => Notifier.UpdateNotifiers());
         if (!localisedNameLibrary.HasEntries)
             localisedNameLibrary.Init();
         saveManager.Initialise();
         ProcessSessionDetection(isOpen: true, force: true);
         Variables.Init();
+        flyoutManager.Initialise();
         InitialiseSettings();
         return JoinBackend();
     }

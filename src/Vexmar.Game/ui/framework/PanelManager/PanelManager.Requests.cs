@@ -3,9 +3,6 @@ namespace Vexmar.Game;
 // A request joins a queue; unless told to skip it, the queues are then run.
 public sealed partial class PanelManager
 {
-    /// <summary>The campaign level index from which screens bring the navigation bar with them.</summary>
-    const int NavUnlockLevel = 3;
-
     static readonly Queue<PanelID> pendingDisableRequests = new(), pendingEnableRequests = new();
 
     /// <summary>Opens that wait for the running opens to finish.</summary>
@@ -134,7 +131,7 @@ public sealed partial class PanelManager
         var panel = Require(id);
         foreach (var extra in panel.panelsToShow)
         {
-            if (!IsPanelEnabledCheckAll(extra) && (extra != PanelID.Nav || NAVGATE))
+            if (!IsPanelEnabledCheckAll(extra))
                 pendingEnableRequests.Enqueue(extra);
         }
 

@@ -1,4 +1,5 @@
 using Vantor;
+using OptionPool = Vantor.ObjectPool<Vexmar.Game.UI_MultiOptionPrompt>;
 
 namespace Vexmar.Game;
 
@@ -17,8 +18,8 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
     Widget contentRoot = null!, optionParent = null!;
     UILocLabelWorldText titleContent = null!, bodyContent = null!;
 
-    ObjectPool<UI_MultiOptionPrompt>? defaultPool;
-    ObjectPool<UI_MultiOptionPrompt>?[] specificPools = [];
+    OptionPool? defaultPool;
+    OptionPool?[] specificPools = [];
     DialogSelectionDel? selectionCallback;
 
     UI_MultiOptionDialog() { }
@@ -65,7 +66,7 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
 
         instance = this;
         defaultPool = PoolOf(defaultOption);
-        specificPools = new ObjectPool<UI_MultiOptionPrompt>?[OPTION_COUNT];
+        specificPools = new OptionPool?[OPTION_COUNT];
         foreach (var mapping in typeOptions)
             specificPools[(int)mapping.key] ??= PoolOf(mapping.value);
     }
@@ -76,9 +77,9 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
             Answer(LocIDs.None);
     }
 
-    ObjectPool<UI_MultiOptionPrompt> PoolOf(Func<SceneObject> template)
+    OptionPool PoolOf(Func<SceneObject> template)
     {
-        var pool = ObjectPool.CreateMonoPool<UI_MultiOptionPrompt>(template, optionParent, objectPoolLimit);
+        var pool = Vantor.ObjectPool.CreateMonoPool<UI_MultiOptionPrompt>(template, optionParent, objectPoolLimit);
         pool.OnDisabled += option => option.Button.RemoveAllListeners();
         return pool;
     }

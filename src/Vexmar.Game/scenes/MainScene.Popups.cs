@@ -1,0 +1,52 @@
+namespace Vexmar.Game;
+
+public static partial class MainScene
+{
+    /// <summary>Every popup, in any order: only one shows at a time, over all the screens.</summary>
+    static PopupScript[] Popups() =>
+    [
+        new UI_MessagePopup(PopupIDs.Default),
+        new UI_MessagePopup(PopupIDs.YesNo) { Confirm = LocIDs.Confirm_Yes, Decline = LocIDs.Confirm_No },
+        new UI_LoadingPopup(),
+        new UI_MessagePopup(PopupIDs.FailedConnection, Icons.Offline)
+        {
+            FixedTitle = LocIDs.ConnectionFailed_Header,
+            FixedBody = LocIDs.ConnectionFailed_Body,
+        },
+        new UI_MessagePopup(PopupIDs.FailedMinimumVersion, Icons.Upgrade)
+        {
+            FixedTitle = LocIDs.New_Version,
+            FixedBody = LocIDs.New_Version_Text,
+        },
+        new UI_MessagePopup(PopupIDs.NewVersion, Icons.Upgrade)
+        {
+            FixedTitle = LocIDs.New_Version,
+            FixedBody = LocIDs.New_Version_Text,
+            Decline = LocIDs.No_Thanks,
+        },
+        new UI_MessagePopup(PopupIDs.AdWarning, Icons.Video),
+        new UI_MessagePopup(PopupIDs.LocalNotifications, Icons.Bell) { Decline = LocIDs.Confirm_No },
+        new UI_MessagePopup(PopupIDs.MergeFail, Icons.Merge),
+        new UI_MessagePopup(PopupIDs.EditArmyConfirmation, Icons.Swords) { Decline = LocIDs.Confirm_Close },
+        new UI_MessagePopup(PopupIDs.LockedTree, Icons.Tree) { FixedTitle = LocIDs.TOL_Title, Locked = true },
+        new UI_MessagePopup(PopupIDs.LockedChallenge, Icons.Trophy) { FixedTitle = LocIDs.Challenges, Locked = true },
+        new UI_MessagePopup(PopupIDs.LockedArena, Icons.Arena) { FixedTitle = LocIDs.Locked, Locked = true },
+    ];
+
+    static SceneObject BuildPopups()
+    {
+        var root = new SceneObject(nameof(PopupManager));
+        root.Add(new PopupManager { popupDarkenator = root.AddChild(Darkenator()).Get<Animator>() });
+        foreach (var (index, popup) in Popups().Index())
+            root.AddChild(popup.Build(DrawOrder.Popups + index));
+        return root;
+    }
+
+    /// <summary>Stops the pointer for as long as any of it shows, so that a second click on a closing popup reaches nothing.</summary>
+    static Widget Darkenator()
+    {
+        var canvas = Widgets.RootCanvas(nameof(Darkenator), DrawOrder.PopupBackdrop, Theme.Dimmer());
+        canvas.Enabled = false;
+        return canvas.Having(EntityFrame.Animate(shown => (canvas.Group().Alpha, canvas.Enabled) = (shown, shown > 0)));
+    }
+}

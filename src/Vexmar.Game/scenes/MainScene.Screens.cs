@@ -1,0 +1,26 @@
+namespace Vexmar.Game;
+
+public static partial class MainScene
+{
+    /// <summary>Every screen, back to front: each is drawn over, and takes the pointer before, those listed above it.</summary>
+    static ScreenScript[] Screens() =>
+    [
+        // Signs that belong to the world.
+        new FlyoutManager(),
+
+        // Places: the title, the menus, the battle's screens and its results.
+
+        // Bars that stay while the places change beneath them.
+
+        // What covers the bars too: details, reveals, tutorials, notices.
+    ];
+
+    static SceneObject BuildScreens()
+    {
+        var root = new SceneObject(nameof(PanelManager));
+        root.Add(new PanelManager { dontShowAnyInitial = true });
+        foreach (var (index, screen) in Screens().Index())
+            root.AddChild(screen.Build(DrawOrder.Screens + index));
+        return root;
+    }
+}

@@ -1,0 +1,59 @@
+using static Vexmar.Engine.Widgets;
+
+namespace Vexmar.Game;
+
+/// <summary>The overlay that shows flyouts over the battlefield.</summary>
+public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { addToNavigationHistory = false })
+{
+    public int currencyFlyoutPoolSize = 30, mergeStarsPoolSize = 6;
+
+    Widget flyoutParent = null!;
+    FlyoutPool<CurrencyFlyout>? currencyFlyoutPool;
+    FlyoutPool<StarsFlyout>? starsFlyoutPool;
+
+    public static FlyoutManager? instance { get => field.Alive(); private set; }
+
+    public void Initialise()
+    {
+        currencyFlyoutPool = new(flyoutParent, CurrencyFlyout.Build, currencyFlyoutPoolSize);
+        starsFlyoutPool = new(flyoutParent, StarsFlyout.Build, mergeStarsPoolSize);
+    }
+
+    public void ShowCurrencyFlyout(SceneObject target, Currency currency, int amount) =>
+        currencyFlyoutPool?.Next(target).Initialise(OpenOver(target), currency, amount);
+
+    /// <inheritdoc cref="StarsFlyout.Show"/>
+    public void ShowStarsFlyout(SceneObject target, int rank, (LocIDs Name, Sprite? Icon)? perk, bool earnsAcorns) =>
+        starsFlyoutPool?.Next(target).Show(OpenOver(target), rank, perk, earnsAcorns);
+
+    /// <summary>Puts them back over their targets after the camera has moved.</summary>
+    public void UpdateFlyoutPositions()
+    {
+        currencyFlyoutPool?.FollowTargets();
+        starsFlyoutPool?.FollowTargets();
+    }
+
+    public void DisableAllFlyouts()
+    {
+        currencyFlyoutPool?.HideAll();
+        starsFlyoutPool?.HideAll();
+    }
+
+    protected override IWidget Layout() => flyoutParent = Box().Fill().Bleed().PassThrough().Having(new UI_RectTransformAccessor());
+
+    protected override void OnCreate()
+    {
+        if (instance is null)
+            instance = this;
+        else
+            Object.Destroy();
+    }
+
+    // Past the queues: a flyout must neither wait for a change of screens nor hurry one.
+    static Vector2 OpenOver(SceneObject target)
+    {
+        if (!PanelManager.IsPanelEnabled(PanelID.Flyouts))
+            PanelManager.TransitionOn(PanelID.Flyouts, instant: true);
+        return UI_RectTransformAccessor.OffsetOver(target.Position);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vexmar.Game;
+
+/// <summary>Publishes a widget that covers the whole window, for placing things over the world.</summary>
+public sealed class UI_RectTransformAccessor : WidgetComponent
+{
+    public static Widget? uiTransform { get => field.Alive(); private set; }
+
+    /// <summary>Where the camera shows a point of the world, in canvas units from the middle of the window.</summary>
+    public static Vector2 OffsetOver(Vector3 worldPoint)
+    {
+        if (uiTransform is not { } root || Camera.Main is not { } camera)
+            return Vector2.Zero;
+
+        root.LayOutNow();
+        return (camera.WorldToViewport(worldPoint).AsVector2() - new Vector2(0.5f)) * root.Size;
+    }
+
+    protected override void OnCreate() => uiTransform = Widget;
+}
