@@ -36,6 +36,6 @@ public static partial class LoadingScene
 
         var root = new SceneObject(nameof(MainSceneLoader));
         root.Add(loader);
-        return [services, root, Layout(loader)];
+        return [services, root, Layout(loader), UI_MultiOptionDialog.Build().Object];
     }
 }
