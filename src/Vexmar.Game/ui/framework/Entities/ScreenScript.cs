@@ -12,7 +12,7 @@ public abstract class ScreenScript(Panel panel, Entrance entrance = Entrance.Fad
     public Widget Build(int sortOrder)
     {
         var id = panel.panelID;
-        var frame = EntityFrame.Build(id.ToString(), sortOrder, entrance, Layout(), Backdrop()).Having(panel).Having(this);
+        var frame = EntityFrame.Build(id.ToString(), sortOrder, entrance, Layout(), Behind()).Having(panel).Having(this);
         PanelManager.SubscribePreEnable(id, OnPreEnable);
         PanelManager.SubscribePostEnable(id, OnPostEnable);
         PanelManager.SubscribePreDisable(id, PreDisable);
@@ -31,7 +31,7 @@ public abstract class ScreenScript(Panel panel, Entrance entrance = Entrance.Fad
     protected abstract IWidget Layout();
 
     /// <summary>What lies behind the layout and fades rather than moves.</summary>
-    protected virtual IWidget? Backdrop() => null;
+    protected virtual IWidget? Behind() => null;
 
     /// <summary>It is about to open: the moment to fill it from the managers.</summary>
     protected virtual void OnPreEnable() { }
