@@ -8,6 +8,9 @@ public static class AnimalModels
     /// <summary>Every animal of the player's army wears a crown, so it has to be cheap.</summary>
     public const int CrownTriangles = 60;
 
+    /// <summary>The clips that every animal has.</summary>
+    public static IReadOnlyList<string> Clips { get; } = ["breathe", "idle", "walk", "attack", "celebrate", "stunned"];
+
     public static Model BabyHare => Model.Load("animals/ArcticHareBaby");
 
     public static Model Of(Animals species) => Model.Load($"animals/{species}");

@@ -16,8 +16,8 @@ static class ModelSheets
         var models = animals.Select(name => (Name: name, Model: Model.Load($"animals/{name}"))).ToList();
         (string File, int Cell, int Columns, SKColor Ground, IEnumerable<Cell> Cells)[] sheets =
         [
-            ("portraits", 250, 8, card, models.Select(each => new Cell(each.Name, each.Model.PortraitMesh, null, new ModelView()))),
-            ("bosses", 220, 9, card, models.Select(each => BossCell(each.Name, each.Model))),
+            ("portraits", 250, 8, card, models.Select(each => Portrait(each.Name, each.Model))),
+            ("bosses", 220, 9, card, models.Select(each => Portrait(each.Name, each.Model.Wearing(AnimalModels.BossRecipe)))),
             ("field", 130, 15, grass, models.SelectMany(each => FieldCells(each.Name, each.Model))),
             ("motion", 120, 2 * Frames, grass, models.DistinctBy(each => each.Model.Plan).SelectMany(each => MotionCells(each.Model))),
         ];
@@ -26,7 +26,7 @@ static class ModelSheets
         return sheets.Length;
     }
 
-    static Cell BossCell(string name, Model model) => new(name, model.Wearing(AnimalModels.BossRecipe).PortraitMesh, null, new ModelView());
+    static Cell Portrait(string name, Model model) => new(name, model.PortraitMesh, model.PortraitPose, new ModelView());
 
     static IEnumerable<Cell> FieldCells(string name, Model model)
     {
@@ -39,7 +39,7 @@ static class ModelSheets
     }
 
     static IEnumerable<Cell> MotionCells(Model model) =>
-        from clip in model.Clips.Keys.Order()
+        from clip in AnimalModels.Clips.Except(["breathe", "idle"])
         from frame in Enumerable.Range(0, Frames)
         select new Cell(
             frame == 0 ? clip : "",

@@ -45,6 +45,9 @@ public sealed class Model
     /// <summary>A square picture of it, painted when first shown.</summary>
     public Sprite Portrait => field ??= Picture(new ModelView());
 
+    /// <summary>The start of its "portrait" clip; without one it sits for its portrait at rest.</summary>
+    public Matrix4x4[]? PortraitPose => Clips.ContainsKey("portrait") ? Pose("portrait", 0) : null;
+
     public Vector3 HeadTop => PointOn("head", Vector3.UnitY);
 
     /// <summary>The front of the ball named "muzzle", or of the head when there is none.</summary>
@@ -69,9 +72,9 @@ public sealed class Model
     public Mesh Accessory(string name, int triangles) =>
         accessories.GetOrAdd((name, triangles), _ => Mesher.Build(Wearing(name).parts.Parts.Skip(parts.Parts.Count), triangles));
 
-    /// <summary>A square sprite of it at rest, painted when first shown.</summary>
+    /// <summary>A square sprite of it in its portrait pose, painted when first shown.</summary>
     public Sprite Picture(ModelView view) =>
-        Sprite.FromPixels(new Vector2(PictureSide), (width, height) => ModelPainter.Paint(PortraitMesh, null, width, height, view));
+        Sprite.FromPixels(new Vector2(PictureSide), (width, height) => ModelPainter.Paint(PortraitMesh, PortraitPose, width, height, view));
 
     /// <summary>The bones at one moment of a clip.</summary>
     public Matrix4x4[] Pose(string clip, float progress)

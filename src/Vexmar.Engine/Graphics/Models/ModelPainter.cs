@@ -8,7 +8,7 @@ public sealed class ModelPainter
     // Shares of the picture's shorter side.
     const float OutlineWidth = 0.014f, CreaseWidth = 0.022f;
 
-    static readonly Vector3 toSun = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
+    static readonly Vector3 toSun = Vector3.Normalize(new Vector3(-0.45f, 0.65f, -0.72f));
     static readonly Vector3 toRim = Vector3.Normalize(new Vector3(0.8f, 0.3f, 0.45f));
     static readonly Vector3 toShine = Vector3.Normalize(toSun - Vector3.UnitZ);
     static readonly Vector3 shade = new(0.60f, 0.58f, 0.76f), light = new(1.06f, 1.03f, 0.97f), rimLight = new(0.16f, 0.2f, 0.26f);
@@ -94,7 +94,7 @@ public sealed class ModelPainter
         var lit = colour * Vector3.Lerp(shade, light, Maths.SmoothStep(-0.15f, 0.55f, Vector3.Dot(normal, toSun)));
         if (view.Illustrated)
         {
-            lit += rimLight * Maths.SmoothStep(0.35f, 0.75f, Vector3.Dot(normal, toRim));
+            lit += rimLight * Maths.SmoothStep(0.4f, 0.8f, Vector3.Dot(normal, toRim));
             lit += new Vector3(0.09f * Maths.SmoothStep(0.86f, 1, Vector3.Dot(normal, toShine)));
         }
 

@@ -4,10 +4,10 @@ namespace Vexmar.Engine;
 public sealed record ModelView
 {
     /// <summary>Degrees the model is turned: 0 shows its back and 180 its face.</summary>
-    public float Yaw { get; init; } = 210;
+    public float Yaw { get; init; } = 218;
 
     /// <summary>Degrees the eye looks down.</summary>
-    public float Pitch { get; init; } = 14;
+    public float Pitch { get; init; } = 15;
 
     /// <summary>Model units across the picture's shorter side. Null makes the model fill the picture.</summary>
     public float? Span { get; init; }

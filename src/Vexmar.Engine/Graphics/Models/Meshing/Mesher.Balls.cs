@@ -11,7 +11,7 @@ sealed partial class Mesher
         var pole = (part.Shape.Facing ?? -Vector3.UnitY).Direction();
         var first = Across(pole);
         var second = Vector3.Cross(first, pole);
-        var sides = Sides(part.Scale, 5);
+        var sides = Sides(part.Scale * roundness * roundness, 5);
         var bands = Math.Max(3, (sides + 1) / 2);
         var edge = part.Belly is null ? MathF.PI / bands : float.DegreesToRadians(part.Shape.Cover);
         var bellyBands = Math.Clamp((int)MathF.Round(bands * edge / MathF.PI), 1, bands - 1);
@@ -37,7 +37,7 @@ sealed partial class Mesher
         var sides = fine ? Sides(part.Scale * reach * 2, 0) / 2 * 2 + 4
             : MathF.Min(size.X, size.Y) < reach / 3 ? 4
             : Math.Max(6, 2 * (int)MathF.Ceiling(MathF.PI * MathF.Sin(reach) / CoarseSpotEdge));
-        var height = 1 + (fine ? 0.005f + 0.003f * part.Layer : 0.02f + 0.007f * part.Layer);
+        var height = 1 + (fine ? 0.005f + 0.003f * part.Layer : 0.02f + (reach > 1 ? 0.018f : 0.007f) * part.Layer);
         AddRings(part, rings + 1, sides, PointAt, (_, _) => part.Colours[0]);
 
         (Vector3, Vector3) PointAt(int ring, int side)

@@ -12,12 +12,12 @@ sealed partial class Mesher
     readonly List<int> indices = [];
     readonly Dictionary<(int Point, uint Colour), int> corners = [];
     readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
-    readonly float smoothness;
+    readonly float smoothness, roundness;
     readonly bool fine;
 
-    Mesher(Part[] parts, float smoothness, bool fine)
+    Mesher(Part[] parts, float smoothness, float roundness, bool fine)
     {
-        (this.smoothness, this.fine) = (smoothness, fine);
+        (this.smoothness, this.roundness, this.fine) = (smoothness, roundness, fine);
         solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
         foreach (var part in parts)
         {
@@ -30,23 +30,31 @@ sealed partial class Mesher
         }
     }
 
+    int Triangles => indices.Count / 3;
+
     /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
     public static Mesh Build(IEnumerable<Part> allParts, int budget)
     {
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
-        var sides = MathF.Sqrt(budget) * (fine ? 0.55f : 1);
-        while (true)
-        {
-            var mesher = new Mesher(parts, sides / MathF.Sqrt(size), fine);
-            var triangles = mesher.indices.Count / 3;
-            if (triangles <= budget || sides < 3)
-                return new Mesh([.. mesher.vertices], [.. mesher.indices]);
+        var coarsest = 3 / MathF.Sqrt(size);
+        var best = new Mesher(parts, MathF.Sqrt(budget / size) * (fine ? 0.55f : 1), 1, fine);
 
-            // Triangles grow roughly with the square of the sides. A coarse mesh is cheap to try again, and needs all its budget.
-            sides *= MathF.Min(0.98f, MathF.Pow((float)budget / triangles, fine ? 0.5f : 0.25f));
+        // Triangles grow roughly with the square of the smoothness.
+        while (best.Triangles > budget && best.smoothness > coarsest)
+            best = new Mesher(parts, best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1, fine);
+
+        // What is left of a small budget goes to the balls, since heads and bodies make the outline.
+        for (var roundness = 1.05f; !fine && roundness < 1.5f; roundness += 0.05f)
+        {
+            var rounder = new Mesher(parts, best.smoothness, roundness, fine);
+            if (rounder.Triangles > budget)
+                break;
+            best = rounder;
         }
+
+        return new Mesh([.. best.vertices], [.. best.indices]);
     }
 
     static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : default;
