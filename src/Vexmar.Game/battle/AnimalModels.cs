@@ -19,4 +19,11 @@ public static class AnimalModels
     public static Model BossOf(Animals species) => Of(species).Wearing(BossRecipe);
 
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
+
+    /// <summary>Prepares every animal's meshes and portrait, a couple of seconds' work for a background thread.</summary>
+    public static void WarmUp()
+    {
+        foreach (var species in Enum.GetValues<Animals>())
+            Of(species).WarmUp();
+    }
 }

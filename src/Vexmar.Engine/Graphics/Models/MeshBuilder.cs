@@ -9,7 +9,7 @@ public sealed class MeshBuilder
     public int VertexCount => vertices.Count;
 
     public MeshBuilder Add(Mesh mesh, Vector3 position, float yaw = 0, float scale = 1, Colour? tint = null) =>
-        Add(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(position), tint);
+        Add(mesh, Matrix4x4.Transform(Matrix4x4.CreateScale(scale), Rotations.Yaw(yaw)) * Matrix4x4.CreateTranslation(position), tint);
 
     public MeshBuilder Add(Mesh mesh, Matrix4x4 place, Colour? tint = null)
     {

@@ -2,12 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Vexmar.Engine;
 
-/// <summary>A recipe made ready for use: its skeleton, its clips, and its mesh at any budget. It never changes; any thread may use it.</summary>
-public sealed class Model
+/// <summary>A recipe made ready for use: skeleton, clips, and a mesh for any budget. It never changes; any thread may use it.</summary>
+public sealed partial class Model
 {
     public const int BattleTriangles = 600, PortraitTriangles = 10_000;
-
-    const float PictureSide = 256;
 
     static readonly ConcurrentDictionary<string, Model> loaded = new();
 
@@ -24,6 +22,7 @@ public sealed class Model
         parts = new PartList(recipe, Skeleton);
         Skeleton.PlacePivots(parts, recipe.Pivots);
         Clips = recipe.Clips.ToDictionary(clip => clip.Key, clip => PoseClip.Read(clip.Value, Skeleton));
+        cardPortrait = new(() => Paint(CardSide, CardSide, new ModelView()));
     }
 
     /// <summary>The body plan its file names.</summary>
@@ -42,12 +41,6 @@ public sealed class Model
 
     public Mesh PortraitMesh => MeshOf(PortraitTriangles);
 
-    /// <summary>A square picture of it, painted when first shown.</summary>
-    public Sprite Portrait => field ??= Picture(new ModelView());
-
-    /// <summary>The start of its "portrait" clip; without one it sits for its portrait at rest.</summary>
-    public Matrix4x4[]? PortraitPose => Clips.ContainsKey("portrait") ? Pose("portrait", 0) : null;
-
     public Vector3 HeadTop => PointOn("head", Vector3.UnitY);
 
     /// <summary>The front of the ball named "muzzle", or of the head when there is none.</summary>
@@ -56,7 +49,7 @@ public sealed class Model
     /// <summary>The model in data/models/<paramref name="name"/>.yaml, shared by all who ask.</summary>
     public static Model Load(string name) => loaded.GetOrAdd(name, static name => new Model(RecipeOf(name)));
 
-    /// <summary>The smoothest mesh of at most that many triangles. Sides are never fewer than four, so a tiny budget may be exceeded.</summary>
+    /// <summary>The smoothest mesh of at most that many triangles, or the coarsest there is when the budget is too tiny.</summary>
     public Mesh MeshOf(int triangles) => meshes.GetOrAdd(triangles, static (budget, parts) => Mesher.Build(parts.Parts, budget), parts);
 
     /// <summary>A point at rest, measured from a named ball's centre in its radii.</summary>
@@ -71,10 +64,6 @@ public sealed class Model
     /// <summary>Only the shapes that <see cref="Wearing"/> adds, for a <see cref="RigAccessory"/>.</summary>
     public Mesh Accessory(string name, int triangles) =>
         accessories.GetOrAdd((name, triangles), _ => Mesher.Build(Wearing(name).parts.Parts.Skip(parts.Parts.Count), triangles));
-
-    /// <summary>A square sprite of it in its portrait pose, painted when first shown.</summary>
-    public Sprite Picture(ModelView view) =>
-        Sprite.FromPixels(new Vector2(PictureSide), (width, height) => ModelPainter.Paint(PortraitMesh, PortraitPose, width, height, view));
 
     /// <summary>The bones at one moment of a clip.</summary>
     public Matrix4x4[] Pose(string clip, float progress)

@@ -47,7 +47,7 @@ public sealed class ModelPainter
 
     Corner[] Project(Mesh mesh, Matrix4x4[]? bones)
     {
-        var turn = Matrix4x4.CreateRotationY(float.DegreesToRadians(view.Yaw)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-view.Pitch));
+        var turn = Matrix4x4.CreateFromQuaternion(Rotations.Euler(-view.Pitch, 0, 0) * Rotations.Yaw(view.Yaw));
         var corners = new Corner[mesh.Vertices.Length];
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         for (var i = 0; i < corners.Length; i++)

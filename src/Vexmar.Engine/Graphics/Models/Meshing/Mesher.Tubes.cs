@@ -16,7 +16,8 @@ sealed partial class Mesher
         var plump = 1 / MathF.Sqrt(MathF.Cos(MathF.PI / sides));
         AddRings(part, rings.Count, sides, PointAt, FaceColour);
 
-        Colour FaceColour(int ring, int side) => side < bellySides ? part.Belly!.Value : part.Colours[rings[ring].Stretch % part.Colours.Length];
+        Colour FaceColour(int ring, int side) =>
+            side < bellySides ? part.Belly!.Value : part.Colours[rings[ring].Stretch % part.Colours.Length];
 
         (Vector3, Vector3) PointAt(int index, int side)
         {
@@ -48,7 +49,8 @@ sealed partial class Mesher
             if (facing == Vector3.Zero)
                 facing = Across(along);
             var slope = MathF.Atan2(-change.W, change.AsVector3().Length());
-            rings.Add(new TubeRing(point.AsVector3(), MathF.Max(point.W, 1e-3f), along, facing, slope, Math.Min(step / steps, stretches - 1)));
+            var stretch = Math.Min(step / steps, stretches - 1);
+            rings.Add(new TubeRing(point.AsVector3(), MathF.Max(point.W, 1e-3f), along, facing, slope, stretch));
         }
 
         var widest = points.Max(point => point.W);

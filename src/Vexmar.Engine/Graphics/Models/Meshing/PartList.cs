@@ -70,7 +70,9 @@ sealed class PartList
 
     void Place(ContentNode node, ShapeRecipe shape, Part? host, Matrix4x4 local)
     {
-        var bone = shape.Bone is null ? host?.Bone ?? 0 : skeleton.Find(shape.Bone) ?? throw node.Problem($"there is no bone '{shape.Bone}'");
+        var bone = shape.Bone is null
+            ? host?.Bone ?? 0
+            : skeleton.Find(shape.Bone) ?? throw node.Problem($"there is no bone '{shape.Bone}'");
         Colour[] colours =
             shape.Bands is [_, ..] bands ? [.. bands.Select(band => ColourOf(band, node))]
             : shape.Colour is { } name ? [ColourOf(name, node)]

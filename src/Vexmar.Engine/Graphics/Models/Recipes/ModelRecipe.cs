@@ -30,7 +30,9 @@ public sealed record ModelRecipe
 
     /// <summary>This recipe with the plans it inherits from written out.</summary>
     public ModelRecipe Resolved() =>
-        Plan is null ? this : Content.Load<ModelRecipe>($"models/plans/{Plan}.yaml").Resolved().With(this) with { Scale = Scale, Lift = Lift };
+        Plan is null
+            ? this
+            : Content.Load<ModelRecipe>($"models/plans/{Plan}.yaml").Resolved().With(this) with { Scale = Scale, Lift = Lift };
 
     /// <summary>Adds another recipe's bones and shapes; whatever both name, the other's wins.</summary>
     public ModelRecipe With(ModelRecipe other) =>

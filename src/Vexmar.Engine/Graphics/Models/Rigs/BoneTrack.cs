@@ -57,6 +57,7 @@ sealed class BoneTrack
 
     static Curve ReadCurve(ContentNode node) =>
         !node.IsList ? Curve.Constant(node.As<float>())
-        : node.Items is [{ IsList: false }, _, ..] values ? new Curve([.. values.Select((each, i) => (i / (values.Count - 1f), each.As<float>()))])
+        : node.Items is [{ IsList: false }, _, ..] values
+            ? new Curve([.. values.Select((each, i) => (i / (values.Count - 1f), each.As<float>()))])
         : node.As<Curve>();
 }

@@ -1,6 +1,6 @@
 namespace Vexmar.Engine;
 
-/// <summary>Something a rig wears that has its own material and can be taken off: it follows the rig wherever its own object stands.</summary>
+/// <summary>Something a rig wears, with its own material. It follows the rig, wherever its own object stands.</summary>
 public sealed class RigAccessory(RigRenderer rig, string recipe, int triangles) : MeshRenderer(rig.Model.Accessory(recipe, triangles))
 {
     protected internal override void Draw(WorldView view)

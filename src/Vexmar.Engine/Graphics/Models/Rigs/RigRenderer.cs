@@ -1,7 +1,8 @@
 namespace Vexmar.Engine;
 
 /// <summary>Shows a model in the pose its animator has reached, all layers added together. It poses only when it is drawn.</summary>
-public sealed class RigRenderer(Model model, Animator? animator, int triangles = Model.BattleTriangles) : MeshRenderer(model.MeshOf(triangles))
+public sealed class RigRenderer(Model model, Animator? animator, int triangles = Model.BattleTriangles)
+    : MeshRenderer(model.MeshOf(triangles))
 {
     readonly Matrix4x4[] bones = new Matrix4x4[model.Skeleton.Count];
 
@@ -10,7 +11,7 @@ public sealed class RigRenderer(Model model, Animator? animator, int triangles =
     /// <summary>Null leaves the model at rest.</summary>
     public Animator? Animator { get; set; } = animator;
 
-    /// <summary>The array that <see cref="Pose"/> fills; a draw holds on to it, so it may be handed out before this frame's posing.</summary>
+    /// <summary>What <see cref="Pose"/> fills. A draw keeps the array itself, so an accessory may take it before the posing.</summary>
     internal Matrix4x4[] Bones => bones;
 
     /// <summary>For each bone, the move from rest to the present pose. The array is reused.</summary>

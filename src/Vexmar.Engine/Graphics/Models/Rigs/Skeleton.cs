@@ -24,7 +24,8 @@ public sealed class Skeleton
     public int Count => bones.Count;
 
     /// <summary>A pair's plain name finds its right bone.</summary>
-    public int? Find(string name) => bones.FindIndex(bone => bone.Name == name || bone.Name == name + Right) is >= 0 and var index ? index : null;
+    public int? Find(string name) =>
+        bones.FindIndex(bone => bone.Name == name || bone.Name == name + Right) is >= 0 and var index ? index : null;
 
     /// <summary>For each bone, the move from the rest pose to <paramref name="pose"/>.</summary>
     public void Solve(ReadOnlySpan<BonePose> pose, Span<Matrix4x4> moves)

@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Vexmar.Engine;
+
+public sealed partial class Model
+{
+    /// <summary>Portraits up to this many pixels are shrunk from one painting; a screen full of cards could not wait for its own.</summary>
+    const int CardSide = 256;
+
+    readonly Lazy<byte[]> cardPortrait;
+
+    /// <summary>A square picture of it. Like any sprite, it belongs to the main thread.</summary>
+    public Sprite Portrait => field ??= Sprite.FromPixels(new Vector2(CardSide), PortraitPixels);
+
+    /// <summary>The start of its "portrait" clip; without one it sits for its portrait at rest.</summary>
+    public Matrix4x4[]? PortraitPose => Clips.ContainsKey("portrait") ? Pose("portrait", 0) : null;
+
+    /// <summary>A square sprite of it from another angle, painted when first shown.</summary>
+    public Sprite Picture(ModelView view) => Sprite.FromPixels(new Vector2(CardSide), (width, height) => Paint(width, height, view));
+
+    /// <summary>Meshes and paints ahead of need, so that no frame has to.</summary>
+    public void WarmUp() => _ = (BattleMesh, cardPortrait.Value);
+
+    static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    byte[] Paint(int width, int height, ModelView view) => ModelPainter.Paint(PortraitMesh, PortraitPose, width, height, view);
+
+    byte[] PortraitPixels(int width, int height)
+    {
+        if (width > CardSide)
+            return Paint(width, height, new ModelView());
+
+        using var card = SKImage.FromPixelCopy(Format(CardSide, CardSide), cardPortrait.Value);
+        using var shrunk = new SKBitmap(Format(width, height));
+        using var target = shrunk.PeekPixels();
+        card.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return shrunk.Bytes;
+    }
+}
