@@ -50,8 +50,11 @@ static class ModelSheets
     static void Save(string file, Cell[] cells, int side, int columns, SKColor ground)
     {
         const int LabelHeight = 18;
-        var pictures = cells.AsParallel().AsOrdered().Select(cell => ModelPainter.Paint(cell.Mesh, cell.Bones, side, side, cell.View)).ToList();
-        using var sheet = new SKBitmap(Math.Min(columns, cells.Length) * side, (cells.Length + columns - 1) / columns * (side + LabelHeight));
+        var pictures = cells.AsParallel().AsOrdered()
+            .Select(cell => ModelPainter.Paint(cell.Mesh, cell.Bones, side, side, cell.View))
+            .ToList();
+        var rows = (cells.Length + columns - 1) / columns;
+        using var sheet = new SKBitmap(Math.Min(columns, cells.Length) * side, rows * (side + LabelHeight));
         using var canvas = new SKCanvas(sheet);
         using var font = new SKFont(SKTypeface.Default, LabelHeight - 4);
         using var ink = new SKPaint { Color = new SKColor(0xFF232046), IsAntialias = true };
