@@ -5,6 +5,9 @@ namespace Vexmar.Desktop;
 
 static class Program
 {
+    /// <summary>Long enough for the splash to be on screen before the portraits compete with it.</summary>
+    static readonly TimeSpan warmUpDelay = TimeSpan.FromSeconds(1.5);
+
     static readonly Option<string>[] flags =
     [
         new("--data-dir") { HelpName = "DIR", Description = "Keep the save and the logs in this folder." },
@@ -46,6 +49,7 @@ static class Program
         using var window = new GameWindow();
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), new GameServices());
         using var sound = new SoundDevice();
+        Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());
         try
         {
             new GameLoop(window).Run();

@@ -17,16 +17,13 @@ public static partial class LoadingScene
         var symbol = Column(Spinner(), Heading(LocIDs.Loading)).Gap(Space).At(Anchor.Bottom, 0, 150);
         var fade = Dimmer().Tinted(Palette.Ink).PassThrough().Faded(0);
         (loader.splashCanvasGroup, loader.fadeCanvasGroup, loader.saveLoadingSymbol) = (splash.Group(), fade.Group(), symbol);
-        return RootCanvas("Splash", SplashOrder, Backdrop(), splash, symbol, fade).After(WarmUpDelay, WarmUpPictures);
+        return RootCanvas("Splash", SplashOrder, Backdrop(), splash, symbol, fade).After(WarmUpDelay, WarmUpIcons);
     }
 
-    static void WarmUpPictures()
+    static void WarmUpIcons()
     {
-        if (!App.Host.Draws)
-            return;
-
-        App.Host.RunInBackground(() => Sprite.WarmUp("icons/coin.svg"));
-        App.Host.RunInBackground(AnimalModels.WarmUp);
+        if (App.Host.Draws)
+            App.Host.RunInBackground(() => Sprite.WarmUp("icons/coin.svg"));
     }
 
     /// <summary>The logo with animals peeking over it.</summary>

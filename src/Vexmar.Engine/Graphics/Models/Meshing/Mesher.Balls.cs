@@ -35,7 +35,7 @@ sealed partial class Mesher
         var reach = MathF.Max(size.X, size.Y);
         var rings = (int)MathF.Ceiling(reach / (fine ? 0.14f : CoarseSpotEdge));
         var sides = fine ? Sides(part.Scale * reach * 2, 0) / 2 * 2 + 4
-            : MathF.Min(size.X, size.Y) < reach / 3 ? 4
+            : reach < 0.1f || MathF.Min(size.X, size.Y) < reach / 3 ? 4
             : Math.Max(6, 2 * (int)MathF.Ceiling(MathF.PI * MathF.Sin(reach) / CoarseSpotEdge));
         var height = 1 + (fine ? 0.005f + 0.003f * part.Layer : 0.02f + (reach > 1 ? 0.018f : 0.007f) * part.Layer);
         AddRings(part, rings + 1, sides, PointAt, (_, _) => part.Colours[0]);
