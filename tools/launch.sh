@@ -36,9 +36,10 @@ install_packages() {
 
 # Builds a project or the solution, silently unless it fails, and only when a source is newer than its last build.
 build() {
-  local stamp output
+  local stamp output sources=("$ROOT"/{src,Directory.*} "$ROOT/$1")
+  [[ "$1" == *.slnx ]] && sources+=("$ROOT"/{tools,tests})
   stamp="$ROOT/artifacts/$(basename "$1").built"
-  [[ -e "$stamp" && -z "$(find "$ROOT"/{src,tools,tests,Directory.*,Vexmar.slnx} -newer "$stamp" -print -quit)" ]] && return
+  [[ -e "$stamp" && -z "$(find "${sources[@]}" -newer "$stamp" -print -quit)" ]] && return
 
   # Stamped from before the build, so that an edit made meanwhile is not missed.
   mkdir -p "$ROOT/artifacts"

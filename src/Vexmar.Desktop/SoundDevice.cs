@@ -23,7 +23,8 @@ sealed class SoundDevice : IDisposable
     static unsafe AudioStream? Open()
     {
         // ALSA prints a screenful for every device that it fails to find.
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&SayNothing);
 
         Raylib.InitAudioDevice();

@@ -12,13 +12,16 @@ public sealed class SettingsTests
 
     [Fact]
     public void A_broken_file_is_reported_by_line_and_field() =>
-        Assert.Contains("settings.yaml, line 2, field 'data-dir'", Assert.Throws<ContentException>(() => Read("\ndata-dir: [a, b]")).Message);
+        Assert.Contains(
+            "settings.yaml, line 2, field 'data-dir'", Assert.Throws<ContentException>(() => Read("\ndata-dir: [a, b]")).Message);
 
     static Settings Read(string file, string? variable = null, string? flag = null)
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder["settings.yaml"], file);
         return new Settings(
-            folder["settings.yaml"], new Hashtable { ["VEXMAR_DATA_DIR"] = variable }, new Dictionary<string, string?> { ["data-dir"] = flag });
+            folder["settings.yaml"],
+            new Hashtable { ["VEXMAR_DATA_DIR"] = variable },
+            new Dictionary<string, string?> { ["data-dir"] = flag });
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Vexmar.Desktop;
 
-/// <summary>Draws a view's meshes, one call each: the solid ones grouped by shader and near to far, the see-through ones far to near.</summary>
+/// <summary>Draws a view's meshes, one call each: solid ones by shader and near to far, see-through ones far to near.</summary>
 sealed class MeshPainter
 {
     /// <summary>How far beyond its rest pose an animation may carry a body.</summary>

@@ -19,7 +19,8 @@ sealed class QuadPainter
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (ushort)(i / corners.Length * 4 + corners[i % corners.Length]);
 
-        page = new(new QuadVertex[PageQuads * 4], indices, [VertexField.Floats(3), VertexField.Floats(2), VertexField.Colour], changes: true);
+        VertexField[] fields = [VertexField.Floats(3), VertexField.Floats(2), VertexField.Colour];
+        page = new(new QuadVertex[PageQuads * 4], indices, fields, changes: true);
         projection = program.Locate("projection");
     }
 

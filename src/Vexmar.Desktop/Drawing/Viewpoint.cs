@@ -11,7 +11,7 @@ readonly struct Viewpoint
 
     static readonly Matrix4x4 widenDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    /// <summary>A centimetre or two toward the eye at battle distance, so that marks never flicker against the ground they lie on.</summary>
+    /// <summary>A centimetre or two toward the eye at battle distance, so that marks never flicker against the ground.</summary>
     static readonly Matrix4x4 lift = Matrix4x4.CreateTranslation(0, 0, -0.00003f);
 
     readonly Vector2 halfView;

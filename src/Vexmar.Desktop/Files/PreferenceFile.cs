@@ -103,8 +103,9 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
 
     void SetUnreadableFileAside()
     {
+        var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable-{number}");
         if (Path.Exists(path))
-            File.Move(path, Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable-{number}").First(name => !Path.Exists(name)));
+            File.Move(path, names.First(name => !Path.Exists(name)));
         unreadableFileInPlace = false;
     }
 }

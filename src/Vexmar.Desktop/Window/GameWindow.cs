@@ -29,8 +29,9 @@ public sealed class GameWindow : IDisposable
         if (size is null)
             FitMonitor();
 
-        // On any other monitor, waiting for it would make the frames uneven.
-        if (HasGpu && Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var hertz and > 0 && (hertz + 1) % App.TargetFrameRate <= 2)
+        // Waiting for a monitor whose rate is no multiple of the game's would make the frames uneven.
+        var hertz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (HasGpu && hertz > 0 && (hertz + 1) % App.TargetFrameRate <= 2)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         painter = new FramePainter();
     }

@@ -8,7 +8,8 @@ namespace Vexmar.Desktop;
 static unsafe class RaylibLog
 {
     /// <summary>The numbers are GLFW's for no OpenGL at all, one too old, and no usable pixel format.</summary>
-    static readonly string[] noOpenGL = ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545", "GLFW: Failed to initialize Window"];
+    static readonly string[] noOpenGL =
+        ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545", "GLFW: Failed to initialize Window"];
 
     /// <summary>With no sound device Raylib opens a make-believe one, and says so only here.</summary>
     public static bool SoundGoesNowhere { get; private set; }

@@ -23,8 +23,13 @@ static class DriveCommand
 
         using var display = needsWindow ? VirtualDisplay.IfNeeded(size) : null;
         using var window = needsWindow ? new GameWindow(size) : null;
-        using var game = new GameSession(
-            new SessionOptions { Window = window, Size = size, Seed = given.GetValue(Commands.Seed), DataFolder = given.GetValue(dataFolder) });
+        using var game = new GameSession(new SessionOptions
+        {
+            Window = window,
+            Size = size,
+            Seed = given.GetValue(Commands.Seed),
+            DataFolder = given.GetValue(dataFolder),
+        });
         script.Play(new Player(game), afterEachLine: given.GetValue(inWindow) ? game.Show : null);
     }
 

@@ -1,6 +1,6 @@
 namespace Vexmar.Dev;
 
-/// <summary>A hand on the mouse and the keys. It does only what a player can, and like one it waits a moment for things to appear.</summary>
+/// <summary>A hand on the mouse and the keys. It does only what a player can, and waits a moment for things to appear.</summary>
 public sealed class Player(GameSession game)
 {
     /// <summary>Seconds that a target or an expected text is given to slide in.</summary>
@@ -73,7 +73,8 @@ public sealed class Player(GameSession game)
 
     /// <summary>Some label in sight must contain the text, or show the text of that key.</summary>
     public void Expect(string text) =>
-        game.WaitFor($"the text '{text}'", () => Sight.Labels().Any(label => label.PlainText.Contains(text) || Sight.Shows(label, text)), Patience);
+        game.WaitFor(
+            $"the text '{text}'", () => Sight.Labels().Any(label => label.PlainText.Contains(text) || Sight.Shows(label, text)), Patience);
 
     Vector2 Find(string target, bool toPress)
     {

@@ -12,7 +12,9 @@ static class Sight
     public static bool IsInSight(Widget widget) => widget.IsVisible && !UIInput.VisibleRect(widget).IsEmpty;
 
     /// <summary>Whether a label shows the text of that key, or reads just so.</summary>
-    public static bool Shows(Label label, string keyOrText) => label.PlainText == keyOrText || KeyOf(label)?.ToString() == keyOrText
+    public static bool Shows(Label label, string keyOrText) =>
+        label.PlainText == keyOrText
+        || KeyOf(label)?.ToString() == keyOrText
         || Enum.IsDefined(typeof(LocIDs), keyOrText) && label.Text == LocManager.Instance.Get(keyOrText);
 
     public static string PathOf(SceneObject thing) =>
@@ -27,7 +29,8 @@ static class Sight
                 .. UIInput.Visible<Control>().Where(control => IsInSight(control.Widget)).Select(Describe),
             ]);
 
-    static LocIDs? KeyOf(Label label) => label.Object.Find<UILocLabelBase>() is { isTranslated: true, isSetDirectly: false } text ? text.Key : null;
+    static LocIDs? KeyOf(Label label) =>
+        label.Object.Find<UILocLabelBase>() is { isTranslated: true, isSetDirectly: false } text ? text.Key : null;
 
     static string Describe(Label label) => $"{KeyOf(label)} \"{label.PlainText.ReplaceLineEndings(" ")}\"".TrimStart();
 

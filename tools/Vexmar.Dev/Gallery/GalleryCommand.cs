@@ -27,8 +27,9 @@ static class GalleryCommand
         using var window = new GameWindow(given.GetValue(Commands.Size));
 
         int pictures = 0, clipped = 0, missingGlyphs = 0;
+        var animals = Content.List("models/animals").Select(file => Path.GetFileNameWithoutExtension(file));
         if (IsWanted("animals"))
-            pictures += ModelSheets.Write(destination, [.. Content.List("models/animals").Select(file => Path.GetFileNameWithoutExtension(file))]);
+            pictures += ModelSheets.Write(destination, [.. animals]);
         foreach (var page in Commands.Every<IGalleryChapter>().SelectMany(chapter => chapter.Pages).Where(page => IsWanted(page.Name)))
         {
             using var game = new GameSession(new SessionOptions { Window = window, Locale = locale });

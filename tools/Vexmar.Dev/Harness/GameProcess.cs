@@ -51,7 +51,9 @@ public sealed class GameProcess : IDisposable
     }
 
     public (int Code, string Output, string Errors) WaitForExit() =>
-        Process.WaitForExit(patience) ? (Process.ExitCode, output.Result, errorOutput.Result) : throw new DevFailure("the game did not end");
+        Process.WaitForExit(patience)
+            ? (Process.ExitCode, output.Result, errorOutput.Result)
+            : throw new DevFailure("the game did not end");
 
     public void Dispose()
     {
