@@ -47,7 +47,8 @@ static class Program
         using var log = new LogFile(settings.DataFolder);
         using var preferences = new PreferenceFile(settings.DataFolder);
         using var window = new GameWindow();
-        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), new GameServices());
+        var services = new GameServices { Mail = ReportMailer.From(settings) };
+        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
         using var sound = new SoundDevice();
         Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());
         try

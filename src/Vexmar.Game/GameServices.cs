@@ -9,6 +9,8 @@ public sealed partial record GameServices
 
     public ICrashReporter? CrashReports { get; init; } = new CrashReportFile();
 
+    public IMailSender? Mail { get; init; }
+
     /// <summary>Plays a pattern on the device's motor; no pattern means a plain buzz.</summary>
     public Action<HapticPattern?>? Vibrate { get; init; }
 }
