@@ -1,3 +1,5 @@
+using Vexmar.Protocol;
+
 namespace Vexmar.Game;
 
 /// <summary>The game's server. Every request completes once, on the main thread, in a later frame.</summary>

@@ -1,3 +1,5 @@
+using Vexmar.Protocol;
+
 namespace Vexmar.Game;
 
 /// <summary>What the game talks to when its host has no server for it.</summary>

@@ -1,3 +1,5 @@
+using Vexmar.Protocol;
+
 namespace Vexmar.Game;
 
 /// <summary>The copy of the save that the backend keeps. Progress flags it; the next loss of focus uploads it.</summary>

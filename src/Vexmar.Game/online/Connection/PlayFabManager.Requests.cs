@@ -1,3 +1,5 @@
+using Vexmar.Protocol;
+
 namespace Vexmar.Game;
 
 // Single requests on behalf of the other features, and the watch for a lost connection that they all pass through.

@@ -1,3 +1,5 @@
+using Vexmar.Protocol;
+
 namespace Vexmar.Game;
 
 /// <summary>The backend's answer. A failure is an answer too: one that carries an error and nothing else.</summary>
