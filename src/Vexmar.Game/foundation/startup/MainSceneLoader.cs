@@ -38,9 +38,13 @@ public sealed partial class MainSceneLoader : Component
         mainScene.AllowActivation = false;
 
         yield return InitManagers();
+        shouldLoadGame = true;
+        yield return ValidateSaveData();
 
         // The main scene takes this one's place, and the loader and its loading symbol go with it.
-        mainScene.AllowActivation = true;
+        mainScene.AllowActivation = shouldLoadGame;
+        if (!shouldLoadGame)
+            App.Quit();
     }
 
     IEnumerator InitManagers()

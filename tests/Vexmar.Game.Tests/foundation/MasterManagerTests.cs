@@ -1,0 +1,88 @@
+namespace Vexmar.Game.Tests;
+
+public sealed class MasterManagerTests : GameTest
+{
+    static SaveManager Save => MasterManager.SaveManager;
+
+    [Fact]
+    public void A_value_survives_a_restart_a_loss_of_focus_and_a_quit()
+    {
+        Boot();
+        Save.SetString(SavedStrings.PlayerName, "restart");
+        Restart();
+        Assert.Equal("restart", Save.GetString(SavedStrings.PlayerName));
+
+        Save.SetString(SavedStrings.PlayerName, "focus");
+        App.SetFocus(false);
+        Assert.Contains("focus", App.Preferences.GetString(ExtendedPrefs.LegacyKey));
+
+        Save.SetString(SavedStrings.PlayerName, "quit");
+        Boot();
+        Assert.Equal("quit", Save.GetString(SavedStrings.PlayerName));
+    }
+
+    [Fact]
+    public void A_restart_leaves_nothing_of_the_old_scene_listening_or_standing()
+    {
+        Boot();
+        var standing = Scene.Roots.Select(root => root.Name).Order().ToList();
+        var heard = 0;
+        Save.Listen((_, _, _) => heard++);
+        Save.Listen(ApplicationEvent.UpdateNotifications, (_, _, _) => heard++);
+        EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
+        (GameTime.Scale, MasterManager.Paused) = (0, true);
+
+        Restart();
+        EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
+
+        Assert.Equal(2, heard);
+        Assert.False(MasterManager.Paused);
+        Assert.Equal(standing, Scene.Roots.Select(root => root.Name).Order());
+    }
+
+    [Fact]
+    public void A_second_hub_removes_itself_without_ending_the_game()
+    {
+        Boot();
+        var second = Scene.Add("Second", new MasterManager());
+        Host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.True(MasterManager.Initialized);
+    }
+
+    [Theory]
+    [InlineData(9, true, false)]
+    [InlineData(10, true, true)]
+    [InlineData(1, false, true)]
+    public void A_return_is_a_new_session_after_ten_seconds_or_when_the_last_was_never_greeted(int away, bool greeted, bool isNew)
+    {
+        Boot();
+        Assert.True(MasterManager.NewSessionFlag);
+        Host.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - App.UtcNow.Ticks % TimeSpan.TicksPerSecond));
+        MasterManager.NewSessionFlag = !greeted;
+        App.SetFocus(false);
+        MasterManager.NewSessionFlag = false;
+        Host.Clock.Advance(TimeSpan.FromSeconds(away));
+        App.SetFocus(true);
+
+        Assert.Equal(isNew, MasterManager.NewSessionFlag);
+    }
+
+    [Fact]
+    public void Sound_switched_off_stays_off_over_a_restart_and_comes_back_at_full_volume()
+    {
+        Boot();
+        var loud = Volumes();
+        MasterManager.ToggleSound();
+        Restart();
+        Assert.Equal(loud with { Effects = 0 }, Volumes());
+
+        MasterManager.ToggleSound();
+        MasterManager.ToggleMusic();
+        Assert.Equal(loud with { Music = 0 }, Volumes());
+        Assert.True(loud is { Music: > 0, Effects: > 0 });
+
+        static (float Music, float Effects) Volumes() => (Audio.GetCategoryVolume("MUSIC"), Audio.GetCategoryVolume("Perks"));
+    }
+}
