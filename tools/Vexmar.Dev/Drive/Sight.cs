@@ -5,7 +5,17 @@ namespace Vexmar.Dev;
 /// <summary>What a player can see on the screen.</summary>
 static class Sight
 {
-    public static IEnumerable<string> OpenScreens() => [Scene.Name];
+    /// <summary>The scene, the panels that have finished opening, and the popup.</summary>
+    public static IEnumerable<string> OpenScreens() =>
+    [
+        Scene.Name,
+        .. PanelManager.Panels.Select(panel => panel.Alive()).OfType<Panel>()
+            .Where(panel => panel.IsActive)
+            .Select(panel => panel.panelID)
+            .Where(id => !PanelManager.IsPanelEnabling(id) && !PanelManager.IsPanelDisabling(id))
+            .Select(id => $"{id}"),
+        .. PopupManager.CurrentActivePopup.Alive() is { } popup ? [$"{popup.popupID}"] : Array.Empty<string>(),
+    ];
 
     public static IEnumerable<Label> Labels() => UIInput.Visible<Label>().Where(label => label.PlainText != "" && IsInSight(label.Widget));
 
