@@ -27,9 +27,11 @@ public static partial class Theme
         where T : Button =>
         Pressable(button, Slab(tone, content.Fill()).Padding(30, 16, 30, 28), action).Height(ButtonHeight).MinSize(300, 0);
 
-    /// <summary>The one main action of a screen.</summary>
-    public static Button MainButton(LocIDs text, Action? action = null) =>
-        Button(Title(text).FontSize(92), Tone.Go, action).Size(580, 196).Named(text.ToString());
+    /// <summary>The one main action of a screen. It bounces before it acts, and a double click acts once.</summary>
+    public static SuperButton MainButton(LocIDs text, Action? action = null) =>
+        Button(new SuperButton { animCurveScale = new((0, 1), (0.35f, 1.08f), (1, 1)) }, Title(text).FontSize(92), Tone.Go, action)
+            .Size(580, 196)
+            .Named(text.ToString());
 
     public static Button IconButton(Sprite icon, Tone tone, Action? action = null) =>
         Pressable(new Button(), IconSlab(icon, tone), action).Size(IconButtonWidth, IconButtonHeight);
@@ -62,7 +64,10 @@ public static partial class Theme
     public static T Pressable<T>(T button, Image face, Action? action = null, string sound = ClickSound)
         where T : Button
     {
-        button.Clicked += () => Audio.Play(sound);
+        if (button is SuperButton animated)
+            animated.onAnimStart += () => Audio.Play(animated.audioOnAnimStart);
+        else
+            button.Clicked += () => Audio.Play(sound);
         button.Clicked += action;
         return Operated(button, face);
     }

@@ -39,6 +39,19 @@ public static partial class Theme
         return slider.Named(nameof(Slider));
     }
 
+    /// <summary>A place to type, showing <paramref name="hint"/> while it is empty. For several lines, give it more height.</summary>
+    public static TextField InputField(LocIDs hint, bool masked = false, bool multiline = false)
+    {
+        var typed = StyledText("", Lettering.OnPaper).Fill();
+        var faint = Lettering.OnPaper with { Colour = Palette.Ink.Fade(0.45f), Align = TextAlign.Left };
+        var placeholder = Text(hint, multiline ? faint with { VerticalAlign = VerticalAlign.Top } : faint).Fill();
+        var ring = Highlight().Margin(-10).Hidden();
+        var paper = Picture(Shapes.Paper, ring, Box(placeholder, typed).Fill()).Padding(34, 20, 34, 28).Height(multiline ? 380 : 120);
+        var field = paper.FillWidth().Widget.Add(new TextField(typed, placeholder) { Masked = masked, Multiline = multiline });
+        field.FocusChanged += focused => ring.Shown(focused);
+        return field.Named($"{hint}Field");
+    }
+
     /// <summary>A bar to set by its <see cref="Engine.Slider.Fraction"/>, with a text such as "3/10" on it if one is given.</summary>
     public static Slider ProgressBar(Tone tone, IWidget? caption = null)
     {

@@ -63,11 +63,18 @@ sealed class ThemePages : IGalleryChapter
                 With(ProgressBar(Tone.Go, Caption("7/10")), bar => bar.Fraction = 0.7f),
                 Line(With(ProgressBar(Tone.Buy).Grow(), bar => bar.Fraction = 0.15f), Countdown(Caption("2h 14m"))))
                 .Gap(Space).Fill()).FillWidth(),
+            Line(InputField(LocIDs.SignIn_ConfirmPassword).Grow(), With(InputField(LocIDs.None).Grow(), Typing)),
             Line(SpeechBubble(LocIDs.FTUE_MergeTips).MaxSize(700), Box(PointingHand()).Size(200)),
             Spacer(),
             Line(Button(LocIDs.Confirm_Accept, Amount(Icons.Coin, 150), Tone.Buy).Height(196).Grow(), MainButton(LocIDs.Confirm_Ok)));
 
-    static CardView Animal(int index, float width, bool named = false) =>
+    static void Typing(TextField field)
+    {
+        field.Text = "Wild Boars";
+        field.After(0.1f, field.Focus);
+    }
+
+    static CardView AnimalCard(int index, float width, bool named = false) =>
         Card(width, named ? Heading(cards[index].Species.ToString()) : null)
             .Show(AnimalModels.Of(cards[index].Species).Portrait, cards[index].Rarity, cards[index].Rank);
 
@@ -75,13 +82,13 @@ sealed class ThemePages : IGalleryChapter
         Box(
             Column(
                 Hero("Victory!"),
-                Grid(3, 320, 410, cards.Select((_, i) => Animal(i, 320, named: true))).Gap(36),
+                Grid(3, 320, 410, cards.Select((_, i) => AnimalCard(i, 320, named: true))).Gap(36),
                 Line(
                     Card(200).ShowLocked(AnimalModels.Of(Animals.Lion).Portrait),
-                    Animal(1, 200).With(Highlight()),
-                    Animal(4, 200).With(Badge()))).Gap(Space).At(Anchor.Top, 0, -Space),
+                    AnimalCard(1, 200).With(Highlight()),
+                    AnimalCard(4, 200).With(Badge()))).Gap(Space).At(Anchor.Top, 0, -Space),
             Tray(Column(
-                Row(cards.Select((_, i) => Animal(i, 160))).Gap(12),
+                Row(cards.Select((_, i) => AnimalCard(i, 160))).Gap(12),
                 Line(Button("Merge all", Tone.Special).Grow(), Button("Fight!", Tone.Go).Grow())).Gap(Space).Fill())).Fill();
 
     static Widget Prize() =>
