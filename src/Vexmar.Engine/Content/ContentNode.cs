@@ -12,8 +12,10 @@ public sealed partial class ContentNode
 
     readonly YamlNode node;
     readonly string file, field;
+    readonly ContentNode[] bases;
 
-    internal ContentNode(YamlNode node, string file, string field) => (this.node, this.file, this.field) = (node, file, field);
+    internal ContentNode(YamlNode node, string file, string field, params ContentNode[] bases) =>
+        (this.node, this.file, this.field, this.bases) = (node, file, field, bases);
 
     public bool IsList => node is YamlSequenceNode;
 
@@ -33,11 +35,17 @@ public sealed partial class ContentNode
         {
             var fields = (node as YamlMappingNode)?.Children ?? throw Problem("expected named fields");
             var inherited = fields.TryGetValue(MergeKey, out var source) ? new ContentNode(source, file, this.field).Entries : [];
-            return inherited
+            return bases.SelectMany(each => each.Entries).Concat(inherited)
                 .Where(entry => !fields.ContainsKey(entry.Key.node))
                 .Concat(fields.Where(own => $"{own.Key}" != MergeKey).Select(own => (Child(own.Key, own.Key), Child(own.Key, own.Value))));
         }
     }
+
+    public ContentNode this[string name] =>
+        Entries.LastOrDefault(entry => entry.Key.Text == name).Value ?? throw Problem($"'{name}' is missing");
+
+    /// <summary>This map with another's fields as defaults, which may be in another file. Later defaults override earlier ones.</summary>
+    public ContentNode Inheriting(ContentNode defaults) => new(node, file, field, [.. bases, defaults]);
 
     public ContentException Problem(string what) => new(file, what, node.Start.Line, field);
 
@@ -46,6 +54,9 @@ public sealed partial class ContentNode
     /// lists, dictionaries, or a record whose fields match its constructor parameters and settable members in any letter case.
     /// </summary>
     public T As<T>() => (T)Read(typeof(T))!;
+
+    /// <inheritdoc cref="As{T}"/>
+    public object As(Type type) => Read(type)!;
 
     ContentNode Child(YamlNode key, YamlNode value) => new(value, file, field == "" ? $"{key}" : $"{field}.{key}");
 }
