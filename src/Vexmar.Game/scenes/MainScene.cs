@@ -17,7 +17,10 @@ public static partial class MainScene
         hub.menuManager = managers.AddChildWith(new MenuManager());
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
         hub.uiManager = managers.AddChildWith(new UIManager());
+        AddBattleManagers(hub);
         yield return managers;
+        yield return Pools(hub);
+        yield return Battlefield(hub);
 
         var screens = BuildScreens();
         hub.flyoutManager = screens.FindAllBelow<FlyoutManager>().Single();

@@ -38,11 +38,16 @@ public static partial class Global
     public const int TargetLayer = 6;
 
     public const string missionsPath = "CSVs/Missions.tsv";
+    public const string weightHandlerPath = "content/battle/Weight Handler.yaml";
 
     public static readonly Vector3 zeroVector3 = Vector3.Zero;
 
     /// <summary>Columns and rows.</summary>
     public static readonly Int2 pvpGridSize = new(5, 4);
+
+    public static WeightHandler weightHandler { get; private set; } = null!;
+
+    public static void Initialise() => weightHandler = Content.Load<WeightHandler>(weightHandlerPath);
 
     /// <summary>The position of the highest set bit; 0 when there is none.</summary>
     public static int GetEnumFlagIndex(int flag) => flag > 0 ? int.Log2(flag) : 0;

@@ -5,6 +5,16 @@ public sealed partial class MasterManager
 {
     public const string UICameraTag = "UICamera";
 
+    internal AnimalPool animalPool = null!;
+    internal AnimalsContainer animalsContainer = null!;
+    internal ArmyManager armyManager = null!;
+    internal BattleManager battleManager = null!;
+    internal ChallengesContainer challengesContainer = null!;
+    internal InventoryManager inventoryManager = null!;
+    internal LevelManager levelManager = null!;
+    internal ProjectilePool projectilePool = null!;
+    internal RewardsManager rewardsManager = null!;
+    internal FightArea fightArea = null!;
     internal FlyoutManager flyoutManager = null!;
     internal FTUEManager ftueManager = null!;
     internal LocalisedNameLibrary localisedNameLibrary = null!;
@@ -14,6 +24,24 @@ public sealed partial class MasterManager
     Camera? uiCamera;
 
     public static FlyoutManager FlyoutManager => Hub.flyoutManager;
+
+    public static AnimalPool AnimalPool => Hub.animalPool;
+
+    public static AnimalsContainer AnimalsContainer => Hub.animalsContainer;
+
+    public static ArmyManager ArmyManager => Hub.armyManager;
+
+    public static BattleManager BattleManager => Hub.battleManager;
+
+    public static ChallengesContainer ChallengesContainer => Hub.challengesContainer;
+
+    public static InventoryManager InventoryManager => Hub.inventoryManager;
+
+    public static LevelManager LevelManager => Hub.levelManager;
+
+    public static ProjectilePool ProjectilePool => Hub.projectilePool;
+
+    public static RewardsManager RewardsManager => Hub.rewardsManager;
 
     public static FTUEManager FTUEManager => Hub.ftueManager;
 

@@ -33,13 +33,23 @@ public sealed partial class MasterManager : Component
     {
         uiCamera = Scene.FindTagged(UICameraTag)?.Find<Camera>();
         registered = this;
+        Global.Initialise();
         this.Listen(ApplicationEvent.UpdateNotifications, (_, _, _) => Notifier.UpdateNotifiers());
         if (!localisedNameLibrary.HasEntries)
             localisedNameLibrary.Init();
         saveManager.Initialise();
         ProcessSessionDetection(isOpen: true, force: true);
         Variables.Init();
+        projectilePool.Initialise();
         flyoutManager.Initialise();
+        animalsContainer.Initialise();
+        levelManager.Initialise();
+        armyManager.Initialise();
+        inventoryManager.Initialise();
+        battleManager.Initialise();
+        challengesContainer.Initialise();
+        animalPool.Initialise();
+        fightArea.Initialise();
         InitialiseSettings();
         return JoinBackend();
     }
@@ -65,6 +75,9 @@ public sealed partial class MasterManager : Component
         if (!saveManager.MirrorsStore)
             return;
 
+        armyManager.ValidateArmy(ArmyType.Campaign, errorsOnly: false);
+        saveManager.SaveCurrentFormation(armyManager.CurrentFormation);
+        inventoryManager.EndRound();
         saveManager.SaveToPrefs();
     }
 }

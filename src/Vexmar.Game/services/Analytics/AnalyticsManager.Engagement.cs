@@ -8,8 +8,12 @@ public sealed partial class AnalyticsManager
 
     static readonly (string Name, Func<object> Read, object Fallback)[] defaultParameters =
     [
+        ("animalsOwned", () => MasterManager.ArmyManager.ArmySize, Unknown),
         ("animalsUnlocked", () => animalsUnlocked.Value, Unknown),
         ("basicChestsOpened", () => basicChestsOpened.Value, Unknown),
+        ("currentBasicChests", () => MasterManager.InventoryManager.GetAmountOfChests(ChestTypes.BasicChest), Unknown),
+        ("currentCampaignLevel", () => MasterManager.LevelManager.CurrentCampaignLevelIndex, Unknown),
+        ("currentEpicChests", () => MasterManager.InventoryManager.GetAmountOfChests(ChestTypes.EpicChest), Unknown),
         ("deviceLocale", () => locale, "ERROR"),
         ("epicChestsOpened", () => epicChestsOpened.Value, Unknown),
         ("isSpender", () => false, false),
@@ -17,7 +21,10 @@ public sealed partial class AnalyticsManager
         ("lifetimeCoins", () => lifetimeCoins.Value, Unknown),
         ("lifetimeGems", () => lifetimeGems.Value, Unknown),
         ("rewardedAdsWatched", () => rvsWatched.Value, Unknown),
+        ("totalAcorns", () => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Diamonds), Unknown),
         ("totalCardsBought", () => animalCardsBought.Value, Unknown),
+        ("totalCoins", () => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Coins), Unknown),
+        ("totalGems", () => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Gems), Unknown),
     ];
 
     public static void SendDDNAEvent(string name, bool useDefaultVals = true)
