@@ -74,6 +74,18 @@ public sealed class SaveValidationTests : GameTest
     }
 
     [Fact]
+    public void A_double_click_does_not_confirm_a_reset()
+    {
+        LaunchWith(Damage.Tampered, "");
+        Choose(Data_Validation_ResetData);
+        Pointer.Press();
+        Pointer.Release();
+        Host.Run(1);
+
+        Assert.Equal([Confirm_Yes], Options.Select(option => option.Key));
+    }
+
+    [Fact]
     public void With_no_dialog_to_ask_through_the_game_quits_rather_than_hangs()
     {
         LaunchWith(Damage.Tampered, Backup);

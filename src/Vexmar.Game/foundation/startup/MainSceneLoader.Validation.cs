@@ -6,6 +6,9 @@ namespace Vexmar.Game;
 // Nothing here writes to the device: a player who quits finds their save as they left it.
 public sealed partial class MainSceneLoader
 {
+    /// <summary>The confirmation's button comes up under the pointer, so it waits until a double click is over.</summary>
+    const float DoubleClickSeconds = 0.4f;
+
     /// <summary>A new game's store stays "empty" for the whole run, and a restart must not offer to replace it with its own backup.</summary>
     static bool hasValidated;
 
@@ -49,7 +52,10 @@ public sealed partial class MainSceneLoader
 
         var choice = answer;
         if (choice is Data_Validation_LoadBackup or Data_Validation_ResetData)
+        {
+            yield return Wait.RealSeconds(DoubleClickSeconds);
             yield return Ask(Data_Validation_Title, Data_Validation_Confirmation, new PromptEntry(Confirm_Yes, Negative));
+        }
 
         if (answer == Confirm_Yes)
             yield return PlayWith(choice == Data_Validation_LoadBackup ? backup : "");
@@ -74,6 +80,5 @@ public sealed partial class MainSceneLoader
             yield return Wait.Until(() => displayResolved);
         else
             Logger.DebugLogError(this, "failed to resolve the Data Validation prompt process");
-        saveLoadingSymbol?.Active = true;
     }
 }

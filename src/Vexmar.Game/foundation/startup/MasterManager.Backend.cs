@@ -3,12 +3,21 @@ namespace Vexmar.Game;
 // The backend coming and going.
 public sealed partial class MasterManager
 {
+    public static bool IsPvpEnabled => ABTestingManager.PvpOn;
+
+    protected override void OnDestroy() => PlayFabManager.OnPlayFabConnectionChanged -= OnPlayFabConnectionChangedCallback;
+
     /// <summary>A backend that fails does not hold up the game: the hub is initialised either way.</summary>
     AsyncResult<bool> JoinBackend()
     {
+        // The debug menu may initialise the hub a second time.
+        PlayFabManager.OnPlayFabConnectionChanged -= OnPlayFabConnectionChangedCallback;
+        PlayFabManager.OnPlayFabConnectionChanged += OnPlayFabConnectionChangedCallback;
+
         var result = new AsyncResult<bool>();
         if (PlayFabManager.Instance.Initialised)
         {
+            OnPlayFabConnectionChangedCallback(PlayFabManager.IsConnected);
             Finish();
             return result;
         }
@@ -29,5 +38,11 @@ public sealed partial class MasterManager
             Initialized = true;
             result.Complete(true);
         }
+    }
+
+    void OnPlayFabConnectionChangedCallback(bool isConnected)
+    {
+        if (!isConnected)
+            uiManager.ForPlayFabDisconnected();
     }
 }
