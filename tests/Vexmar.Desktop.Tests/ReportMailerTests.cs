@@ -33,7 +33,13 @@ public sealed class ReportMailerTests : EngineTest
 
     bool Report(MailServer server, bool trusted)
     {
-        var account = new SmtpSettings { Host = "127.0.0.1", Port = server.Port, From = Address, Authority = trusted ? server.Authority : null };
+        var account = new SmtpSettings
+        {
+            Host = "127.0.0.1",
+            Port = server.Port,
+            From = Address,
+            Authority = trusted ? server.Authority : null,
+        };
         App.Stop();
         VexmarGame.Start(Host, new GameServices { Mail = new ReportMailer(account) });
         return Global.SendSaveDataToDevTeam("The boar ate my gems 💎");

@@ -1,6 +1,8 @@
 namespace Vexmar.Game.Tests;
 
-/// <summary>The whole game with no window. Nothing runs until <see cref="Boot"/>, so a test may first prepare the save or the services.</summary>
+/// <summary>
+/// The whole game with no window. Nothing runs until <see cref="Boot"/>, so a test may first prepare the save or the services.
+/// </summary>
 public abstract class GameTest : EngineTest
 {
     protected GameServices Services { get; set; } = new();

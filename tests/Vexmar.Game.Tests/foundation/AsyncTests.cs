@@ -85,7 +85,8 @@ public sealed class AsyncTests : EngineTest
     {
         RoutineRunner.StartRegisteredRoutine(this, RoutineExtensions.ConditionCallbackRoutine(() => true, null), true);
         RoutineRunner.StartRegisteredRoutine(this, RoutineExtensions.NextFrameRoutine(Note("first")), true);
-        Assert.Throws<OperationCanceledException>(() => RoutineRunner.StartRegisteredRoutine(this, RoutineExtensions.NextFrameRoutine(null), true));
+        Assert.Throws<OperationCanceledException>(
+            () => RoutineRunner.StartRegisteredRoutine(this, RoutineExtensions.NextFrameRoutine(null), true));
         RoutineRunner.StartRegisteredRoutine(this, RoutineExtensions.NextFrameRoutine(Note("second")), false);
         Host.Step();
 

@@ -18,7 +18,8 @@ public sealed class ExtendedPrefsTests : EngineTest
 
         Relaunch();
 
-        Assert.Equal((-7, 0.1f, float.NaN), (ExtendedPrefs.GetInt("whole"), ExtendedPrefs.GetFloat("part"), ExtendedPrefs.GetFloat("broken")));
+        Assert.Equal(
+            (-7, 0.1f, float.NaN), (ExtendedPrefs.GetInt("whole"), ExtendedPrefs.GetFloat("part"), ExtendedPrefs.GetFloat("broken")));
         Assert.Equal("\"Кабан\"\n🐗", ExtendedPrefs.GetString("text"));
         Assert.False(ExtendedPrefs.HasKey("unsaved"));
         Assert.Equal((LoadResult.Loaded, App.UtcNow), (ExtendedPrefs.LoadState, ExtendedPrefs.TimeLastSaved));

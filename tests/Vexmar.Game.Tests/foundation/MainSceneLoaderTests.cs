@@ -33,7 +33,8 @@ public sealed class MainSceneLoaderTests : GameTest
         Launch();
         Host.Step();
         var loader = Scene.Find<MainSceneLoader>()!;
-        loader.managers.InsertRange(0, [null, Scene.Add("Thrower", new Faulty(throws: true)), Scene.Add("Sleeper", new Faulty(throws: false))]);
+        loader.managers.InsertRange(
+            0, [null, Scene.Add("Thrower", new Faulty(throws: true)), Scene.Add("Sleeper", new Faulty(throws: false))]);
         AwaitMainScene();
 
         Assert.InRange(GameTime.RealNow, 5.3, 6.8);

@@ -58,5 +58,6 @@ public sealed class ReportingTests : GameTest, ICrashReporter, IMailSender
 
     void ICrashReporter.ReportNonFatal(Exception exception) => crashes.Add(exception);
 
-    void IMailSender.Send(string subject, string body) => mails.Add(mailFails ? throw new IOException("the line is down") : (subject, body));
+    void IMailSender.Send(string subject, string body) =>
+        mails.Add(mailFails ? throw new IOException("the line is down") : (subject, body));
 }

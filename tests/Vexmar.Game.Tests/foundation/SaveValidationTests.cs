@@ -22,11 +22,14 @@ public sealed class SaveValidationTests : GameTest
 
     static string StoredSave => App.Preferences.GetString(ExtendedPrefs.DataKey);
 
-    static IEnumerable<UILocLabelBase> Options => UIInput.Visible<Button>().Select(button => button.Object.Get<UI_MultiOptionPrompt>().Text);
+    static IEnumerable<UILocLabelBase> Options => UIInput.Visible<Button>(
+        ).Select(button => button.Object.Get<UI_MultiOptionPrompt>().Text);
 
     [Theory]
     [InlineData(Damage.Missing, Backup, Data_Validation_Existing, Data_Validation_ResetData, Data_Validation_LoadBackup)]
-    [InlineData(Damage.Tampered, Backup, Data_Validation_Available, Data_Validation_LoadBackup, Data_Validation_ResetData, Data_Validation_CloseApp)]
+    [InlineData(
+        Damage.Tampered, Backup, Data_Validation_Available,
+        Data_Validation_LoadBackup, Data_Validation_ResetData, Data_Validation_CloseApp)]
     [InlineData(Damage.Truncated, " ", Data_Validation_Unavailable, Data_Validation_ResetData, Data_Validation_CloseApp)]
     public void The_question_fits_the_save_and_the_backup(Damage damage, string backup, LocIDs body, params LocIDs[] options)
     {
@@ -44,7 +47,8 @@ public sealed class SaveValidationTests : GameTest
     [InlineData(Damage.Missing, Backup, "from the cloud", Data_Validation_LoadBackup)]
     [InlineData(Damage.Tampered, Backup, "from the cloud", Data_Validation_LoadBackup, Confirm_Yes)]
     [InlineData(Damage.Truncated, Backup, "", Data_Validation_ResetData, Confirm_Yes)]
-    public void The_game_goes_on_with_the_chosen_save_and_never_asks_again(Damage damage, string backup, string name, params LocIDs[] choices)
+    public void The_game_goes_on_with_the_chosen_save_and_never_asks_again(
+        Damage damage, string backup, string name, params LocIDs[] choices)
     {
         LaunchWith(damage, backup);
         Choose(choices);

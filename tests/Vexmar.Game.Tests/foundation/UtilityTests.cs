@@ -87,7 +87,8 @@ public sealed class UtilityTests : EngineTest
     [InlineData(1080, 2400, 400, DeviceAspect.DeviceAspectType.Phone, AspectRatio.Ratios.Undefined)]
     [InlineData(1080, 1920, 400, DeviceAspect.DeviceAspectType.Phone, AspectRatio.Ratios.Portrait_16_9)]
     [InlineData(1000, 1000, 96, DeviceAspect.DeviceAspectType.Tablet, AspectRatio.Ratios.Portrait_4_3)]
-    public void Screens_are_classed_by_size_and_shape(int width, int height, int dpi, DeviceAspect.DeviceAspectType type, AspectRatio.Ratios ratio)
+    public void Screens_are_classed_by_size_and_shape(
+        int width, int height, int dpi, DeviceAspect.DeviceAspectType type, AspectRatio.Ratios ratio)
     {
         Relaunch(new HeadlessHost { ScreenSize = new(width, height), Device = Host.Device with { Dpi = dpi } });
 
@@ -99,6 +100,8 @@ public sealed class UtilityTests : EngineTest
     {
         var flags = new PlatformFlags(PlatformKind.MacOS, PlatformKind.Windows);
 
-        Assert.Equal(["Windows | MacOS", "MacOS", "Empty", "Everything"], [$"{flags}", $"{flags ^ PlatformKind.Windows}", $"{flags & 0}", $"{flags | ~0}"]);
+        Assert.Equal(
+            ["Windows | MacOS", "MacOS", "Empty", "Everything"],
+            [$"{flags}", $"{flags ^ PlatformKind.Windows}", $"{flags & 0}", $"{flags | ~0}"]);
     }
 }

@@ -27,7 +27,9 @@ public static class EventObserver
             specificCallbacks[applicationEvent] = remaining;
     }
 
-    /// <summary>Subscribes to every event until <paramref name="owner"/> is destroyed. Listening again does not double the handler.</summary>
+    /// <summary>
+    /// Subscribes to every event until <paramref name="owner"/> is destroyed. Listening again does not double the handler.
+    /// </summary>
     public static void Listen(this Component owner, ApplicationEventHandler handler)
     {
         RemoveCallback(handler);

@@ -15,10 +15,12 @@ public static class ReferenceFinder
         from position in PositionsOf(target, field.GetValue(owner))
         select (owner, field.Name, position);
 
-    static IEnumerable<FieldInfo> FieldsOf(Type type) => type == typeof(Component) ? [] : type.GetFields(Declared).Concat(FieldsOf(type.BaseType!));
+    static IEnumerable<FieldInfo> FieldsOf(Type type) =>
+        type == typeof(Component) ? [] : type.GetFields(Declared).Concat(FieldsOf(type.BaseType!));
 
     static IEnumerable<int?> PositionsOf(object target, object? value) =>
         value == target ? [null]
-        : value is ICollection elements ? elements.Cast<object>().Index().Where(each => each.Item == target).Select(each => (int?)each.Index)
+        : value is ICollection elements
+            ? elements.Cast<object>().Index().Where(each => each.Item == target).Select(each => (int?)each.Index)
         : [];
 }

@@ -49,7 +49,8 @@ public static class Other
     }
 
     /// <summary>Gives <paramref name="a_newer"/> the entries it lacks, and returns it.</summary>
-    public static Dictionary<TKey, TValue> MergeDictionaries<TKey, TValue>(Dictionary<TKey, TValue> a_older, Dictionary<TKey, TValue> a_newer)
+    public static Dictionary<TKey, TValue> MergeDictionaries<TKey, TValue>(
+        Dictionary<TKey, TValue> a_older, Dictionary<TKey, TValue> a_newer)
         where TKey : notnull
     {
         foreach (var (key, value) in a_older)

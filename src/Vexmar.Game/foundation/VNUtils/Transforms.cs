@@ -20,7 +20,8 @@ public static class Transforms
 
     public static string GetFullName(Component? _component) => GetFullName(_component?.Object);
 
-    public static void SetLayerRecursively(SceneObject _parent, int _layer) => _parent.SelfAndDescendants().ForEach(each => each.Layer = _layer);
+    public static void SetLayerRecursively(SceneObject _parent, int _layer) =>
+        _parent.SelfAndDescendants().ForEach(each => each.Layer = _layer);
 
     public static SceneObject? FindChildRecursive(SceneObject a_parent, string a_name) =>
         FindChildRecursive(a_parent, each => each.Name == a_name);

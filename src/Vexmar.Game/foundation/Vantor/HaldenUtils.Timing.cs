@@ -9,7 +9,8 @@ public static partial class HaldenUtils
     public static Routine? WaitToExecute(this Component component, float duration, Action? callback, bool realTime = false)
     {
         if (duration > 0)
-            return component.StartRoutine(CallbackAfterOperationRoutine(realTime ? Wait.RealSeconds(duration) : Wait.Seconds(duration), callback));
+            return component.StartRoutine(
+                CallbackAfterOperationRoutine(realTime ? Wait.RealSeconds(duration) : Wait.Seconds(duration), callback));
 
         callback?.Invoke();
         return null;

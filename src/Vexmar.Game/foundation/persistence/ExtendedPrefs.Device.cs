@@ -15,7 +15,9 @@ public static partial class ExtendedPrefs
     /// <summary>Changing this makes every existing save read as modified.</summary>
     const string Salt = "7c1e52b9-0d46-4a83-9f27-e6b03a58d4c1";
 
-    /// <summary>Stands in for data lost with an unreadable preference file, so the player is asked on every start until they decide.</summary>
+    /// <summary>
+    /// Stands in for data lost with an unreadable preference file, so the player is asked on every start until they decide.
+    /// </summary>
     const string LostData = "(unreadable)";
 
     static PreferenceStorage Device => App.Preferences;
@@ -29,7 +31,9 @@ public static partial class ExtendedPrefs
         try
         {
             var isLegacy = !Device.Has(DataKey);
-            var json = isLegacy ? Device.GetString(LegacyKey) : Encoding.UTF8.GetString(Convert.FromBase64String(Device.GetString(DataKey)));
+            var json = isLegacy
+                ? Device.GetString(LegacyKey)
+                : Encoding.UTF8.GetString(Convert.FromBase64String(Device.GetString(DataKey)));
             var state = Classify(json);
             if (state == LoadResult.Modified)
                 Logger.DebugLogWarning(nameof(ExtendedPrefs), "Detected that the loaded save data has been modified");
@@ -100,7 +104,8 @@ public static partial class ExtendedPrefs
         if (stored.Length == 0)
             throw Unreadable();
 
-        return stored.Zip(App.Version.Split('.'), (theirs, ours) => Number(theirs).CompareTo(Number(ours))).FirstOrDefault(order => order != 0) > 0;
+        return stored.Zip(App.Version.Split('.'), (theirs, ours) => Number(theirs).CompareTo(Number(ours)))
+            .FirstOrDefault(order => order != 0) > 0;
 
         static int Number(string part) => int.Parse(part, CultureInfo.InvariantCulture);
     }

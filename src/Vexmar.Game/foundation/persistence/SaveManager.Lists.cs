@@ -15,7 +15,8 @@ public sealed partial class SaveManager
         DataBackupUtility.FlagBackup();
     }
 
-    public List<Int2> LoadTreeOfLifeUnlocks() => [.. Records(SavedStrings.TreeOfLifeUnlocks).Where(fields => fields.Length >= 2).Select(Cell)];
+    public List<Int2> LoadTreeOfLifeUnlocks() =>
+        [.. Records(SavedStrings.TreeOfLifeUnlocks).Where(fields => fields.Length >= 2).Select(Cell)];
 
     /// <summary>"KillAnimals:Easy:3:False-KillSpecificAnimals:Hard:0:False:Fox".</summary>
     public void SaveDailyMissions(IEnumerable<Mission?> missions) =>
@@ -25,7 +26,9 @@ public sealed partial class SaveManager
 
     /// <summary>Null when none were saved.</summary>
     public Mission[]? LoadDailyMissions() =>
-        Records(SavedStrings.DailyMissions).Where(fields => fields.Length >= 4).Select(ReadMission).ToArray() is [_, ..] missions ? missions : null;
+        Records(SavedStrings.DailyMissions).Where(fields => fields.Length >= 4).Select(ReadMission).ToArray() is [_, ..] missions
+            ? missions
+            : null;
 
     static Mission ReadMission(string[] fields)
     {

@@ -1,12 +1,16 @@
 namespace Vexmar.Game;
 
-/// <summary>The save's slots. A value goes from this cache to the store's memory, and from there to the device when the store is saved.</summary>
+/// <summary>
+/// The save's slots. A value goes from this cache to the store's memory, and from there to the device when the store is saved.
+/// </summary>
 public sealed partial class SaveManager : Component
 {
     readonly SortedDictionary<SavedInts, int> runtimeInts = [];
     readonly SortedDictionary<SavedStrings, string> runtimeStrings = [];
 
-    /// <summary>False before <see cref="Initialise"/> and after <see cref="Clear"/>: the cache then has nothing to say to the store.</summary>
+    /// <summary>
+    /// False before <see cref="Initialise"/> and after <see cref="Clear"/>: the cache then has nothing to say to the store.
+    /// </summary>
     public bool MirrorsStore { get; private set; }
 
     public void Initialise()
@@ -53,7 +57,9 @@ public sealed partial class SaveManager : Component
         ExtendedPrefs.Save();
     }
 
-    /// <summary>Lets go of the store once another save has been put in it, so that what is left of this scene cannot write over that.</summary>
+    /// <summary>
+    /// Lets go of the store once another save has been put in it, so that what is left of this scene cannot write over that.
+    /// </summary>
     public void Clear()
     {
         runtimeInts.Clear();

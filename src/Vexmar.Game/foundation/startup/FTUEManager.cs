@@ -1,6 +1,8 @@
 namespace Vexmar.Game;
 
-/// <summary>The designers' record of when each tutorial comes, and of the merge tutorial's camera move. The screens keep their own.</summary>
+/// <summary>
+/// The designers' record of when each tutorial comes, and of the merge tutorial's camera move. The screens keep their own.
+/// </summary>
 public sealed class FTUEManager : Component
 {
     public int firstFTUELevelIndex;

@@ -9,7 +9,9 @@ public sealed partial class MainSceneLoader
     /// <summary>The confirmation's button comes up under the pointer, so it waits until a double click is over.</summary>
     const float DoubleClickSeconds = 0.4f;
 
-    /// <summary>A new game's store stays "empty" for the whole run, and a restart must not offer to replace it with its own backup.</summary>
+    /// <summary>
+    /// A new game's store stays "empty" for the whole run, and a restart must not offer to replace it with its own backup.
+    /// </summary>
     static bool hasValidated;
 
     bool shouldLoadGame;

@@ -19,12 +19,14 @@ public sealed partial class PlayFabManager
     public static AsyncResult<PlayFabResponse> SetPlayerData(string key, string value, DataPermission permission)
     {
         Log.Info($"[PlayFabManager] Updating player data: {key},  with permission: {permission}");
-        return Checked($"SetPlayerData({key}, {permission})", Backend.SetPlayerData(new Dictionary<string, string> { [key] = value }, permission));
+        return Checked(
+            $"SetPlayerData({key}, {permission})", Backend.SetPlayerData(new Dictionary<string, string> { [key] = value }, permission));
     }
 
     public static void ProcessPlayFabFailure(string caller, BackendError error, Action? callback = null)
     {
-        Logger.DebugLog(nameof(PlayFabManager), $"An error with Play Fab ({caller}) occurred '{error.Endpoint}' {error.Code}. ERROR: {error}");
+        Logger.DebugLog(
+            nameof(PlayFabManager), $"An error with Play Fab ({caller}) occurred '{error.Endpoint}' {error.Code}. ERROR: {error}");
         if (MeansLostConnection(error))
             instance.Alive()?.Logout();
         callback?.Invoke();

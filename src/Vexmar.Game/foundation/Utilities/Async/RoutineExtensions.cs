@@ -19,7 +19,8 @@ public static class RoutineExtensions
 
     public static Routine NextFrame(this Component component, Action? callback) => component.StartRoutine(NextFrameRoutine(callback));
 
-    public static Routine TransitionCallback(this Component component, float duration, Action<float>? progress, Action? completion = null) =>
+    public static Routine TransitionCallback(
+        this Component component, float duration, Action<float>? progress, Action? completion = null) =>
         component.StartRoutine(TransitionCallbackRoutine(duration, progress, completion));
 
     public static Routine TransitionLoopCallback(this Component component, float duration, Action<float>? progress) =>

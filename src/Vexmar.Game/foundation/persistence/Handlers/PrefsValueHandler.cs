@@ -1,6 +1,8 @@
 namespace Vexmar.Game;
 
-/// <summary>One value under its own key, cached in memory and written only when it changed: to the store and to the plain preferences.</summary>
+/// <summary>
+/// One value under its own key, cached in memory and written only when it changed: to the store and to the plain preferences.
+/// </summary>
 public abstract partial class PrefsValueHandler
 {
     static readonly List<PrefsValueHandler> s_allPrefs = [];

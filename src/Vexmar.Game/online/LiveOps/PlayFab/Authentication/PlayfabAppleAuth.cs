@@ -15,7 +15,8 @@ public sealed class PlayfabAppleAuth : Manager.ManagerBase<PlayfabAppleAuth>
 
     public AsyncResult<AppleCredentialResult> GetAppleCredentials(int loginOptions)
     {
-        Logger.DebugLogWarning(this, "Attempting to sign in to Apple on incompatible platform. Make sure build is iOS and tagged with FOR_ASC");
+        Logger.DebugLogWarning(
+            this, "Attempting to sign in to Apple on incompatible platform. Make sure build is iOS and tagged with FOR_ASC");
         return AsyncResult<AppleCredentialResult>.AlreadyCompleted(new(Credential: null));
     }
 }
