@@ -80,7 +80,7 @@ public sealed partial class SaveManager
         }
     }
 
-    static bool Exists(int unitID) => MasterManager.AnimalsContainer.GetAnimalUnit(unitID) is not null;
+    static bool Exists(int unitID) => MasterManager.AnimalsContainer.FindAnimal(unitID) is not null;
 
     /// <summary>What one validation found: each fault is logged as it comes, and summed up for analytics at the end.</summary>
     sealed class Faults

@@ -43,7 +43,8 @@ public sealed partial class SaveManager
             else if (!seen.Add(unit.armyID))
                 Restore(unit, $"Found duplicate animal [{unit.armyID}] in formation, {Remedy}", $"Duplicate animal {unit.armyID}");
             else if (!army.DoesAnimalExistInArmy(unit.armyID))
-                Restore(unit, $"Found animal [{unit.armyID}] not present in players army, {Remedy}", $"Animal not found in army {unit.armyID}");
+                Restore(
+                    unit, $"Found animal [{unit.armyID}] not present in players army, {Remedy}", $"Animal not found in army {unit.armyID}");
             else
                 kept.Add(unit);
         }
@@ -60,7 +61,8 @@ public sealed partial class SaveManager
 
     UnitLoccationContainer? ReadPlacement(string[] fields)
     {
-        if (fields is [var unitID, var armyID, var rank, var anchor, var pivot] && Tile(anchor) is { } anchorTile && Tile(pivot) is { } pivotTile)
+        if (fields is [var unitID, var armyID, var rank, var anchor, var pivot]
+            && Tile(anchor) is { } anchorTile && Tile(pivot) is { } pivotTile)
             return new(SaveText.Number(unitID), SaveText.Number(armyID), SaveText.Number(rank), anchorTile, pivotTile, isBoss: false);
 
         Logger.DebugLogError(this, $"Invalid save format for player unit formation. unitLoc.Length: {fields.Length}");
