@@ -16,7 +16,7 @@ public static partial class MainScene
         new UI_MessagePopup(PopupIDs.FailedMinimumVersion, Icons.Upgrade)
         {
             FixedTitle = LocIDs.New_Version,
-            FixedBody = LocIDs.New_Version_Text,
+            FixedBody = LocIDs.Popup_UpdateRequired,
         },
         new UI_MessagePopup(PopupIDs.NewVersion, Icons.Upgrade)
         {

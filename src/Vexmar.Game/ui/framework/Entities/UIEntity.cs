@@ -17,6 +17,7 @@ public abstract class UIEntity : WidgetComponent
     List<ScrollView> allScrolls = [];
     List<Canvas> allSubCanvases = [];
     List<HitTester> allGraphicRaycasters = [];
+    List<Particles> allPFX = [];
     List<Component> allBehaviours = [];
 
     /// <summary>Shown or opening. From the moment its close begins it takes no input, so that a double click cannot pay twice.</summary>
@@ -40,7 +41,8 @@ public abstract class UIEntity : WidgetComponent
         allScrolls = Object.FindAllBelow<ScrollView>(includeInactive: true);
         allSubCanvases = Object.FindAllBelow<Canvas>(includeInactive: true);
         allGraphicRaycasters = Object.FindAllBelow<HitTester>(includeInactive: true);
-        allBehaviours = Object.FindAllBelow<Component>().FindAll(each => each is { Enabled: true } and not (UIElement or Animator));
+        allPFX = Object.FindAllBelow<Particles>();
+        allBehaviours = Object.FindAllBelow<Component>().FindAll(each => each is { Enabled: true } and not (UIElement or Animator or Renderer));
         Object.Active = true;
     }
 
@@ -48,6 +50,13 @@ public abstract class UIEntity : WidgetComponent
     {
         entityCanvas.Enabled = entityAnimator.Enabled = entityRaycaster.Enabled = isActive;
         Toggle(allAnimators, isActive);
+        foreach (var effect in allPFX)
+        {
+            if (!isActive)
+                effect.Clear();
+            effect.Emits = isActive;
+        }
+
         Toggle(allSubCanvases, isActive);
         Toggle(allGraphicRaycasters, isActive);
         Toggle(allScrolls, isActive);

@@ -13,12 +13,13 @@ public sealed partial class StarsFlyout
 
     Widget Layout()
     {
-        var rays = Rays(420).Floating();
+        var rays = Rays(560).Floating();
         var sign = Column(
+            rays,
             perkUnlockedText = Capsule(
                 Row(perkImage = Icon(null, 64), perkUnlockedTextElement = Body(LocIDs.PerkUnlocked).Coloured(Palette.Gold)).Gap(12))
                 .MaxSize(520),
-            Box(rays, stars = RankStars(76)),
+            stars = RankStars(76),
             mergeAcornsCount = Amount(Icons.Acorn, size: 48, format: "+{0}")).Gap(6);
         anim = new Animator(new AnimationGraph(Pop("Merge_Normal", glory: 0), Pop("Merge_Perk", glory: 1)));
         return sign.Having(anim);

@@ -1364,4 +1364,5 @@ public enum LocIDs
     PerkName_Cassawory,
     StoreDescription_Cassawory,
     Local_Notifications_Mission_0 = 1383,
+    Popup_UpdateRequired,
 }

@@ -6,6 +6,8 @@ namespace Vexmar.Game;
 /// <summary>A question with any number of answers. It stands apart from the popup queue, so that it can ask before the main scene runs.</summary>
 public sealed partial class UI_MultiOptionDialog : WidgetComponent
 {
+    const float DoubleClickSeconds = 0.4f;
+
     public static readonly int OPTION_COUNT = Enum.GetValues<OptionType>().Length;
 
     /// <summary>The most buttons of one type.</summary>
@@ -100,10 +102,22 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
 
             option.Object.SiblingIndex = optionParent.Children.Count;
             option.Text.SetNewLocID(entry.promptId, entry.promptSubstitutions);
-            option.Button.AddListener(() => Answer(entry.promptId));
+            option.Button.AddListener(() => Choose(entry.promptId));
         }
 
         return true;
+    }
+
+    // An answer may bring up "Are you sure?" with another button in the same place, which a double click must not reach.
+    void Choose(LocIDs selection)
+    {
+        Answer(selection);
+        if (!IsShowing)
+            return;
+
+        var hitTester = Object.Get<HitTester>();
+        hitTester.Muted = true;
+        this.WaitToExecute(DoubleClickSeconds, () => hitTester.Muted = false, realTime: true);
     }
 
     // Hidden first, so that the callback may ask again.

@@ -108,6 +108,8 @@ public sealed class ScrollSnap(ScrollView buttonScroll) : WidgetComponent, IDrag
         {
             lastSliderPos = Position;
             yield return null;
+
+            // The view glides in its late update.
             yield return Wait.EndOfFrame;
         }
 
