@@ -23,7 +23,9 @@ public sealed class Canvas : UIElement
     /// <summary>Canvas units between a side of the canvas and that of the window.</summary>
     public static float Gutter => (WindowSize.X - DesignSize.X) / 2;
 
-    /// <summary>Higher is drawn later and hit first; equals go by age. Unset on a nested canvas: it stays in its place in the tree.</summary>
+    /// <summary>
+    /// Higher is drawn later and hit first; equals go by age. Unset on a nested canvas: it stays in its place in the tree.
+    /// </summary>
     public int? SortOrder
     {
         get;

@@ -12,7 +12,9 @@ public partial class Widget
     /// <summary>The part of its parent that it is tied to. Unset: the centre, or whatever its parent's layout group prefers.</summary>
     public Anchor? Anchor { get; set => Change(ref field, value); }
 
-    /// <summary>What it turns and scales about, from (0, 0) at its bottom left to (1, 1). It has no say in where the rectangle is.</summary>
+    /// <summary>
+    /// What it turns and scales about, from (0, 0) at its bottom left to (1, 1). It has no say in where the rectangle is.
+    /// </summary>
     public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f);
 
     /// <summary>Unset: as wide as what it holds.</summary>

@@ -27,7 +27,8 @@ public static class Widgets
     public static Label StyledText(string text, TextStyle style) => new Widget(nameof(Label)).Add(new Label { Text = text, Style = style });
 
     /// <summary>A list that scrolls up and down. Give the view a size, or let it fill or grow.</summary>
-    public static ScrollView VerticalScroll(IWidget content) => Scroll(content.Widget, Anchor.Top.FullWidth, horizontal: false, vertical: true);
+    public static ScrollView VerticalScroll(IWidget content) =>
+        Scroll(content.Widget, Anchor.Top.FullWidth, horizontal: false, vertical: true);
 
     public static ScrollView HorizontalScroll(IWidget content) =>
         Scroll(content.Widget, Anchor.Left.FullHeight, horizontal: true, vertical: false);
@@ -51,6 +52,7 @@ public static class Widgets
     {
         content.Anchor ??= anchor;
         content.Overflows = horizontal;
-        return new Widget(nameof(ScrollView)).Clipped().With(content).Add(new ScrollView(content) { Horizontal = horizontal, Vertical = vertical });
+        var viewport = new Widget(nameof(ScrollView)).Clipped().With(content);
+        return viewport.Add(new ScrollView(content) { Horizontal = horizontal, Vertical = vertical });
     }
 }

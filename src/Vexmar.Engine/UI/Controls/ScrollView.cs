@@ -146,6 +146,7 @@ public class ScrollView(Widget content) : UIElement, IDragListener, IWheelListen
         var (x, y) = (Range(Horizontal, low.X, high.X, Content.Offset.X), Range(Vertical, low.Y, high.Y, Content.Offset.Y));
         return (new Vector2(x.Low, y.Low), new Vector2(x.High, y.High));
 
-        static (float Low, float High) Range(bool scrolls, float low, float high, float now) => !scrolls ? (now, now) : low < high ? (low, high) : (0, 0);
+        static (float Low, float High) Range(bool scrolls, float low, float high, float now) =>
+            !scrolls ? (now, now) : low < high ? (low, high) : (0, 0);
     }
 }

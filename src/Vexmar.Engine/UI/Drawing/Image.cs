@@ -72,7 +72,8 @@ public class Image : Graphic
 
     Rect FilledPart(Rect box)
     {
-        var size = box.Size * (FillMode is FillMode.Rightward or FillMode.Leftward ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        var sideways = FillMode is FillMode.Rightward or FillMode.Leftward;
+        var size = box.Size * (sideways ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
         return new Rect(FillMode is FillMode.Rightward or FillMode.Upward ? box.Min : box.Max - size, size);
     }
 

@@ -3,7 +3,9 @@ namespace Vexmar.Engine;
 /// <summary>Lets the pointer find its widget and all below it. Without one, or with it disabled, a canvas is only a picture.</summary>
 public sealed class HitTester : UIElement
 {
-    /// <summary>What it finds still stops the pointer but hears nothing, so that a click on something leaving reaches nothing at all.</summary>
+    /// <summary>
+    /// What it finds still stops the pointer but hears nothing, so that a click on something leaving reaches nothing at all.
+    /// </summary>
     public bool Muted { get; set; }
 
     /// <summary>The frontmost widget that stops the pointer at a point of the screen.</summary>

@@ -222,24 +222,6 @@ public class PanelManagerTests : EngineTest
         Assert.Equal((false, 0), (Initialised, Open.Length));
     }
 
-    [Theory]
-    [InlineData(PvpMain, MainMenu, true)]
-    [InlineData(Upgrade, Upgrade, false)]
-    public void A_lost_connection_leaves_only_a_screen_that_needs_it(PanelID from, PanelID to, bool explained)
-    {
-        Scene.Add("Texts", new LocManager());
-        var popups = new SceneObject();
-        popups.Add(new PopupManager());
-        popups.AddChild(new UI_MessagePopup(PopupIDs.FailedConnection).Build(DrawOrder.Popups));
-        Scene.Add(popups);
-        Visit(MainMenu, from);
-
-        new UIManager().ForPlayFabDisconnected();
-
-        Assert.Equal([to], Open);
-        Assert.Equal(explained, PopupManager.IsPopupActive(PopupIDs.FailedConnection));
-    }
-
     void Start(params Panel[] panels)
     {
         var root = new SceneObject();

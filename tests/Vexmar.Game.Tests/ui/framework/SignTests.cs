@@ -50,6 +50,19 @@ public class SignTests : GameTest
         Assert.Empty(UIInput.Visible<CurrencyFlyout>());
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Only_the_merge_that_unlocks_a_perk_announces_it(int ranksPastIt, bool announced)
+    {
+        var unit = MasterManager.AnimalsContainer.GetAnimalUnit((int)Animals.Boar)!;
+        MasterManager.FlyoutManager.ShowStarsFlyout(new SceneObject(), unit.rankPerkUnlockedAt + ranksPastIt, (int)Animals.Boar, unit);
+        Host.Run(0.5);
+
+        var keys = UIInput.Visible<StarsFlyout>().Single().Object.FindAllBelow<UILocLabelBase>().Select(label => label.Key);
+        Assert.Equal(announced, keys.Contains(LocIDs.PerkUnlocked));
+    }
+
     [Fact]
     public void Each_tip_shows_until_it_is_dismissed_and_never_again()
     {

@@ -111,6 +111,7 @@ public class WidgetKitTests : EngineTest
         var (released, rested) = Swipe();
         Assert.InRange(released, 1, rested - 1);
 
+        rig.Object.Position = Vector3.Zero;
         rig.SetCameraLimits(new(-5, 5, -5, 5));
         Assert.Equal(5, Swipe().Rested);
 

@@ -50,10 +50,12 @@ sealed class FrameworkPages : IGalleryChapter
 
     static void ShowFlyouts(Player player)
     {
-        var (flyouts, camera) = (MasterManager.FlyoutManager, Camera.Main ?? Scene.Add("Camera", new Camera { Background = Tone.Go.Bottom }));
-        flyouts.ShowStarsFlyout(At(0.3f, 0.62f), rank: 3, perk: null, earnsAcorns: false);
-        flyouts.ShowStarsFlyout(At(0.72f, 0.62f), rank: 8, perk: null, earnsAcorns: true);
-        flyouts.ShowStarsFlyout(At(0.5f, 0.4f), rank: 5, (LocIDs.Challenges, Icons.Bolt), earnsAcorns: true);
+        var camera = Camera.Main ?? Scene.Add("Camera", new Camera { Background = Tone.Go.Bottom });
+        var (flyouts, id) = (MasterManager.FlyoutManager, (int)Animals.Boar);
+        var unit = MasterManager.AnimalsContainer.GetAnimalUnit(id)!;
+        flyouts.ShowStarsFlyout(At(0.3f, 0.62f), rank: 2, id, unit);
+        flyouts.ShowStarsFlyout(At(0.72f, 0.62f), rank: 8, id, unit);
+        flyouts.ShowStarsFlyout(At(0.5f, 0.4f), unit.rankPerkUnlockedAt, id, unit);
         flyouts.ShowCurrencyFlyout(At(0.3f, 0.2f), Currency.Coins, 120);
         flyouts.ShowCurrencyFlyout(At(0.7f, 0.2f), Currency.Gems, 3);
         player.Wait(0.5);

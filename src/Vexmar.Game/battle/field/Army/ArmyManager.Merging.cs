@@ -82,7 +82,7 @@ public sealed partial class ArmyManager
             else if (!DoesAnimalExistInArmy(merging.armyID))
                 Logger.DebugLogError(this, "Attempted to merge invalid animal2 in merge all.");
             else
-                ShowMergeOnField(MergeAnimals(id, kept.armyID, merging.armyID, fromMergeAll: true), merging);
+                ShowMergeOnField(id, MergeAnimals(id, kept.armyID, merging.armyID, fromMergeAll: true), merging);
         }
 
         ClearNewAnimalQueue();
@@ -90,7 +90,7 @@ public sealed partial class ArmyManager
         return pairs.Count;
     }
 
-    void ShowMergeOnField(UnitContainer kept, UnitContainer merged)
+    void ShowMergeOnField(int id, UnitContainer kept, UnitContainer merged)
     {
         if (merged.onField)
             RemoveFromFormation(merged.armyID);
@@ -104,6 +104,8 @@ public sealed partial class ArmyManager
         {
             upgraded.Upgrade(kept.unitRank, playSound: false);
             upgraded.ShowMergePFX();
+            if (MasterManager.AnimalsContainer.GetAnimalUnit(id) is { } unit)
+                MasterManager.FlyoutManager.ShowStarsFlyout(upgraded.StarsPopupTransform, kept.unitRank, id, unit);
             UpdateInFormation(kept.armyID, kept.unitRank);
         }
     }

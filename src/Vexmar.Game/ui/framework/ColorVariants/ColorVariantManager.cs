@@ -19,7 +19,8 @@ public static class ColorVariantManager
 
     public static int GetColorIndex(ColorVariantCategories category) => variantTypeIndices[(int)category];
 
-    public static void RegisterColorVariant(ColorVariantCategories category, ColorVariant variant) => allColorVariants[(int)category].Add(variant);
+    public static void RegisterColorVariant(ColorVariantCategories category, ColorVariant variant) =>
+        allColorVariants[(int)category].Add(variant);
 
     public static void UnregisterColorVariant(ColorVariantCategories category, ColorVariant variant) =>
         allColorVariants[(int)category].Remove(variant);

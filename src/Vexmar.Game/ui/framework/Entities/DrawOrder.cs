@@ -1,6 +1,8 @@
 namespace Vexmar.Game;
 
-/// <summary>The sort orders of the game's canvases, back to front. Screens and popups count up from theirs in the order they are listed.</summary>
+/// <summary>
+/// The sort orders of the game's canvases, back to front. Screens and popups count up from theirs in the order they are listed.
+/// </summary>
 public static class DrawOrder
 {
     public const int Screens = 100;

@@ -14,7 +14,9 @@ public static class EntityFrame
     /// <summary>Canvas units. The fade does the rest, so a slide looks the same in a window of any shape.</summary>
     const float SlideDistance = 260;
 
-    /// <summary>Builds the frame round <paramref name="content"/>, which moves, and <paramref name="backdrop"/>, which only fades.</summary>
+    /// <summary>
+    /// Builds the frame round <paramref name="content"/>, which moves, and <paramref name="backdrop"/>, which only fades.
+    /// </summary>
     public static Widget Build(string name, int sortOrder, Entrance entrance, IWidget content, IWidget? backdrop = null)
     {
         var mover = Box(content).Fill().Named("Content");
@@ -30,7 +32,9 @@ public static class EntityFrame
         }
     }
 
-    /// <summary>An animator with the four <see cref="TransitionStates"/>; <paramref name="pose"/> gets 0 for gone and 1 for there.</summary>
+    /// <summary>
+    /// An animator with the four <see cref="TransitionStates"/>; <paramref name="pose"/> gets 0 for gone and 1 for there.
+    /// </summary>
     public static Animator Animate(Action<float> pose) =>
         new(new AnimationGraph(
             new AnimationState(OffIdle, new AnimationClip(CloseSeconds) { Pose = _ => pose(0) }),

@@ -21,7 +21,9 @@ public abstract class PopupScript(PopupIDs id, Entrance entrance = Entrance.Pop)
     /// <summary>The request has filled it, and it is about to appear.</summary>
     protected virtual void OnOpening() { }
 
-    /// <summary>Escape was pressed. Of several choices the last is the way out; a single one might cost something, so it is not taken.</summary>
+    /// <summary>
+    /// Escape was pressed. Of several choices the last is the way out; a single one might cost something, so it is not taken.
+    /// </summary>
     protected virtual void OnBack()
     {
         if (Popup.popupButtonInfo.Where(choice => choice.button.Object.IsActive).ToList() is [_, .., var wayOut])

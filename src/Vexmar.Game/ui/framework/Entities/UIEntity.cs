@@ -42,7 +42,8 @@ public abstract class UIEntity : WidgetComponent
         allSubCanvases = Object.FindAllBelow<Canvas>(includeInactive: true);
         allGraphicRaycasters = Object.FindAllBelow<HitTester>(includeInactive: true);
         allPFX = Object.FindAllBelow<Particles>();
-        allBehaviours = Object.FindAllBelow<Component>().FindAll(each => each is { Enabled: true } and not (UIElement or Animator or Renderer));
+        allBehaviours = Object.FindAllBelow<Component>()
+            .FindAll(each => each is { Enabled: true } and not (UIElement or Animator or Renderer));
         Object.Active = true;
     }
 
@@ -77,6 +78,9 @@ public abstract class UIEntity : WidgetComponent
         if (entityAnimator.Layers.Count == 0)
             return;
 
+        // A trigger that has not been used yet belongs to a transition that this one replaces.
+        entityAnimator.ResetTrigger(TransitionStates.On);
+        entityAnimator.ResetTrigger(TransitionStates.Off);
         if (asTrigger)
             entityAnimator.SetTrigger(state);
         else

@@ -22,9 +22,8 @@ public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { 
     public void ShowCurrencyFlyout(SceneObject target, Currency currency, int amount) =>
         currencyFlyoutPool?.Next(target).Initialise(OpenOver(target), currency, amount);
 
-    /// <inheritdoc cref="StarsFlyout.Show"/>
-    public void ShowStarsFlyout(SceneObject target, int rank, (LocIDs Name, Sprite? Icon)? perk, bool earnsAcorns) =>
-        starsFlyoutPool?.Next(target).Show(OpenOver(target), rank, perk, earnsAcorns);
+    public void ShowStarsFlyout(SceneObject target, int rank, int animalId, AnimalUnit unit) =>
+        starsFlyoutPool?.Next(target).UpdateInfo(OpenOver(target), animalId, rank, unit);
 
     /// <summary>Puts them back over their targets after the camera has moved.</summary>
     public void UpdateFlyoutPositions()

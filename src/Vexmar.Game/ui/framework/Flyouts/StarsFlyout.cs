@@ -18,26 +18,23 @@ public sealed partial class StarsFlyout : Flyout
 
     public int currentRank { get; private set; }
 
+    public int currentAnimal { get; private set; }
+
     protected override float lifespan => 1.8f;
 
-    /// <param name="position">In canvas units from the middle of the window.</param>
-    /// <param name="rank">The new one.</param>
-    /// <param name="perk">The perk that this rank unlocks, if it does.</param>
-    /// <param name="earnsAcorns">Whether merges pay into the Tree of Life yet.</param>
-    public void Show(Vector2 position, int rank, (LocIDs Name, Sprite? Icon)? perk, bool earnsAcorns)
+    public void UpdateInfo(Vector2 position, int animalId, int rank, AnimalUnit unit)
     {
         Launch(position);
-        currentRank = rank;
+        (currentRank, currentAnimal) = (rank, animalId);
         UpdateStars();
-        perkUnlockedText.Active = perk is not null;
-        if (perk is var (name, icon))
-        {
-            perkUnlockedTextElement.SetSubstituteStrings(LocManager.Instance.Get(name));
-            perkImage.Shown(icon is not null).Sprite = icon;
-        }
 
+        var unlocksPerk = perkUnlockedText.Active = rank == MasterManager.AnimalsContainer.GetPerkUnlockRank(animalId);
+        perkUnlockedTextElement.SetSubstituteStrings(LocManager.Instance.Get(unit.perkName));
+        perkImage.Sprite = unit.perkIcon;
+        anim.Play(unlocksPerk ? "Merge_Perk" : "Merge_Normal");
+
+        var earnsAcorns = MasterManager.LevelManager.CurrentCampaignLevelIndex >= Global.treeOfLifeUnlockLevel && ABTestingManager.TOLOn;
         mergeAcornsCount.Shown(earnsAcorns).Value = rank - 1;
-        anim.Play(perk is null ? "Merge_Normal" : "Merge_Perk");
     }
 
     public void UpdateStars() => stars.UpdateStars(currentRank);

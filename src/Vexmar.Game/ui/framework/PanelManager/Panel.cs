@@ -1,6 +1,8 @@
 namespace Vexmar.Game;
 
-/// <summary>A screen as the <see cref="PanelManager"/> knows it: which it is, how it navigates, and how far it has opened or closed.</summary>
+/// <summary>
+/// A screen as the <see cref="PanelManager"/> knows it: which it is, how it navigates, and how far it has opened or closed.
+/// </summary>
 public sealed class Panel(PanelID id) : UIEntity
 {
     public readonly PanelID panelID = id;

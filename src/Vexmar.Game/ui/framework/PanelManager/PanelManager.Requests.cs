@@ -131,7 +131,8 @@ public sealed partial class PanelManager
         var panel = Require(id);
         foreach (var extra in panel.panelsToShow)
         {
-            if (!IsPanelEnabledCheckAll(extra))
+            var locked = extra == PanelID.Nav && MasterManager.LevelManager.CurrentCampaignLevelIndex < Global.PostFTUELevelId;
+            if (!locked && !IsPanelEnabledCheckAll(extra))
                 pendingEnableRequests.Enqueue(extra);
         }
 

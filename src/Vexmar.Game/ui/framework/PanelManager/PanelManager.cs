@@ -48,8 +48,10 @@ public sealed partial class PanelManager : Component
     public static void ClearStaticValues()
     {
         navigationHistory.Clear();
-        foreach (var hooks in new[] { onPreEnableSubscriptions, onPostEnableSubscriptions, onPreDisableSubscriptions, onDisableSubscriptions })
-            hooks.Clear();
+        onPreEnableSubscriptions.Clear();
+        onPostEnableSubscriptions.Clear();
+        onPreDisableSubscriptions.Clear();
+        onDisableSubscriptions.Clear();
         ClearRequests();
         currentEnablingPanels.Clear();
         disablesAwaitingCompletion = 0;
@@ -98,7 +100,8 @@ public sealed partial class PanelManager : Component
 
     static Panel? Find(PanelID panel) => (uint)panel < Panels.Length ? Panels[(int)panel] : null;
 
-    static Panel Require(PanelID panel) => Find(panel) ?? throw new InvalidOperationException($"Panel '{panel}' not found in the hierarchy");
+    static Panel Require(PanelID panel) =>
+        Find(panel) ?? throw new InvalidOperationException($"Panel '{panel}' not found in the hierarchy");
 
     bool Register()
     {

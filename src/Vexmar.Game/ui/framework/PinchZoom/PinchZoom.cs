@@ -7,8 +7,9 @@ public sealed partial class PinchZoom(Camera childCamera) : Component
     public float minZoom = 12, maxZoom = 30;
     public float snapToPanSpeed = 10, snapToZoomSpeed = 1, snapToThreshold = 0.001f;
 
-    /// <summary>The range of world x, and of world z from top to bottom.</summary>
-    public float panLimitsLeft = float.MinValue, panLimitsRight = float.MaxValue, panLimitsTop = float.MinValue, panLimitsBottom = float.MaxValue;
+    /// <summary>Left and right bound world x; top and bottom bound world z.</summary>
+    public float panLimitsLeft = float.MinValue, panLimitsRight = float.MaxValue;
+    public float panLimitsTop = float.MinValue, panLimitsBottom = float.MaxValue;
 
     Vector3? snapToDestination;
 
@@ -49,7 +50,8 @@ public sealed partial class PinchZoom(Camera childCamera) : Component
     public void StartSnappingTo(Vector3? position, float zoom) =>
         (snapToDestination, snapToZoom, zoomBeforeSnapping) = (position, zoom, CurrentZoom);
 
-    public void RestorePreSnapZoom(Vector3? position) => (snapToDestination, snapToZoom, zoomBeforeSnapping) = (position, zoomBeforeSnapping, 0);
+    public void RestorePreSnapZoom(Vector3? position) =>
+        (snapToDestination, snapToZoom, zoomBeforeSnapping) = (position, zoomBeforeSnapping, 0);
 
     public void SetCameraLimits(CameraLimits limits, bool overrideOnly = false) =>
         (panLimitsLeft, panLimitsRight, panLimitsTop, panLimitsBottom) = limits;
@@ -57,7 +59,8 @@ public sealed partial class PinchZoom(Camera childCamera) : Component
     public Vector3 LimitPos(Vector3 position) =>
         new(Math.Clamp(position.X, panLimitsLeft, panLimitsRight), position.Y, Math.Clamp(position.Z, panLimitsTop, panLimitsBottom));
 
-    protected override void OnCreate() => instance = instance is null ? this : throw new InvalidOperationException("Singleton instance already exists");
+    protected override void OnCreate() =>
+        instance = instance is null ? this : throw new InvalidOperationException("Singleton instance already exists");
 
     protected override void OnUpdate()
     {

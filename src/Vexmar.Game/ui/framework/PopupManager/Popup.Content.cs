@@ -29,7 +29,8 @@ public sealed partial class Popup
         var actions = info.buttonCallbacks;
         if (actions is not null && actions.All(action => action is null))
         {
-            Log.Error($"Popup: {info.popupID} has been given all null actions. Ensure at least one action is valid or have no actions at all!");
+            Log.Error(
+                $"Popup: {info.popupID} has been given all null actions. Ensure at least one action is valid or have no actions at all!");
             actions = null;
         }
         else if (actions?.Length > popupButtonInfo.Length)

@@ -42,6 +42,7 @@ public sealed class PopupInfo(PopupIDs id = PopupIDs.Default)
         : this(id, title, body) => subStrings = substitutions;
 
     public PopupInfo(
-        PopupIDs id, LocIDs title, LocIDs body, Sprite? image, LocIDs[]? buttons, string[]?[]? buttonSubstitutions, params Action?[]? callbacks)
+        PopupIDs id, LocIDs title, LocIDs body, Sprite? image, LocIDs[]? buttons, string[]?[]? buttonSubstitutions,
+        params Action?[]? callbacks)
         : this(id, title, body, callbacks) => (popupImage, buttonTexts, buttonSubStrings) = (image, buttons, buttonSubstitutions);
 }

@@ -6,7 +6,10 @@ public sealed partial class UIManager : Component
     /// <summary>Leaves a screen that cannot go on without the backend, and says why. Any other screen is left alone.</summary>
     public void ForPlayFabDisconnected()
     {
-        if (!NeedsBackend(PanelManager.PeekActivePanel()))
+        var screen = PanelManager.PeekActivePanel();
+        if (BelongsToBattle(screen) && FightArea.Instance?.BattleType is BattleType.PvP or BattleType.PvPSetup)
+            AbandonBattle();
+        else if (!NeedsBackend(screen))
             return;
 
         PanelManager.DisableAllPanelsInstant();
@@ -19,6 +22,20 @@ public sealed partial class UIManager : Component
 
     /// <summary>No screen has a variant under test at present.</summary>
     public void SetPanelABVariants() { }
+
+    static void AbandonBattle()
+    {
+        // It may be left from the pause menu.
+        (GameTime.Scale, MasterManager.Paused) = (1, false);
+        MasterManager.InventoryManager.EndRound();
+        MasterManager.BattleManager.EraseArmies();
+        MasterManager.ArmyManager.ModifyAllAvailable(false);
+        MasterManager.AnimalPool.DisableAll();
+        MasterManager.ProjectilePool.DisableAll();
+    }
+
+    static bool BelongsToBattle(PanelID screen) =>
+        screen is PanelID.HUD or PanelID.Pause or PanelID.BattlefieldSetUp or PanelID.EOR_PvpWin or PanelID.EOR_PvpLose;
 
     static bool NeedsBackend(PanelID screen) =>
         screen is PanelID.IdleRewards or PanelID.PvpMain or PanelID.BattlePass or PanelID.PvpHistory or PanelID.PvpWhileYouWereAway

@@ -3,7 +3,9 @@ using OptionPool = Vantor.ObjectPool<Vexmar.Game.UI_MultiOptionPrompt>;
 
 namespace Vexmar.Game;
 
-/// <summary>A question with any number of answers. It stands apart from the popup queue, so that it can ask before the main scene runs.</summary>
+/// <summary>
+/// A question with any number of answers. It stands apart from the popup queue, so that it can ask before the main scene runs.
+/// </summary>
 public sealed partial class UI_MultiOptionDialog : WidgetComponent
 {
     const float DoubleClickSeconds = 0.4f;
@@ -41,7 +43,8 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
     public static bool IsShowing => instance?.contentRoot.Active == true;
 
     /// <summary>False when it cannot ask. Once it has asked, <paramref name="onSelection"/> is called exactly once.</summary>
-    public static bool Show(LocIDs header, LocIDs content, string[]? contentSubs, IEnumerable<PromptEntry> options, DialogSelectionDel? onSelection)
+    public static bool Show(
+        LocIDs header, LocIDs content, string[]? contentSubs, IEnumerable<PromptEntry> options, DialogSelectionDel? onSelection)
     {
         if (instance is { } dialog && !IsShowing)
             return dialog.Ask(header, content, contentSubs, options, onSelection);
@@ -138,5 +141,6 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
         callback?.Invoke(selection);
     }
 
-    public sealed class OptionTypeMapping(OptionType key, Func<SceneObject> value) : GenericMapping<OptionType, Func<SceneObject>>(key, value);
+    public sealed class OptionTypeMapping(OptionType key, Func<SceneObject> value)
+        : GenericMapping<OptionType, Func<SceneObject>>(key, value);
 }

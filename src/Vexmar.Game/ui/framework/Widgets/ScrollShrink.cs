@@ -19,7 +19,8 @@ public sealed class ScrollShrink : WidgetComponent
         Vertical,
     }
 
-    protected override void OnEnable() => scrollItems = Object.Get<ScrollView>().Content.FindAllBelow<ScrollShrinkItem>(includeInactive: true);
+    protected override void OnEnable() =>
+        scrollItems = Object.Get<ScrollView>().Content.FindAllBelow<ScrollShrinkItem>(includeInactive: true);
 
     protected override void OnUpdate()
     {

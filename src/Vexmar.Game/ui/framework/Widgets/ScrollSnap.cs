@@ -1,6 +1,8 @@
 namespace Vexmar.Game;
 
-/// <summary>Turns a sideways scroll view of equal elements in a row into a carousel that comes to rest on one. It shares the view's widget.</summary>
+/// <summary>
+/// Turns a sideways scroll view of equal elements in a row into a carousel that comes to rest on one. It shares the view's widget.
+/// </summary>
 public sealed class ScrollSnap(ScrollView buttonScroll) : WidgetComponent, IDragListener, IWheelListener
 {
     public float snapTime = 0.5f;

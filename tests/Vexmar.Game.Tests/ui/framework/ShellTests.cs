@@ -1,0 +1,54 @@
+namespace Vexmar.Game.Tests;
+
+public class ShellTests : GameTest
+{
+    public ShellTests()
+    {
+        Boot();
+        Host.Run(1);
+        PanelManager.DisableAllPanelsInstant();
+        StandIn(new Panel(PanelID.MainMenu) { panelsToShow = [PanelID.Nav] });
+        StandIn(new Panel(PanelID.Nav) { addToNavigationHistory = false });
+    }
+
+    [Theory]
+    [InlineData(PanelID.PvpMain, BattleType.Campaign, true)]
+    [InlineData(PanelID.HUD, BattleType.PvP, true)]
+    [InlineData(PanelID.Pause, BattleType.PvP, true)]
+    [InlineData(PanelID.Pause, BattleType.Campaign, false)]
+    [InlineData(PanelID.Store, BattleType.PvP, false)]
+    public void A_lost_connection_ends_only_what_needs_it(PanelID screen, BattleType battle, bool ends)
+    {
+        FightArea.Instance!.SetUpFightArea(MasterManager.LevelManager.GetCurrentCampaignLevel(), battle);
+        PanelManager.AddToNavigationHistory(screen);
+        GameTime.Scale = screen == PanelID.Pause ? 0 : 1;
+
+        MasterManager.UIManager.ForPlayFabDisconnected();
+
+        Assert.Equal(ends ? PanelID.MainMenu : screen, PanelManager.PeekActivePanel());
+        Assert.Equal(ends, PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+        Assert.Equal(!ends && screen == PanelID.Pause ? 0 : 1, GameTime.Scale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_navigation_bar_comes_with_a_screen_only_after_the_first_levels(bool pastThem)
+    {
+        if (pastThem)
+            MasterManager.LevelManager.SetCampaignLevelIndexToSkipFTUE();
+
+        PanelManager.EnablePanel(PanelID.MainMenu);
+
+        Assert.Equal(pastThem, PanelManager.IsPanelEnabled(PanelID.Nav));
+    }
+
+    /// <summary>An empty screen in place of the real one, whose own rules are not under test.</summary>
+    static void StandIn(Panel panel)
+    {
+        PanelManager.Panels[(int)panel.panelID]?.Object.Destroy();
+        PanelManager.Panels[(int)panel.panelID] = panel;
+        Scene.Add(EntityFrame.Build("Stand-in", DrawOrder.Screens, Entrance.Fade, Widgets.Box()).Having(panel));
+        panel.InitEntity();
+    }
+}
