@@ -3,7 +3,7 @@ using static Vexmar.Game.UI_MultiOptionDialog;
 
 namespace Vexmar.Dev;
 
-/// <summary>The popups that only carry a message, the option dialog, and the signs over the battlefield.</summary>
+/// <summary>The popups that only carry a message, the option dialog, flyouts and a badge.</summary>
 sealed class FrameworkPages : IGalleryChapter
 {
     public IEnumerable<GalleryPage> Pages =>
@@ -53,11 +53,15 @@ sealed class FrameworkPages : IGalleryChapter
         var camera = Camera.Main ?? Scene.Add("Camera", new Camera { Background = Tone.Go.Bottom });
         var (flyouts, id) = (MasterManager.FlyoutManager, (int)Animals.Boar);
         var unit = MasterManager.AnimalsContainer.GetAnimalUnit(id)!;
-        flyouts.ShowStarsFlyout(At(0.3f, 0.62f), rank: 2, id, unit);
+        flyouts.ShowStarsFlyout(At(0.3f, 0.62f), rank: 4, id, unit);
         flyouts.ShowStarsFlyout(At(0.72f, 0.62f), rank: 8, id, unit);
         flyouts.ShowStarsFlyout(At(0.5f, 0.4f), unit.rankPerkUnlockedAt, id, unit);
         flyouts.ShowCurrencyFlyout(At(0.3f, 0.2f), Currency.Coins, 120);
         flyouts.ShowCurrencyFlyout(At(0.7f, 0.2f), Currency.Gems, 3);
+
+        Notifier.Define(NotifierConditions.NewMissions, _ => true);
+        var badged = Theme.IconButton(Icons.Missions, Tone.Neutral).With(Notifier.Dot(NotifierConditions.NewMissions));
+        Scene.Add(Widgets.RootCanvas("Badge", DrawOrder.Popups, badged.At(Anchor.Top, 0, -200)).Widget);
         player.Wait(0.5);
 
         SceneObject At(float x, float y) => new() { Position = camera.ScreenToRay(new Vector2(x, y) * App.ScreenSize).At(10) };
