@@ -12,6 +12,7 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     AddTextCommand.Create(),
     new Command("bench", "Measures the game.")
     {
+        BattleBench.Create(),
         StartupBench.Create(),
         ServerBench.Create(),
     },

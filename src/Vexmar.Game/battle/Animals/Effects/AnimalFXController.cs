@@ -24,6 +24,10 @@ public sealed class AnimalFXController
         pfxContainers = [.. slots.Select(slot => effects.Slots.GetValueOrDefault(slot))];
     }
 
+    /// <summary>The slots that show a lasting state rather than a moment.</summary>
+    public static bool IsSwitchedOff(AnimalPFX slot) =>
+        slot is AnimalPFX.Walk or AnimalPFX.Stunned or AnimalPFX.Charm or AnimalPFX.Poison or AnimalPFX.Bork or AnimalPFX.Slow;
+
     public FXTypes GetFXType(AnimalPFX slot) => pfxContainers[(int)slot]?.pfx ?? FXTypes.None;
 
     /// <summary>Switching on restarts the effect. Only effects of an expanding pool can be switched off; the others play out.</summary>
