@@ -22,6 +22,7 @@ public sealed class DrawList
                 spareViews.Add(new WorldView());
             views.Add(spareViews[i]);
             views[i].Begin(Camera.All[i]);
+            Renderer.RunningUnderlays.Visit(drawIntoLastView);
             Renderer.Running.Visit(drawIntoLastView);
         }
 

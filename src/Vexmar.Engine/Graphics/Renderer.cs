@@ -9,9 +9,14 @@ public abstract class Renderer : Component
 
     internal static LiveList<Renderer> Running { get; } = new();
 
+    internal static LiveList<Renderer> RunningUnderlays { get; } = new();
+
+    /// <summary>Drawn before all others, so that their marks on the ground lie on top of its own.</summary>
+    protected virtual bool IsUnderlay => false;
+
     protected internal abstract void Draw(WorldView view);
 
-    protected override void OnEnable() => Running.Set(slot, true);
+    protected override void OnEnable() => (IsUnderlay ? RunningUnderlays : Running).Set(slot, true);
 
-    protected override void OnDisable() => Running.Set(slot, false);
+    protected override void OnDisable() => (IsUnderlay ? RunningUnderlays : Running).Set(slot, false);
 }

@@ -148,6 +148,9 @@ public partial class Animal : Component
         if (!active)
             return;
 
+        // A winner caught in mid-throw would otherwise celebrate in the air.
+        if (IsGettingKnockedBack)
+            SetCurrentState(AnimalStates.Idle);
         agent.Enabled = false;
         useSpecialRoutine?.Stop();
         active = false;

@@ -15,6 +15,8 @@ public sealed class GridRenderer(GridManager grid) : Renderer
     static readonly Colour[] enemysChequer = [Colour.Hex(0xFFD0A0).Fade(0.78f), Colour.Hex(0xF2BE96).Fade(0.72f)];
     static readonly Colour landing = Colour.Hex(0x7FD4FF), partner = Colour.Hex(0xFFE27A);
 
+    protected override bool IsUnderlay => true;
+
     protected override void Draw(WorldView view)
     {
         var pulse = 0.85f + 0.15f * float.SinPi(2 * PulsesPerSecond * (float)GameTime.RealNow);
