@@ -32,6 +32,13 @@ public static partial class MainScene
         return pools;
     }
 
+    static SceneObject World(MasterManager hub)
+    {
+        var world = new SceneObject(nameof(World));
+        hub.areaManager = new WorldBuilder(Battlefield(hub).Get<NavSurface>()).Build(world, hub.fightArea);
+        return world;
+    }
+
     static SceneObject Battlefield(MasterManager hub)
     {
         var field = new SceneObject(nameof(Battlefield));

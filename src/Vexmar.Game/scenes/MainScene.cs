@@ -20,7 +20,7 @@ public static partial class MainScene
         AddBattleManagers(hub);
         yield return managers;
         yield return Pools(hub);
-        yield return Battlefield(hub);
+        yield return World(hub);
 
         var screens = BuildScreens();
         hub.flyoutManager = screens.FindAllBelow<FlyoutManager>().Single();

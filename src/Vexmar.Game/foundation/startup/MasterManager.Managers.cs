@@ -7,6 +7,7 @@ public sealed partial class MasterManager
 
     internal AnimalPool animalPool = null!;
     internal AnimalsContainer animalsContainer = null!;
+    internal AreaManager areaManager = null!;
     internal ArmyManager armyManager = null!;
     internal BattleManager battleManager = null!;
     internal ChallengesContainer challengesContainer = null!;
@@ -28,6 +29,8 @@ public sealed partial class MasterManager
     public static AnimalPool AnimalPool => Hub.animalPool;
 
     public static AnimalsContainer AnimalsContainer => Hub.animalsContainer;
+
+    public static AreaManager AreaManager => Hub.areaManager;
 
     public static ArmyManager ArmyManager => Hub.armyManager;
 

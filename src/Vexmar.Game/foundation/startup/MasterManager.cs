@@ -49,7 +49,7 @@ public sealed partial class MasterManager : Component
         battleManager.Initialise();
         challengesContainer.Initialise();
         animalPool.Initialise();
-        fightArea.Initialise();
+        areaManager.Initialise();
         InitialiseSettings();
         return JoinBackend();
     }

@@ -65,11 +65,22 @@ public partial class Animal
             Audio.Play(enemyDeathSounds[(int)WeightClass]);
             PayKillReward();
         }
+        else if (MenuDiorama.ShouldPlayDioramaAudio())
+        {
+            Audio.Play(enemyDeathSounds[(int)WeightClass]);
+            if (!Diorama.ChestIsFull)
+                Audio.Play("UI_MMChestFillAnim");
+        }
 
         bodyContainer.CheckToDisable();
         PlayDeathPFX();
         if (isMenuAnimal)
+        {
+            Diorama.ShowCoinFX(Position);
+            Diorama.OnEnemyDie();
+            Diorama.UpdateTargets();
             return;
+        }
 
         Audio.Play("SFX_Death");
         Object.Active = false;

@@ -8,6 +8,9 @@ public partial class Animal
     /// <summary>...until its target is within this share of its reach. There it holds its ground, and archers keep their distance.</summary>
     const float HoldingReach = 0.9f;
 
+    /// <summary>With nobody to fight, a menu animal rests this near to its post.</summary>
+    const float GuardRadius = 0.9f;
+
     protected AnimalStates currentState;
 
     /// <summary>Seconds until the next attack may start. It runs only while attacking.</summary>
@@ -34,7 +37,7 @@ public partial class Animal
 
     protected void PlayMeleeSound()
     {
-        if (!isMenuAnimal)
+        if (!isMenuAnimal || MenuDiorama.ShouldPlayDioramaAudio())
             Audio.Play(IsBoss ? "SFX_BossMelee" : "SFX_Melee");
     }
 
@@ -56,7 +59,8 @@ public partial class Animal
     {
         ApplyMovementModifiers();
         var attacking = currentState == AnimalStates.Attacking;
-        Hold(attacking && DistanceToTarget <= targetAttackRange * HoldingReach);
+        var standsGuard = isMenuAnimal && TargetAnimal is null && Vector3.Distance(Position, targetPosition) < GuardRadius;
+        Hold(standsGuard || (attacking && DistanceToTarget <= targetAttackRange * HoldingReach));
         if (isHolding)
             agent.ClearDestination();
         else

@@ -48,6 +48,8 @@ public partial class Animal
     /// <summary>While this holds, finding a new target out of reach does not set it walking: a perk under way goes on.</summary>
     protected virtual bool KeepsStateOnNewTarget => false;
 
+    static MenuDiorama Diorama => MenuDiorama.activeInstance!;
+
     float ScaledRadius => agent.Radius * Object.LocalScale.Z;
 
     public float DistanceTo(Animal other) => Vector3.Distance(Position, other.Position);
@@ -66,7 +68,7 @@ public partial class Animal
 
     protected virtual void GetTarget()
     {
-        targetAnimal = FindTarget();
+        targetAnimal = !isMenuAnimal ? FindTarget() : isPlayer ? Diorama.GetTargetForPlayer() : Diorama.GetTargetForEnemy();
         if (targetAnimal is null)
         {
             if (isMenuAnimal)
@@ -145,12 +147,14 @@ public partial class Animal
 
     void UpdateWalkGoal()
     {
+        if (isMenuAnimal && TargetAnimal is null)
+            targetPosition = Diorama.GetDefencePointPosition();
         if (TargetAnimal is not { } target || targetAnimalTransform.Alive() is null)
             return;
 
         if (target.Targetable && DistanceTo(target) <= targetSelectionRange)
             targetPosition = target.Position;
         else if (agent.Enabled && agent.RemainingDistance < GoalReached)
-            targetPosition = Battle.GetMidPointOfEnemyArmy(isPlayer);
+            targetPosition = isMenuAnimal ? Diorama.GetDefencePointPosition() : Battle.GetMidPointOfEnemyArmy(isPlayer);
     }
 }

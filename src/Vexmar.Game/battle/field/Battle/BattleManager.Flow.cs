@@ -160,6 +160,7 @@ public sealed partial class BattleManager
 
     IEnumerator EORWait(bool win)
     {
+        BattlefieldCamera.instance?.SetEorPosition(isPlayer: !win, eorDelay / 2);
         foreach (var winner in Side(isPlayer: win).Reverse())
         {
             winner.TriggerCelebration();

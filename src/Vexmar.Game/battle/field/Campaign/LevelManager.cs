@@ -112,6 +112,8 @@ public sealed partial class LevelManager(IReadOnlyList<string> campaignLevelCont
         RebuildWindow();
         AnimalPool.Instance.UpdateForNewContainer();
         AnimalPool.Instance.TriggerCull();
+        MasterManager.AreaManager.SetupArea(currentCampaignLevel, PanelID.MainMenu, initialSetup: false, returningToMenu: true);
+        MasterManager.AreaManager.ActivateDiorama();
     }
 
     public void SetCampaignLevelIndexToSkipFTUE() => CurrentCampaignLevelIndex = Global.PostFTUELevelId;

@@ -54,6 +54,7 @@ public sealed class FightArea : Component
         PrepareGrids(level);
         Army.ValidateArmy(Army.CurrentArmyType, errorsOnly: battleType == BattleType.PvP);
         UpdateGridPositions(level.challengeLevel == ChallengeLevel.None ? distanceBetweenGrids : level.gridDistanceFromPlayer);
+        MasterManager.AreaManager.UpdateGroundTextureOffset(level.levelGridSize.X, level.levelGridSize.Y);
 
         Field(playerGrid, [.. Army.CurrentEditingFormation!]);
         if (battleType == BattleType.Campaign)

@@ -1,0 +1,32 @@
+namespace Vexmar.Game;
+
+/// <summary>The pictures that stand for an environment on the stage list.</summary>
+static class StageArt
+{
+    const float IconSide = 256;
+
+    static readonly ModelView iconView = new() { Yaw = 0, Pitch = 22 };
+
+    /// <summary>A little island with the environment's props on it.</summary>
+    public static Sprite Icon(string island, SceneryPalette palette) =>
+        Sprite.FromPixels(
+            new Vector2(IconSide),
+            (width, height) => ModelPainter.Paint(palette.MeshOf(palette.PropFor(island)), null, width, height, iconView));
+
+    /// <summary>Rolling land under the palette's sky.</summary>
+    public static Sprite Background(SceneryPalette palette) =>
+        Sprite.Painted(new Vector2(900, 400), canvas =>
+        {
+            Fill("M0 0H900V400H0Z", palette.Sky, palette["haze"]);
+            Fill("M90 120a34 34 0 0 1 50-34a46 46 0 0 1 88 6a28 28 0 0 1 22 28Z", palette["cloud"], palette["cloud"]);
+            Fill("M620 90a28 28 0 0 1 42-28a38 38 0 0 1 72 4a24 24 0 0 1 20 24Z", palette["cloud"], palette["cloud"]);
+            Fill("M0 230Q150 140 330 215T640 200T900 210V400H0Z", palette["far"], palette["near"]);
+            Fill("M0 300Q220 230 450 290T900 270V400H0Z", palette["ground"], palette["groundDark"]);
+
+            void Fill(string outline, Colour top, Colour bottom)
+            {
+                using var shape = Painting.Shape(outline);
+                canvas.Fill(shape, top, bottom);
+            }
+        });
+}
