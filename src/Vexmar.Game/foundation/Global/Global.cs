@@ -47,7 +47,9 @@ public static partial class Global
 
     public static WeightHandler weightHandler { get; private set; } = null!;
 
-    public static void Initialise() => weightHandler = Content.Load<WeightHandler>(weightHandlerPath);
+    public static GlobalIcons globalIcons { get; private set; } = null!;
+
+    public static void Initialise() => (globalIcons, weightHandler) = (new GlobalIcons(), Content.Load<WeightHandler>(weightHandlerPath));
 
     /// <summary>The position of the highest set bit; 0 when there is none.</summary>
     public static int GetEnumFlagIndex(int flag) => flag > 0 ? int.Log2(flag) : 0;

@@ -21,6 +21,7 @@ public sealed partial class MasterManager
     internal LocalisedNameLibrary localisedNameLibrary = null!;
     internal MenuManager menuManager = null!;
     internal SaveManager saveManager = null!;
+    internal StoreInfo storeInfo = null!;
     internal UIManager uiManager = null!;
     Camera? uiCamera;
 
@@ -53,6 +54,8 @@ public sealed partial class MasterManager
     public static MenuManager MenuManager => Hub.menuManager;
 
     public static SaveManager SaveManager => Hub.saveManager;
+
+    public static StoreInfo StoreInfo => Hub.storeInfo;
 
     public static UIManager UIManager => Hub.uiManager;
 

@@ -37,6 +37,7 @@ public sealed partial class MasterManager : Component
         this.Listen(ApplicationEvent.UpdateNotifications, (_, _, _) => Notifier.UpdateNotifiers());
         if (!localisedNameLibrary.HasEntries)
             localisedNameLibrary.Init();
+        SpriteLibrary.Shipped.Initialise();
         saveManager.Initialise();
         ProcessSessionDetection(isOpen: true, force: true);
         Variables.Init();
@@ -48,6 +49,7 @@ public sealed partial class MasterManager : Component
         inventoryManager.Initialise();
         battleManager.Initialise();
         challengesContainer.Initialise();
+        storeInfo.Initialise();
         animalPool.Initialise();
         areaManager.Initialise();
         InitialiseSettings();

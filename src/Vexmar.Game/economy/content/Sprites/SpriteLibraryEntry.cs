@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+
+namespace Vexmar.Game;
+
+/// <summary>Names a picture of the <see cref="SpriteLibrary"/>, in a form that the backend can send.</summary>
+public sealed record SpriteLibraryEntry(string guid = "")
+{
+    [JsonIgnore]
+    public Sprite? Sprite => SpriteLibrary.Instance?.GetSprite(guid);
+
+    [JsonIgnore]
+    public string GUID => guid;
+}

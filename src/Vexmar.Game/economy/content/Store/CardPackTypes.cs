@@ -1,0 +1,7 @@
+namespace Vexmar.Game;
+
+public enum CardPackTypes
+{
+    Basic,
+    Super,
+}

@@ -1,0 +1,3 @@
+namespace Vexmar.Game;
+
+public sealed record CoinPack(string itemID, int numberOfGemsPaid, int numberOfCoinsRecieved);
