@@ -47,7 +47,12 @@ static class Program
         using var log = new LogFile(settings.DataFolder);
         using var preferences = new PreferenceFile(settings.DataFolder);
         using var window = new GameWindow();
-        var services = new GameServices { Mail = ReportMailer.From(settings) };
+        var services = new GameServices
+        {
+            Mail = ReportMailer.From(settings),
+            Ads = new HouseAds { AreShown = settings["house-ads"] is not ("off" or "false") },
+            StoreAddress = Uri.TryCreate(settings["store-address"], UriKind.Absolute, out var storePage) ? storePage : null,
+        };
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
         using var sound = new SoundDevice();
         Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());

@@ -18,6 +18,7 @@ public static partial class LoadingScene
         new RemoteSettingsManager(),
         new ABTestingManager(),
         AnalyticsManager.FromContent(),
+        new AdManager(),
         new PlayfabAppleAuth(),
     ];
 
@@ -33,6 +34,7 @@ public static partial class LoadingScene
         services.Add(new DontDestroy());
         services.AddChildWith(new UGSManager());
         loader.managers.AddRange(StartUpManagers().Select(services.AddChildWith));
+        loader.managers.OfType<AdManager>().Single().Object.Add(new RateMe());
 
         var root = new SceneObject(nameof(MainSceneLoader));
         root.Add(loader);

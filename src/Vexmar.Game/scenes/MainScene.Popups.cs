@@ -24,6 +24,7 @@ public static partial class MainScene
             FixedBody = LocIDs.New_Version_Text,
             Decline = LocIDs.No_Thanks,
         },
+        new UI_MessagePopup(PopupIDs.Rate, Icons.Star) { Decline = LocIDs.RateUs_Later },
         new UI_MessagePopup(PopupIDs.AdWarning, Icons.Video),
         new UI_MessagePopup(PopupIDs.LocalNotifications, Icons.Bell) { Decline = LocIDs.Confirm_No },
         new UI_MessagePopup(PopupIDs.MergeFail, Icons.Merge),

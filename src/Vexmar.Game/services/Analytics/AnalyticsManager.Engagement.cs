@@ -20,6 +20,7 @@ public sealed partial class AnalyticsManager
         ("lifetimeAcorns", () => lifetimeDiamonds.Value, Unknown),
         ("lifetimeCoins", () => lifetimeCoins.Value, Unknown),
         ("lifetimeGems", () => lifetimeGems.Value, Unknown),
+        ("offerwallTotalCredits", () => AdManager.TotalOfferwallCredits, Unknown),
         ("rewardedAdsWatched", () => rvsWatched.Value, Unknown),
         ("totalAcorns", () => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Diamonds), Unknown),
         ("totalCardsBought", () => animalCardsBought.Value, Unknown),

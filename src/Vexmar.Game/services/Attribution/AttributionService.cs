@@ -7,6 +7,9 @@ public class AttributionService
 
     public virtual string DeviceId => AnalyticsService.InstallId;
 
+    /// <summary>Sent along with the start of every session.</summary>
+    public Dictionary<string, object> SessionParameters { get; } = [];
+
     JsonLinesFile File => field ??= JsonLinesFile.InDataFolder("attribution");
 
     /// <param name="sessionAnswered">Told whether the session began, and the device's identifier.</param>
@@ -14,7 +17,7 @@ public class AttributionService
     public virtual void Start(Action<bool, string> sessionAnswered, Action<Cost> attributionChanged)
     {
         IsEnabled = true;
-        Record(new("session"));
+        Record(new("session", SessionParameters));
         sessionAnswered(true, DeviceId);
     }
 

@@ -170,6 +170,11 @@ public sealed partial class BattleManager
         Audio.Play(LastLevelCompleted is { hasBoss: true } ? "UI_BossWin" : win ? "SFX_WinDance" : "SFX_LoseDance");
         yield return Wait.Seconds(eorDelay);
 
+        if (ABTestingManager.ShowInterstitialPostEor)
+            Logger.DebugLog(this, $"Not showing interstitial because {nameof(ABTestingManager.ShowInterstitialPostEor)} was true.");
+        else
+            AdManager.ShowInterstitial();
+
         Audio.Play("MUSIC_EOR");
         Audio.Play(win ? "SFX_WinPanel" : "SFX_LosePanel");
     }

@@ -19,7 +19,7 @@ public static class EntityFrame
     /// </summary>
     public static Widget Build(string name, int sortOrder, Entrance entrance, IWidget content, IWidget? backdrop = null)
     {
-        var mover = Box(content).Fill().Named("Content");
+        var mover = Box(content).Fill().Named("Content").Having(new BottomClearance());
         Widget frame = RootCanvas(name, sortOrder, backdrop, mover);
         var group = frame.Group();
         return frame.Having(Animate(Pose));

@@ -1365,4 +1365,7 @@ public enum LocIDs
     StoreDescription_Cassawory,
     Local_Notifications_Mission_0 = 1383,
     Popup_UpdateRequired,
+    HouseAd_RewardComing,
+    HouseAd_Meet,
+    Links_NoStorePage,
 }

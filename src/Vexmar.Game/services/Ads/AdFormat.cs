@@ -1,0 +1,8 @@
+namespace Vexmar.Game;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}
