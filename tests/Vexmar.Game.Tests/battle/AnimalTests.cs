@@ -14,7 +14,8 @@ public sealed class AnimalTests : BattleTest
         Battle.StartBattle();
 
         var nearestToRock = float.MaxValue;
-        Assert.True(Host.RunUntil(() => (nearestToRock = MathF.Min(nearestToRock, fighter.Position.Length())) >= 0 && dummy.CurrentHP < 100));
+        Assert.True(
+            Host.RunUntil(() => (nearestToRock = MathF.Min(nearestToRock, fighter.Position.Length())) >= 0 && dummy.CurrentHP < 100));
         Assert.True(nearestToRock >= 1);
         Assert.InRange(fighter.DistanceTo(dummy), 0.7f, 1.1f);
         Host.Run(3.5);
@@ -146,7 +147,8 @@ public sealed class AnimalTests : BattleTest
     [InlineData(1, 0, 5, false)]
     [InlineData(1, 2, 0, false)]
     [InlineData(1, 2, 5, true)]
-    public void A_knock_back_that_could_never_end_or_that_hits_a_digger_is_ignored(float direction, float distance, float speed, bool digging)
+    public void A_knock_back_that_could_never_end_or_that_hits_a_digger_is_ignored(
+        float direction, float distance, float speed, bool digging)
     {
         var body = StartStandOff();
         if (digging)

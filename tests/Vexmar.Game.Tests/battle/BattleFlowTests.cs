@@ -10,7 +10,8 @@ public sealed class BattleFlowTests : BattleTest
         Field.SetUpFightArea();
         Assert.True(FightItOut());
         Host.Step(2);
-        Assert.All(Battle.PlayerArmy, winner => Assert.Equal(AnimalAnimations.Celebrate, winner.animalAnimator.CurrentState(AnimalAnimations.BodyLayer)));
+        Assert.All(Battle.PlayerArmy, winner =>
+            Assert.Equal(AnimalAnimations.Celebrate, winner.animalAnimator.CurrentState(AnimalAnimations.BodyLayer)));
 
         Restart();
         Assert.Equal(1, Levels.CurrentCampaignLevelIndex);
@@ -48,7 +49,7 @@ public sealed class BattleFlowTests : BattleTest
             foreach (var (place, unit) in MasterManager.AnimalsContainer.AllAnimals.Index())
                 Spawn(unit.Sheet, place % 2 == 0, x: place / 2 % 8 - 4, z: (2 + place / 16) * (place % 2 == 0 ? -1 : 1), rank: 3);
             FightItOut();
-            return $"{GameTime.Frame} {string.Join(' ', Battle.PlayerArmy.Concat(Battle.EnemyArmy).Select(body => (body.CurrentHP, body.Position)))}";
+            return string.Join(' ', Battle.PlayerArmy.Concat(Battle.EnemyArmy).Select(body => (body.CurrentHP, body.Position)));
         }
     }
 

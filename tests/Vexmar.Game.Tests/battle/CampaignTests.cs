@@ -29,7 +29,8 @@ public sealed class CampaignTests : BattleTest
         StartCampaign(savedLevel, savedStage);
         if (savedStage == 77)
             ExpectError("Current Campaign container index is invalid: 77");
-        Assert.Equal((level, stage), (Levels.GetCurrentCampaignLevel().levelIndex, MasterManager.SaveManager.GetInt(SavedInts.CurrentCampaignLevelContainer)));
+        Assert.Equal(level, Levels.GetCurrentCampaignLevel().levelIndex);
+        Assert.Equal(stage, MasterManager.SaveManager.GetInt(SavedInts.CurrentCampaignLevelContainer));
     }
 
     [Theory]
@@ -78,10 +79,17 @@ public sealed class CampaignTests : BattleTest
             .ToContainer(AnimalsContainer.Load()).levels[0];
 
     static IEnumerable<int> Window() =>
-        Levels.LevelContainerHistory.Append(Levels.currentCampaignLevelContainer).Concat(Levels.LevelContainerFuture).Select(stage => stage.CurrentIndex);
+        Levels.LevelContainerHistory.Append(Levels.currentCampaignLevelContainer).Concat(Levels.LevelContainerFuture)
+            .Select(stage => stage.CurrentIndex);
 
     static Level NewLevel(int index) =>
-        new() { levelIndex = index, levelUnits = [Record(index, 1, 0, 0)], hasBoss = index == BossLevel, bossName = LocIDs.Boar_Boss_Title_1 };
+        new()
+        {
+            levelIndex = index,
+            levelUnits = [Record(index, 1, 0, 0)],
+            hasBoss = index == BossLevel,
+            bossName = LocIDs.Boar_Boss_Title_1,
+        };
 
     void StartCampaign(int savedLevel, int savedStage)
     {

@@ -85,7 +85,8 @@ public sealed class ProjectileTests : BattleTest
     {
         var shot = MasterManager.ProjectilePool.GetProjectileFromPool(type)!;
         shot.Object.Active = true;
-        shot.Initialise(8, aim, owner, 10, new SceneObject { Position = owner.Position with { Y = launchHeight } }, isPerkProjectile: false);
+        shot.Initialise(
+            8, aim, owner, 10, new SceneObject { Position = owner.Position with { Y = launchHeight } }, isPerkProjectile: false);
         return shot;
     }
 }

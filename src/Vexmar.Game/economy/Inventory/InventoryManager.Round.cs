@@ -20,9 +20,8 @@ public sealed partial class InventoryManager
     public int GetRewardsThisRound(Currency currency, bool isChallengeLevel = false)
     {
         var pending = rewardsThisRound[(int)currency];
-        return currency == Currency.Diamonds && pending > 0 && !isChallengeLevel && ABTestingManager.TOLAcornLevelReward is > 0 and var shown
-            ? shown
-            : pending;
+        var isCampaignAcorns = currency == Currency.Diamonds && pending > 0 && !isChallengeLevel;
+        return isCampaignAcorns && ABTestingManager.TOLAcornLevelReward is > 0 and var shown ? shown : pending;
     }
 
     /// <summary>Pays out all that is pending.</summary>

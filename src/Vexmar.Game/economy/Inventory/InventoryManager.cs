@@ -4,7 +4,8 @@ namespace Vexmar.Game;
 public sealed partial class InventoryManager : Component
 {
     /// <summary>By <see cref="Currency"/>.</summary>
-    static readonly SavedInts[] currencySlots = [SavedInts.Coins, SavedInts.Gems, SavedInts.Food, SavedInts.Diamonds, SavedInts.StableExpansion];
+    static readonly SavedInts[] currencySlots =
+        [SavedInts.Coins, SavedInts.Gems, SavedInts.Food, SavedInts.Diamonds, SavedInts.StableExpansion];
 
     /// <summary>By <see cref="ChestTypes"/>; the other chests are not saved.</summary>
     static readonly SavedInts[] chestSlots = [SavedInts.BasicChests, SavedInts.EpicChests];
@@ -130,7 +131,8 @@ public sealed partial class InventoryManager : Component
         if (currency is Currency.Coins or Currency.Gems)
         {
             AnalyticsManager.SendDDNAEvent(
-                $"{(currency == Currency.Coins ? "coins" : "gems")}{verb}", new Dictionary<string, object> { ["itemAmount"] = amount, ["placementId"] = $"{placement}" });
+                $"{(currency == Currency.Coins ? "coins" : "gems")}{verb}",
+                new Dictionary<string, object> { ["itemAmount"] = amount, ["placementId"] = $"{placement}" });
         }
     }
 

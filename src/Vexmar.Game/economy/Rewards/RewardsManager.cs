@@ -12,5 +12,6 @@ public sealed partial class RewardsManager : Component
     /// <summary>What the Tree of Life adds to every perk's chance.</summary>
     public int addedPerkChanceTOL { get; internal set; }
 
-    public static int CalculateTotalCoinRewardForEnemyTeamKills(Level level) => MasterManager.AnimalsContainer.GetArmyWorth(level.levelUnits);
+    public static int CalculateTotalCoinRewardForEnemyTeamKills(Level level) =>
+        MasterManager.AnimalsContainer.GetArmyWorth(level.levelUnits);
 }

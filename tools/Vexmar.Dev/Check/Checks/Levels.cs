@@ -36,5 +36,6 @@ sealed class Levels : IContentCheck
 
     static LevelContainer Read(string path) => StageFile.Load(path, MasterManager.AnimalsContainer);
 
-    static bool IsPlayable(Level level) => level.levelUnits.Length > 0 && Math.Max(level.levelGridSize.X, level.levelGridSize.Y) <= LargestGrid;
+    static bool IsPlayable(Level level) =>
+        level.levelUnits.Length > 0 && Math.Max(level.levelGridSize.X, level.levelGridSize.Y) <= LargestGrid;
 }

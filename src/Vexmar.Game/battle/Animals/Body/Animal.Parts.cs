@@ -60,7 +60,9 @@ public partial class Animal
 
     internal void Join(AnimalBodyContainer container) => bodyContainer = container;
 
-    /// <summary>Once, as the body is built and with its perk's numbers in place: where a species binds clip events and adds effects.</summary>
+    /// <summary>
+    /// Once, as the body is built and with its perk's numbers in place: where a species binds clip events and adds effects.
+    /// </summary>
     protected virtual void Equip() { }
 
     /// <summary>Has the clip event that bears the method's name call it.</summary>

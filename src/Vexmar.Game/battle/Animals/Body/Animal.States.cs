@@ -5,7 +5,9 @@ public partial class Animal
     /// <summary>While attacking it presses on this share of the way to its walk goal.</summary>
     const float AttackAdvance = 0.75f;
 
-    /// <summary>...until its target is within this share of its reach. There it holds its ground, and archers keep their distance.</summary>
+    /// <summary>
+    /// ...until its target is within this share of its reach. There it holds its ground, and archers keep their distance.
+    /// </summary>
     const float HoldingReach = 0.9f;
 
     /// <summary>With nobody to fight, a menu animal rests this near to its post.</summary>

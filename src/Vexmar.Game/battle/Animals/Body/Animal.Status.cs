@@ -85,7 +85,9 @@ public partial class Animal
 
     public float GetModifiedAttackSpeed() => attackSpeed * statModifier.Factor(ModifiableAnimalStats.AttackSpeed);
 
-    /// <summary>A speed that is already changed, by a perk or by an earlier modifier, is left alone until every modifier has ended.</summary>
+    /// <summary>
+    /// A speed that is already changed, by a perk or by an earlier modifier, is left alone until every modifier has ended.
+    /// </summary>
     protected void ApplyMovementModifiers()
     {
         if (!statModifier.HasMovementBuff && !statModifier.HasMovementDebuff)

@@ -27,7 +27,8 @@ public static class AnimalAnimations
     static readonly ConcurrentDictionary<Model, AnimationGraph[]> graphs = new();
 
     public static Animator For(Model model) =>
-        new(graphs.GetOrAdd(model, static model => [new AnimationGraph(new AnimationState("Breathe", model.Clips["breathe"])), Body(model)]));
+        new(graphs.GetOrAdd(model, static model =>
+            [new AnimationGraph(new AnimationState("Breathe", model.Clips["breathe"])), Body(model)]));
 
     static AnimationGraph Body(Model model)
     {

@@ -9,7 +9,8 @@ public static class EffectPools
            let name = kind.ToString()
            where kind != FXTypes.None
            let recipe = EffectLibrary.Get(name)
-           select new FXPool(kind, () => Create(name), recipe.Expands ? PoolBehaviourType.Expand : PoolBehaviourType.Recycle, recipe.PoolSize),
+           select new FXPool(
+               kind, () => Create(name), recipe.Expands ? PoolBehaviourType.Expand : PoolBehaviourType.Recycle, recipe.PoolSize),
     ];
 
     static SceneObject Create(string name)

@@ -6,7 +6,9 @@ public sealed class Projectile(ProjectileType type, ProjectileTemplate template)
     /// <summary>A shot at a body standing right on its shooter still needs a way to fly.</summary>
     const float ShortestFlight = 0.1f;
 
-    /// <summary>Arcs are drawn for a shot from this height. One from higher up also sinks by the difference, to meet small bodies.</summary>
+    /// <summary>
+    /// Arcs are drawn for a shot from this height. One from higher up also sinks by the difference, to meet small bodies.
+    /// </summary>
     const float UsualLaunchHeight = 0.5f;
 
     BallTrigger trigger = null!;

@@ -1,7 +1,9 @@
 namespace Vexmar.Game;
 
 /// <summary>How one kind of projectile flies, and what is seen and heard where it lands.</summary>
-/// <param name="arcCurve">Height above the launch point, over the share of the distance flown. It goes on past 1 to reach the ground.</param>
+/// <param name="arcCurve">
+/// Height above the launch point, over the share of the distance flown. It goes on past 1 to reach the ground.
+/// </param>
 /// <param name="minLifeSpan">The shortest flight in seconds; a nearer target gets a slower shot.</param>
 /// <param name="maxLifeSpan">The longest flight; it vanishes then.</param>
 /// <param name="radius">How close to a body it has to pass.</param>

@@ -1,6 +1,8 @@
 namespace Vexmar.Game;
 
-/// <summary>Owns every unit on every field. It makes what the coming levels need ahead of time, so that placing one costs nothing.</summary>
+/// <summary>
+/// Owns every unit on every field. It makes what the coming levels need ahead of time, so that placing one costs nothing.
+/// </summary>
 public sealed class AnimalPool : Component
 {
     /// <summary>How many a list grows by when all of its units are in use.</summary>
@@ -132,7 +134,8 @@ public sealed class AnimalPool : Component
 
     static UnitTemplate? Template(int id, bool boss) => Catalogue.FindAnimal(id) is { } unit ? boss ? unit.boss : unit.animal : null;
 
-    static AnimalBodyContainer? FirstFree(List<AnimalBodyContainer> units) => units.Find(static unit => unit is { IsDestroyed: false, Object.Active: false });
+    static AnimalBodyContainer? FirstFree(List<AnimalBodyContainer> units) =>
+        units.Find(static unit => unit is { IsDestroyed: false, Object.Active: false });
 
     List<AnimalBodyContainer> Units(int id, bool boss) => (boss ? bossPool : pool)[id];
 

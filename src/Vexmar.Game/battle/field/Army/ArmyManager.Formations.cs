@@ -72,9 +72,11 @@ public sealed partial class ArmyManager
     }
 
     public void UpdateAssignedToFormation(UnitLoccationContainer record, ArmyType armyType, bool inArmy) =>
-        Change(record.unitID, record.armyID, unit => unit with { armyFlags = inArmy ? unit.armyFlags | armyType : unit.armyFlags & ~armyType });
+        Change(record.unitID, record.armyID, unit =>
+            unit with { armyFlags = inArmy ? unit.armyFlags | armyType : unit.armyFlags & ~armyType });
 
-    public void UpdateAvailablePvPUnits() => pvpFormation.ForEach(record => UpdateAssignedToFormation(record, ArmyType.Attacking, inArmy: true));
+    public void UpdateAvailablePvPUnits() =>
+        pvpFormation.ForEach(record => UpdateAssignedToFormation(record, ArmyType.Attacking, inArmy: true));
 
     /// <summary>Drops the entries that no longer match an owned unit, and never leaves a formation empty if a unit fits.</summary>
     /// <param name="formationType">The formation.</param>
@@ -82,7 +84,7 @@ public sealed partial class ArmyManager
     public void ValidateArmy(ArmyType formationType, bool errorsOnly)
     {
         var formation = GetFormation(formationType)!;
-        if (formation.RemoveAll(record => record is null || Catalogue.FindAnimal(record.unitID) is null || !(errorsOnly || IsOwned(record))) > 0)
+        if (formation.RemoveAll(record => !IsKnown(record) || !(errorsOnly || IsOwned(record))) > 0)
             SetArmyExternallyChanged(formationType);
 
         var grid = MasterManager.LevelManager.GetCurrentCampaignLevel().levelGridSize;
@@ -92,6 +94,8 @@ public sealed partial class ArmyManager
                 && Catalogue.GetAnimalTemplate(id)?.AnimalSize is { } size && size.X <= grid.X && size.Y <= grid.Y)
                 Assign(new UnitLoccationContainer(id, armyID, unit.unitRank, default, default, isBoss: false), formationType);
         }
+
+        static bool IsKnown(UnitLoccationContainer? record) => record is not null && Catalogue.FindAnimal(record.unitID) is not null;
 
         bool IsOwned(UnitLoccationContainer record) =>
             TryGetAnimalIDAndUnit(record.armyID, out var id, out var unit) && id == record.unitID && unit.unitRank == record.unitRank;

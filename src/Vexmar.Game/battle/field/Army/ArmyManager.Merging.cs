@@ -10,7 +10,8 @@ public sealed partial class ArmyManager
 
         Logger.DebugLogError(
             this,
-            $"Merge failed: One or both animals of id: {animalID} do not exist in army: (Army indexes base: {baseIndex} merging: {mergingIndex}");
+            $"Merge failed: One or both animals of id: {animalID} do not exist in army: "
+            + $"(Army indexes base: {baseIndex} merging: {mergingIndex}");
         return false;
     }
 
@@ -30,7 +31,8 @@ public sealed partial class ArmyManager
 
         var level = MasterManager.LevelManager.CurrentCampaignLevelIndex;
         if (level >= Global.treeOfLifeUnlockLevel && ABTestingManager.TOLOn)
-            MasterManager.InventoryManager.AddToCurrencies(kept.unitRank, Currency.Diamonds, CurrencyPlacement.none, diamondsFromMerge: true);
+            MasterManager.InventoryManager.AddToCurrencies(
+                kept.unitRank, Currency.Diamonds, CurrencyPlacement.none, diamondsFromMerge: true);
 
         kept.unitRank++;
         Change(animalID, baseArmyID, _ => kept);
@@ -39,7 +41,13 @@ public sealed partial class ArmyManager
         var species = Catalogue.GetEnum(animalID).ToString();
         AnalyticsManager.SendGameAnalyticEvent($"animal_merged:Level_{level}:{species}:{kept.unitRank}:{fromMergeAll}");
         AnalyticsManager.SendDDNAEvent(
-            "animalMerged", new Dictionary<string, object> { ["animal"] = species.ToLowerInvariant(), ["animalRank"] = kept.unitRank, ["fromMergeAll"] = fromMergeAll });
+            "animalMerged",
+            new Dictionary<string, object>
+            {
+                ["animal"] = species.ToLowerInvariant(),
+                ["animalRank"] = kept.unitRank,
+                ["fromMergeAll"] = fromMergeAll,
+            });
         OnArmyChanged?.Invoke();
         OnAnimalMerged?.Invoke();
         return kept;

@@ -45,7 +45,9 @@ public sealed partial class BattleManager
 
         (playerArmyStartingHealth, enemyArmyStartingHealth) = (GetTotalHealth(playerArmy), GetTotalHealth(enemyArmy));
         EventObserver.Raise(
-            this, ApplicationEvent.BattleStarted, new BattleStartedEventArgs(playerArmyStartingHealth, enemyArmyStartingHealth, BattleType));
+            this,
+            ApplicationEvent.BattleStarted,
+            new BattleStartedEventArgs(playerArmyStartingHealth, enemyArmyStartingHealth, BattleType));
 
         var hasBoss = MasterManager.LevelManager.GetCurrentCampaignLevel().hasBoss;
         Audio.Play(hasBoss ? "SFX_BossStart" : "SFX_BattleStart");

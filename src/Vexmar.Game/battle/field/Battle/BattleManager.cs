@@ -45,7 +45,8 @@ public sealed partial class BattleManager : Component
     public ImmutableArray<Animal> GetFriendlies(bool isPlayer) => Side(isPlayer);
 
     /// <summary>The player's unit on the field with that army id.</summary>
-    public AnimalBodyContainer? GetFromCurrent(int armyID) => playerArmy.FirstOrDefault(body => body.BodyContainer.ArmyID == armyID)?.BodyContainer;
+    public AnimalBodyContainer? GetFromCurrent(int armyID) =>
+        playerArmy.FirstOrDefault(body => body.BodyContainer.ArmyID == armyID)?.BodyContainer;
 
     public void AddToCurrentAnimals(Animal body, bool isPlayer) => AddToCurrentAnimals([body], isPlayer);
 

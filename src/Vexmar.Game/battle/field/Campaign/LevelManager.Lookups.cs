@@ -11,7 +11,8 @@ public sealed partial class LevelManager
 
     public Level? GetFirstLevelInNextContainer() => LevelContainerFuture.FirstOrDefault()?.levels[0];
 
-    public (AnimalUnit Unit, int Rank)[] GetCurrentLevelBossAnimals() => currentCampaignLevelContainer.GetBossAnimals(CurrentCampaignLevelIndex);
+    public (AnimalUnit Unit, int Rank)[] GetCurrentLevelBossAnimals() =>
+        currentCampaignLevelContainer.GetBossAnimals(CurrentCampaignLevelIndex);
 
     public Level? GetLevelByLevelId(int levelId)
     {
@@ -33,7 +34,8 @@ public sealed partial class LevelManager
 
     public LevelContainer? GetChallengeContainer(ChallengeLevel challenge)
     {
-        var locations = ABTestingManager.UseOldChallengeSystem ? list.OldChallengeLevelContainerLocations : list.NewChallengeLevelContainerLocations;
+        var locations =
+            ABTestingManager.UseOldChallengeSystem ? list.OldChallengeLevelContainerLocations : list.NewChallengeLevelContainerLocations;
         if (challenge != ChallengeLevel.None)
             return Container(locations[challenge]);
 

@@ -99,7 +99,9 @@ public sealed class FightArea : Component
         Army.ClearNewAnimalQueue();
     }
 
-    /// <summary>Puts an owned unit in the first gap that it fits. A new arrival always shines, whatever <paramref name="showSheen"/> says.</summary>
+    /// <summary>
+    /// Puts an owned unit in the first gap that it fits. A new arrival always shines, whatever <paramref name="showSheen"/> says.
+    /// </summary>
     public bool PlaceAnimalOnPlayerGrid(int id, int rank, int armyIndex, bool showSheen)
     {
         if (AnimalPool.Instance.GetAnimalFromPool(id) is not { } unit)

@@ -61,7 +61,8 @@ public sealed partial class GridManager(bool isPlayers) : Component
     public void GetPositionAndBounds(out Vector3 position, out Vector2 bounds)
     {
         position = Object.Position;
-        var corner = gridSerialized is [var first, ..] ? Vector3.Abs(first.Object.Position - position) + first.Object.WorldScale / 2 : default;
+        var corner =
+            gridSerialized is [var first, ..] ? Vector3.Abs(first.Object.Position - position) + first.Object.WorldScale / 2 : default;
         bounds = new Vector2(corner.X, corner.Z);
     }
 

@@ -78,13 +78,17 @@ public sealed record AnimalSheet
     public required int PerkRank { get; init; }
 
     public float BodyRadius =>
-        Radius ?? (RadiusPerTile * Math.Min(Footprint.X, Footprint.Y) + RadiusPerTileOfLength * Math.Abs(Footprint.X - Footprint.Y)) / MathF.Sqrt(Pack);
+        Radius
+        ?? (RadiusPerTile * Math.Min(Footprint.X, Footprint.Y) + RadiusPerTileOfLength * Math.Abs(Footprint.X - Footprint.Y))
+            / MathF.Sqrt(Pack);
 
     public static AnimalSheet Read(ContentNode file)
     {
         var defaults = Content.Load<ContentNode>(Defaults);
         var sheet = file.Inheriting(defaults["all"]);
-        return sheet.Inheriting(Block<RarityType>("rarity")).Inheriting(Block<AnimalTypes>("type")).Inheriting(Block<AnimalWeights>("weight"))
+        return sheet.Inheriting(Block<RarityType>("rarity"))
+            .Inheriting(Block<AnimalTypes>("type"))
+            .Inheriting(Block<AnimalWeights>("weight"))
             .As<AnimalSheet>();
 
         ContentNode Block<T>(string kind) => defaults[kind][$"{file[kind].As<T>()}"];

@@ -15,12 +15,15 @@ public sealed class AnimalUnit
         sellRewards = [.. sheet.SellCoins.ByRank().Select(coins => new CurrencyAndType((int)MathF.Round(coins), Currency.Coins))];
 
         var stem = sheet.Texts ?? sheet.Species.ToString();
-        (animalName, animalDescription, animalStoreDescription) = (Key($"Name_{stem}"), Key($"{stem}_Description"), Key($"StoreDescription_{stem}"));
+        (animalName, animalDescription, animalStoreDescription) =
+            (Key($"Name_{stem}"), Key($"{stem}_Description"), Key($"StoreDescription_{stem}"));
         (perkName, perkDescription) = (Key($"PerkName_{stem}"), Key($"PerkDescription_{stem}"));
         bossNames = [.. Enumerable.Range(1, TitlesPerBoss).Select(number => Key($"{sheet.BossTitles ?? stem}_Boss_Title_{number}"))];
 
         LocIDs Key(string name) =>
-            Enum.TryParse(name, out LocIDs key) ? key : throw new ContentException($"{AnimalSheet.Folder}/{sheet.Species}.yaml", $"there is no text '{name}'");
+            Enum.TryParse(name, out LocIDs key)
+                ? key
+                : throw new ContentException($"{AnimalSheet.Folder}/{sheet.Species}.yaml", $"there is no text '{name}'");
     }
 
     public AnimalSheet Sheet { get; }

@@ -5,8 +5,12 @@ namespace Vexmar.Game;
 /// <summary>The catalogue of animals. A lookup of an id that it lacks logs an error and gives a neutral value.</summary>
 public sealed partial class AnimalsContainer(AnimalUnit[] animals)
 {
-    static readonly Lazy<AnimalUnit[]> shipped = new(
-        () => [.. Content.List(AnimalSheet.Folder).Select(path => new AnimalUnit(AnimalSheet.Read(Content.Read<ContentNode>(path)))).OrderBy(unit => unit.id)]);
+    static readonly Lazy<AnimalUnit[]> shipped = new(() =>
+    [
+        .. Content.List(AnimalSheet.Folder)
+            .Select(path => new AnimalUnit(AnimalSheet.Read(Content.Read<ContentNode>(path))))
+            .OrderBy(unit => unit.id),
+    ]);
 
     public AnimalUnit[] animals = animals;
 
@@ -22,7 +26,8 @@ public sealed partial class AnimalsContainer(AnimalUnit[] animals)
         animalIDsByEnum = new int[Enum.GetValues<Animals>().Length];
         foreach (var unit in animals)
             animalIDsByEnum[(int)unit.animalEnum] = unit.id;
-        animalIDsByRarity = [.. Enum.GetValues<RarityType>().Select(rarity => animals.Where(unit => unit.rarity == rarity).Select(unit => unit.id).ToArray())];
+        var byRarity = animals.ToLookup(unit => unit.rarity, unit => unit.id);
+        animalIDsByRarity = [.. Enum.GetValues<RarityType>().Select(rarity => byRarity[rarity].ToArray())];
     }
 
     /// <summary>The one lookup that is silent on a miss.</summary>

@@ -8,5 +8,6 @@ public sealed record WeightHandler(WeightInfo[] weightInfos)
 
     public float GetKnockbackTime(AnimalWeights victim) => weightInfos[(int)victim].knockbackTime;
 
-    public float EvaluateCurve(float deltaLerp, AnimalWeights weightClass) => weightInfos[(int)weightClass].knockbackCurve.Evaluate(deltaLerp);
+    public float EvaluateCurve(float deltaLerp, AnimalWeights weightClass) =>
+        weightInfos[(int)weightClass].knockbackCurve.Evaluate(deltaLerp);
 }

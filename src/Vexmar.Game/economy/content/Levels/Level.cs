@@ -51,7 +51,8 @@ public sealed class Level : IComparer<Level>
         (levelIndex, levelUnits, levelGridSize, environmentArea, paletteIndex) = (index, units, gridSize, area, colourPaletteIndex);
         (this.baseCoinReward, this.currencyRewards, this.chestRewards) = (baseCoinReward, currencyRewards, chestRewards);
         (this.unlocksAnimal, this.animalUnlockable, this.advertiseRewards) = (unlocksAnimal, animalUnlockable, advertiseRewards);
-        (this.totalDPS, this.averageRank, this.totalHealth, this.hasBoss, this.bossName) = (totalDPS, averageRank, totalHealth, hasBoss, bossName);
+        (this.totalDPS, this.averageRank, this.totalHealth, this.hasBoss, this.bossName) =
+            (totalDPS, averageRank, totalHealth, hasBoss, bossName);
         (this.challengeLevel, this.challengeIndex, this.floorIndex) = (challengeLevel, challengeIndex, floorIndex);
         this.gridDistanceFromPlayer = gridDistanceFromPlayer;
     }

@@ -24,7 +24,8 @@ public sealed record StageFile
     {
         var (size, units) = ArmyDrawing.Read(entry.Army, catalogue);
         var boss = units.FirstOrDefault(placed => placed.isBoss);
-        var unlocked = catalogue.UnlockedByLevels().FirstOrDefault(unit => Challenge == ChallengeLevel.None && unit.levelUnlockedAt == index);
+        var unlocked =
+            catalogue.UnlockedByLevels().FirstOrDefault(unit => Challenge == ChallengeLevel.None && unit.levelUnlockedAt == index);
         return new Level
         {
             levelIndex = index,
