@@ -25,6 +25,8 @@ public sealed partial class UIManager : Component
 
     static void AbandonBattle()
     {
+        AdManager.ToggleBanner(false);
+
         // It may be left from the pause menu.
         (GameTime.Scale, MasterManager.Paused) = (1, false);
         MasterManager.InventoryManager.EndRound();
