@@ -25,6 +25,8 @@ public sealed class Animator : Component
 
     public IReadOnlyList<AnimatorLayer> Layers => layers;
 
+    public IReadOnlyCollection<string> BoundEvents => bindings.Keys;
+
     public float Speed { get; set; } = 1;
 
     /// <summary>Keeps playing at time scale 0, as screens must.</summary>
@@ -32,8 +34,6 @@ public sealed class Animator : Component
 
     /// <summary>Says what a clip event of that name does. An event that nothing is bound to is an error.</summary>
     public void Bind(string eventName, Action handler) => bindings[eventName] = handler;
-
-    public bool IsBound(string eventName) => bindings.ContainsKey(eventName);
 
     /// <summary>Stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => Switch(triggers, name, true);

@@ -14,7 +14,7 @@ readonly struct Particle
     readonly ParticleEmitter emitter;
     readonly AtlasRegion picture;
     readonly double bornAt;
-    readonly Vector3 origin, start, velocity, drift;
+    readonly Vector3 origin, offset, start, velocity, drift;
     readonly float life, size, angle, spin;
     readonly Colour colour;
 
@@ -28,12 +28,14 @@ readonly struct Particle
         var direction = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(-Draw(emitter.Elevation), turn * 360, 0));
         start = direction * Draw(emitter.Radius);
         velocity = direction * Draw(emitter.Speed);
+        offset = Vector3.Transform(emitter.Offset, source.Rotation);
         drift = Vector3.Transform(emitter.Drift, source.Rotation);
 
         life = float.IsInfinity(emitter.Life.X) ? float.PositiveInfinity : Draw(emitter.Life);
         size = Draw(emitter.Size);
         spin = float.DegreesToRadians(Rng.Cosmetic.Range(-emitter.Spin, emitter.Spin));
-        angle = emitter.Spin == 0 ? 0 : Rng.Cosmetic.Range(0, MathF.Tau);
+        var heading = emitter.Facing == ParticleFacing.Ground ? MathF.Atan2(source.Forward.X, source.Forward.Z) : 0;
+        angle = emitter.Spin == 0 ? heading : Rng.Cosmetic.Range(0, MathF.Tau);
         colour = emitter.Colours[Rng.Cosmetic.Next(emitter.Colours.Length)];
     }
 
@@ -73,6 +75,6 @@ readonly struct Particle
         var outwards = start + velocity * coasted;
         if (emitter.Orbit != 0)
             outwards = Vector3.Transform(outwards, Rotations.Yaw(emitter.Orbit * age));
-        return emitter.Offset + outwards + drift * age - Vector3.UnitY * emitter.Gravity * age * age / 2;
+        return offset + outwards + drift * age - Vector3.UnitY * emitter.Gravity * age * age / 2;
     }
 }

@@ -4,7 +4,7 @@ public enum ParticleFacing
 {
     Camera,
 
-    /// <summary>Lying flat.</summary>
+    /// <summary>Lying flat, with its top pointing the way the effect faces.</summary>
     Ground,
 
     /// <summary>Towards the camera, with its top pointing the way it flies.</summary>
@@ -47,6 +47,7 @@ public sealed record ParticleEmitter
     /// <summary>Takes on the <see cref="Particles.Tint"/> of whoever plays it.</summary>
     public bool Tinted { get; init; }
 
+    /// <summary>Where their centre lies, in the effect's own directions.</summary>
     public Vector3 Offset { get; init; }
 
     /// <summary>How far from the centre they appear, each on the side it flies to.</summary>

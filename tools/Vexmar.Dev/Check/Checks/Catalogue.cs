@@ -45,11 +45,13 @@ sealed class Catalogue : IContentCheck
             yield return $"there is no sound '{unit.animalSound}'";
 
         var states = body.animalAnimator.Layers[AnimalAnimations.BodyLayer].Graph;
-        foreach (var state in states.States)
-        {
-            foreach (var call in state.Clip.Events.Where(call => !body.animalAnimator.IsBound(call.Name)))
-                yield return $"its clip {state.Name} calls '{call.Name}', which its class does not bind";
-        }
+        var called = states.States.SelectMany(state => state.Clip.Events).Select(call => call.Name).ToList();
+        foreach (var call in called.Except(body.animalAnimator.BoundEvents))
+            yield return $"its clips call '{call}', which its class does not bind";
+        foreach (var call in body.animalAnimator.BoundEvents.Except(called))
+            yield return $"its class waits for '{call}', which none of its clips calls";
+        if (body is Animal_Striker striker && states.Find(striker.Trigger) is null)
+            yield return $"it has no clip for its perk's trigger {striker.Trigger}";
 
         var attack = states.Find(AnimalAnimations.Attack)!.Clip;
         var shortestInterval = body.baseAttackSpeeds.Min() + Variables.GetFloat(Variables.attackSpeedVariance);

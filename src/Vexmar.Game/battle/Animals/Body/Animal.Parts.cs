@@ -28,6 +28,7 @@ public partial class Animal
 
     protected AnimalFXController fxController { get; private set; } = null!;
 
+    readonly List<SceneObject> ownEffects = [];
     AnimalBodyContainer bodyContainer = null!;
     AnimalShadow shadow = null!;
     HitFlash hitFlash = null!;
@@ -69,11 +70,12 @@ public partial class Animal
     protected void Bind(Action method, [CallerArgumentExpression(nameof(method))] string eventName = "") =>
         animalAnimator.Bind(eventName, method);
 
-    /// <summary>One of data/effects as a part of this body, switched off. It plays whenever it is switched on.</summary>
+    /// <summary>One of data/effects as a part of this body. It plays whenever it is switched on, and goes off with the body.</summary>
     protected SceneObject AddEffect(string name, PfxPivots at)
     {
         var effect = EffectLibrary.Create(name);
         effect.Active = false;
+        ownEffects.Add(effect);
         return Pivot(at).AddChild(effect);
     }
 

@@ -166,6 +166,9 @@ public partial class Animal
                 knockbackYCurve = defaultKnockbackYCurve;
                 agent.Enabled = true;
                 break;
+            case AnimalStates.UsingSpecial:
+                LeaveSpecial();
+                break;
             case AnimalStates.Moving:
                 animalAnimator.SetBool(AnimalAnimations.Walking, false);
                 fxController.ToggleFX(AnimalPFX.Walk, false);

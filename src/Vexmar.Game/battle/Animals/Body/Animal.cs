@@ -145,6 +145,7 @@ public partial class Animal : Component
 
     public virtual void Deactivate()
     {
+        AbandonSpecial();
         if (!active)
             return;
 
@@ -212,8 +213,13 @@ public partial class Animal : Component
     {
         diggingAnimals.Remove(this);
         isHolding = false;
-        if (!MasterManager.Quitting)
-            ReleaseEffects();
+        if (MasterManager.Quitting)
+            return;
+
+        AbandonSpecial();
+        ReleaseEffects();
+        foreach (var effect in ownEffects)
+            effect.Active = false;
     }
 
     void ResetStats()
