@@ -11,6 +11,7 @@ static class Program
     static readonly Option<string>[] flags =
     [
         new("--data-dir") { HelpName = "DIR", Description = "Keep the save and the logs in this folder." },
+        new("--server") { HelpName = "URL", Description = "Play on this server rather than on one inside the game." },
     ];
 
     static int Main(string[] arguments)
@@ -46,6 +47,7 @@ static class Program
     {
         using var log = new LogFile(settings.DataFolder);
         using var preferences = new PreferenceFile(settings.DataFolder);
+        using var server = new ServerLink(settings.DataFolder, settings["server"], TimeProvider.System);
         using var window = new GameWindow();
         var services = new GameServices
         {
@@ -53,7 +55,7 @@ static class Program
             Ads = new HouseAds { AreShown = settings["house-ads"] is not ("off" or "false") },
             StoreAddress = Uri.TryCreate(settings["store-address"], UriKind.Absolute, out var storePage) ? storePage : null,
         };
-        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
+        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), server.AddTo(services) with { Keyring = server.Keyring });
         using var sound = new SoundDevice();
         Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());
         try

@@ -4,6 +4,9 @@ namespace Vexmar.Protocol;
 
 public sealed class HttpTransport : IBackendTransport, IDisposable
 {
+    /// <summary>A game's start waits for four logins, so an address that swallows packets must not cost the whole time-out each time.</summary>
+    static readonly TimeSpan connectTimeout = TimeSpan.FromSeconds(2);
+
     readonly HttpClient client;
 
     /// <exception cref="ArgumentException">Passwords would travel in the clear.</exception>
@@ -12,7 +15,8 @@ public sealed class HttpTransport : IBackendTransport, IDisposable
         if (!server.IsAbsoluteUri || !(server.Scheme == Uri.UriSchemeHttps || (server.Scheme == Uri.UriSchemeHttp && server.IsLoopback)))
             throw new ArgumentException("A server's address must begin with https://, unless it is on this machine.");
 
-        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
+        var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback, ConnectTimeout = connectTimeout };
+        client = new HttpClient(handler)
         {
             BaseAddress = new Uri($"{server.AbsoluteUri.TrimEnd('/')}/api/"),
             MaxResponseContentBufferSize = 4 * Wire.LargestBody,

@@ -1,7 +1,5 @@
 using System.Net;
 using System.Text.Json;
-using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Vexmar.Server;
 
@@ -16,12 +14,12 @@ public sealed class Backend : IBackendTransport, IDisposable
     readonly Dictionary<string, Endpoint> endpoints = [];
     readonly Throttle logins, bots = new(BotsPerMinute);
     readonly Tokens tokens;
-    readonly ILogger log;
+    readonly Action<string, Exception>? onFault;
 
     /// <summary>Opens the database and brings its tables up to date.</summary>
-    public Backend(BackendSettings settings, TimeProvider clock, ILogger? log = null)
+    public Backend(BackendSettings settings, TimeProvider clock, Action<string, Exception>? onFault = null)
     {
-        this.log = log ?? NullLogger.Instance;
+        this.onFault = onFault;
         logins = new Throttle(settings.LoginsPerMinute);
         Database = new Database(settings.Database);
         tokens = new Tokens(Database, clock);
@@ -115,7 +113,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         }
         catch (Exception fault)
         {
-            log.LogError(fault, "{Endpoint} failed", name);
+            onFault?.Invoke(name, fault);
             return Failure(name, BackendErrorCode.ServiceUnavailable, "The server has a problem. Try again later.");
         }
     }

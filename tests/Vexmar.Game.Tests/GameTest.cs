@@ -5,12 +5,17 @@ namespace Vexmar.Game.Tests;
 /// </summary>
 public abstract class GameTest : EngineTest
 {
+    TestServer? server;
+
     protected GameServices Services { get; set; } = new();
+
+    /// <summary>What the game talks to, unless <see cref="Services"/> names another backend.</summary>
+    protected TestServer Server => server ??= new(Host.Clock);
 
     public override void Dispose()
     {
-        if (Services.Backend is UnreachableBackend)
-            Logged.RemoveAll(UnreachableBackend.Explains);
+        App.Stop();
+        server?.Dispose();
         base.Dispose();
     }
 
@@ -35,7 +40,7 @@ public abstract class GameTest : EngineTest
     protected void Launch()
     {
         App.Stop();
-        VexmarGame.Start(Host, Services);
+        VexmarGame.Start(Host, Services with { Backend = Services.Backend ?? Server });
     }
 
     protected void Restart()

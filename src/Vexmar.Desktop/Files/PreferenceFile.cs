@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vexmar.Desktop;
 
-/// <summary>The preference storage as one JSON file. While it is open, no other game can use its folder.</summary>
+/// <summary>The preference storage as one JSON file that only its owner can read. While it is open, no other game can use its folder.</summary>
 public sealed class PreferenceFile : PreferenceStorage, IDisposable
 {
     public const string FileName = "preferences.json";
@@ -43,6 +43,8 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
             var draft = $"{path}.new";
             using (var file = File.Create(draft))
             {
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
                 file.Write(contents);
                 file.Flush(flushToDisk: true);
             }

@@ -31,7 +31,7 @@ public class HeadlessHost : IHost
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 
-    public Task RunInBackground(Action work)
+    public virtual Task RunInBackground(Action work)
     {
         var task = new Task(work);
         task.RunSynchronously();

@@ -6,7 +6,7 @@ public sealed partial record GameServices
 
     public AttributionService Attribution { get; init; } = new();
 
-    public IRemoteTableSource RemoteTables { get; init; } = new BundledRemoteTables();
+    public IRemoteTableSource RemoteTables { get; init; } = new BackendTables();
 
     /// <summary>The one table that the remote settings and the test groups' overrides share.</summary>
     public RemoteTable RemoteSettings { get; } = new(IRemoteTableSource.Settings);

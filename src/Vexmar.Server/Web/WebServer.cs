@@ -29,7 +29,8 @@ public static class WebServer
         var settings = builder.Configuration.Get<BackendSettings>() ?? new();
         if (!Directory.Exists(settings.Content))
             throw new DirectoryNotFoundException($"The content folder '{settings.Content}' does not exist.");
-        builder.Services.AddSingleton(services => new Backend(settings, clock, services.GetRequiredService<ILogger<Backend>>()));
+        builder.Services.AddSingleton(services => new Backend(
+            settings, clock, (endpoint, fault) => services.GetRequiredService<ILogger<Backend>>().LogError(fault, "{Endpoint} failed", endpoint)));
 
         var app = builder.Build();
         var backend = app.Services.GetRequiredService<Backend>();

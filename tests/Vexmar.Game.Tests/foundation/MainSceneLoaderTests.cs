@@ -7,7 +7,6 @@ public sealed class MainSceneLoaderTests : GameTest
     [Fact]
     public void The_splash_stays_its_three_seconds_each_time_however_quick_the_start()
     {
-        Services = new() { Backend = new FakeBackend() };
         Boot();
         Assert.InRange(GameTime.RealNow, 3.3, 4.3);
 
@@ -19,7 +18,7 @@ public sealed class MainSceneLoaderTests : GameTest
     [Fact]
     public void A_silent_backend_holds_up_the_main_scene_by_five_seconds_at_most()
     {
-        Services = new() { Backend = new FakeBackend { NeverAnswers = true } };
+        Relaunch(new StalledHost());
         Launch();
 
         Assert.True(Host.RunUntil(() => Scene.Name == MainScene.Name));
@@ -53,6 +52,11 @@ public sealed class MainSceneLoaderTests : GameTest
         Assert.True(PlayfabAppleAuth.Initialised);
         ExpectError("too early");
         Assert.NotNull(PlayfabAppleAuth.Instance);
+    }
+
+    sealed class StalledHost : HeadlessHost
+    {
+        public override Task RunInBackground(Action work) => Task.CompletedTask;
     }
 
     sealed class Faulty(bool throws) : Manager

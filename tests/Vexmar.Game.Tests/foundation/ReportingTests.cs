@@ -9,7 +9,7 @@ public sealed class ReportingTests : GameTest, ICrashReporter, IMailSender
 
     public ReportingTests()
     {
-        Services = new() { CrashReports = this, Mail = this, Backend = new FakeBackend() };
+        Services = new() { CrashReports = this, Mail = this };
         Boot();
     }
 

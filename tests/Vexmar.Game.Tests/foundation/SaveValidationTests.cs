@@ -2,13 +2,9 @@ using static Vexmar.Game.LocIDs;
 
 namespace Vexmar.Game.Tests;
 
-public sealed class SaveValidationTests : GameTest
+public sealed class SaveValidationTests : OnlineTest
 {
     const string Backup = """{"PlayerName":"from the cloud"}""";
-
-    readonly FakeBackend backend = new();
-
-    public SaveValidationTests() => Services = new() { Backend = backend };
 
     public enum Damage
     {
@@ -55,7 +51,7 @@ public sealed class SaveValidationTests : GameTest
         AwaitMainScene();
         Assert.Equal(name, PlayerName);
 
-        backend.Backup = Backup;
+        CloudBackup = Backup;
         Restart();
         Boot();
         Assert.Equal(name, PlayerName);
@@ -140,7 +136,7 @@ public sealed class SaveValidationTests : GameTest
     /// <summary>Returns the save as the game finds it.</summary>
     string LaunchWith(Damage damage, string backup)
     {
-        backend.Backup = backup;
+        CloudBackup = backup;
         ExtendedPrefs.SetString("PlayerName", "on the device");
         ExtendedPrefs.Save();
         if (damage == Damage.Missing)

@@ -4,7 +4,7 @@ namespace Vexmar.Game.Tests;
 
 public sealed class RemoteTuningTests : GameTest
 {
-    readonly Server server = new();
+    readonly Tables server = new();
 
     public RemoteTuningTests() => Services = new() { RemoteTables = server };
 
@@ -68,7 +68,7 @@ public sealed class RemoteTuningTests : GameTest
         Assert.True(rules.GetBool(RemoteParameter.BannerAdsOn, true));
         ExpectError("Error in GetBool for BannerAdsOn");
 
-        Services = new() { RemoteTables = new Server { Status = RemoteFetchStatus.Unreachable } };
+        Services = new() { RemoteTables = new Tables { Status = RemoteFetchStatus.Unreachable } };
         Boot();
         ExpectError("Error in FetchAsync");
         Assert.Equal(7, RemoteSettingsManager.GetInt("PvpUnlockLevel"));
@@ -92,7 +92,7 @@ public sealed class RemoteTuningTests : GameTest
         Assert.Equal(group == ControlGroup.B, ABTestingManager.ShowInterstitialPostEor);
     }
 
-    sealed class Server : IRemoteTableSource
+    sealed class Tables : IRemoteTableSource
     {
         public readonly Dictionary<string, string> Settings = [], Config = [], Decisions = [];
 

@@ -8,7 +8,7 @@ static class CheckCommand
         new Command("check", "Checks all content and its cross-references.").Runs(_ =>
         {
             var problems = 0;
-            Log.Written += entry => problems += Commands.IsUnexpectedError(entry) ? 1 : 0;
+            Log.Written += entry => problems += entry.Level == LogLevel.Error ? 1 : 0;
 
             using (var game = new GameSession(new SessionOptions()))
             {

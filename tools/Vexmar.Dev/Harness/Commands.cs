@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Vexmar.Desktop;
-using Vexmar.Game;
 
 namespace Vexmar.Dev;
 
@@ -27,9 +26,7 @@ static class Commands
 
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 
-    public static bool IsUnexpectedError(LogEntry entry) => entry.Level == LogLevel.Error && !UnreachableBackend.Explains(entry);
-
-    /// <summary>Gives a command its work. It fails when the work throws, and when an unexpected error line is logged meanwhile.</summary>
+    /// <summary>Gives a command its work. It fails when the work throws, and when an error line is logged meanwhile.</summary>
     public static Command Runs(this Command command, Action<ParseResult> work)
     {
         command.SetAction(given =>
@@ -37,7 +34,7 @@ static class Commands
             var errors = 0;
             Log.Written += entry =>
             {
-                if (!IsUnexpectedError(entry))
+                if (entry.Level != LogLevel.Error)
                     return;
 
                 errors++;

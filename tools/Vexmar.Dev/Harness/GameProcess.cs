@@ -31,8 +31,7 @@ public sealed class GameProcess : IDisposable
 
     public DateTime StartedAt { get; }
 
-    public IEnumerable<string> UnexpectedErrors =>
-        LogLines.Where(line => line.Contains($" {LogLevel.Error}: ") && Commands.IsUnexpectedError(new LogEntry(LogLevel.Error, line)));
+    public IEnumerable<string> UnexpectedErrors => LogLines.Where(line => line.Contains($" {LogLevel.Error}: "));
 
     string[] LogLines => Path.Combine(dataFolder, LogFile.FileName) is var log && File.Exists(log) ? File.ReadAllLines(log) : [];
 

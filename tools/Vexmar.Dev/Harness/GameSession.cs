@@ -8,6 +8,7 @@ public sealed class GameSession : IDisposable
 {
     readonly SessionOptions options;
     WindowedHost host;
+    ServerLink? server;
 
     public GameSession(SessionOptions options)
     {
@@ -64,7 +65,8 @@ public sealed class GameSession : IDisposable
             Preferences = options.DataFolder is null ? before.Preferences : new PreferenceFile(options.DataFolder),
             Draws = options.Window is not null,
         };
-        VexmarGame.Start(next, new GameServices());
+        server = new ServerLink(next.DataFolder, options.Server, next.Clock);
+        VexmarGame.Start(next, server.AddTo(new GameServices()));
         next.Step();
         return next;
     }
@@ -72,6 +74,7 @@ public sealed class GameSession : IDisposable
     void Quit()
     {
         App.Stop();
+        server?.Dispose();
         (host.Preferences as IDisposable)?.Dispose();
     }
 }

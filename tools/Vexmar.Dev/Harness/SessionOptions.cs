@@ -11,6 +11,9 @@ public sealed record SessionOptions
     /// <summary>Without one, the save lives in memory and the game's other files are thrown away at the end.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Without an address the backend runs inside the game. With one, the game's clock stands still while a request is out.</summary>
+    public string? Server { get; init; }
+
     /// <summary>Without one the game runs headless, on a screen of <see cref="Size"/>.</summary>
     public GameWindow? Window { get; init; }
 

@@ -3,7 +3,7 @@ using static Vexmar.Game.UI_MultiOptionDialog.OptionType;
 
 namespace Vexmar.Game;
 
-// Nothing here writes to the device: a player who quits finds their save as they left it.
+// Nothing here writes to the save: a player who quits finds their save as they left it.
 public sealed partial class MainSceneLoader
 {
     /// <summary>The confirmation's button comes up under the pointer, so it waits until a double click is over.</summary>
@@ -29,11 +29,14 @@ public sealed partial class MainSceneLoader
         var request = DataBackupUtility.GetBackup();
         yield return request;
 
-        var backup = string.IsNullOrWhiteSpace(request.Result) ? null : request.Result;
+        var backup = request.Result;
         if (state != LoadResult.Empty)
             yield return AskAboutDamagedSave(backup);
         else if (backup is not null)
             yield return OfferBackup(backup);
+
+        if (backup is not null && shouldLoadGame)
+            DataBackupUtility.UploadsAreHeld = false;
     }
 
     IEnumerator OfferBackup(string backup)

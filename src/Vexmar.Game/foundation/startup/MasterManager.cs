@@ -81,5 +81,7 @@ public sealed partial class MasterManager : Component
         saveManager.SaveCurrentFormation(armyManager.CurrentFormation);
         inventoryManager.EndRound();
         saveManager.SaveToPrefs();
+        if (Quitting)
+            DataBackupUtility.FinishBeforeQuit();
     }
 }

@@ -13,34 +13,62 @@ public sealed partial class PlayFabManager
 
     /// <param name="keys">What to read.</param>
     /// <param name="playerId">Empty for the signed-in player.</param>
-    public static AsyncResult<PlayFabGetPlayerDataResponse> GetPlayerData(IReadOnlyList<string> keys, string playerId = "") =>
-        Checked($"GetPlayerData({{{string.Join(',', keys)}}}, {playerId})", Backend.GetPlayerData(keys, playerId));
+    public static AsyncResult<PlayFabGetPlayerDataResponse> GetPlayerData(IEnumerable<string> keys, string? playerId = "") =>
+        Ask(
+            $"GetPlayerData({Braced(keys)}, {playerId})",
+            new GetPlayerData([.. keys], playerId ?? ""),
+            reply => new PlayFabGetPlayerDataResponse(reply.Error) { Objects = reply.Result?.Records ?? [] });
 
-    public static AsyncResult<PlayFabResponse> SetPlayerData(string key, string value, DataPermission permission)
-    {
-        Log.Info($"[PlayFabManager] Updating player data: {key},  with permission: {permission}");
-        return Checked(
-            $"SetPlayerData({key}, {permission})", Backend.SetPlayerData(new Dictionary<string, string> { [key] = value }, permission));
-    }
+    public static AsyncResult<PlayFabResponse> SetPlayerData(string key, string value, DataPermission permission) =>
+        WriteData($"SetPlayerData({key}, {permission})", new() { [key] = value }, permission);
+
+    public static AsyncResult<PlayFabResponse> SetPlayerData(Dictionary<string, string> values, DataPermission permission) =>
+        WriteData($"SetPlayerData({Braced(values.Keys)}, {permission})", new(values), permission);
+
+    public static AsyncResult<PlayFabResponse> SetStatistic(string name, int value) =>
+        WriteStatistics($"SetStatistic({name}, {value})", new() { [name] = value });
+
+    public static AsyncResult<PlayFabResponse> SetStatistics(Dictionary<string, int> values) =>
+        WriteStatistics($"SetStatistics({Braced(values.Keys)})", new(values));
 
     public static void ProcessPlayFabFailure(string caller, BackendError error, Action? callback = null)
     {
-        Logger.DebugLog(
-            nameof(PlayFabManager), $"An error with Play Fab ({caller}) occurred '{error.Endpoint}' {error.Code}. ERROR: {error}");
+        Note($"An error with Play Fab ({caller}) occurred '{error.Endpoint}' {error.Code}. ERROR: {error}");
         if (MeansLostConnection(error))
             instance.Alive()?.Logout();
         callback?.Invoke();
     }
 
+    public static void OnError(BackendError error) => LogError(error.Message);
+
     static bool MeansLostConnection(BackendError error) =>
         error.Code == BackendErrorCode.ConnectionError
         || (error.Code == BackendErrorCode.ServiceUnavailable && lostConnectionTexts.Any(error.Message.Contains));
 
-    static AsyncResult<T> Checked<T>(string caller, AsyncResult<T> request)
-        where T : PlayFabResponse =>
-        request.OnComplete(response =>
+    static AsyncResult<PlayFabResponse> WriteData(string caller, Dictionary<string, string> values, DataPermission permission)
+    {
+        Note($"Updating player data: {Listed(values.Keys)} with permission: {permission}");
+        return Ask(caller, new UpdatePlayerData(values, permission), reply => new PlayFabResponse(reply.Error));
+    }
+
+    static AsyncResult<PlayFabResponse> WriteStatistics(string caller, Dictionary<string, int> values)
+    {
+        Note($"Updating player statistics {Listed(values.Keys)}");
+        return Ask(caller, new UpdateStatistics(values), reply => new PlayFabResponse(reply.Error));
+    }
+
+    static AsyncResult<TResponse> Ask<T, TResponse>(string caller, IRequest<T> request, Func<Reply<T>, TResponse> read)
+        where T : class =>
+        Backend.Send(request, reply =>
         {
-            if (response.Error is { } error)
-                ProcessPlayFabFailure(caller, error);
+            if (!reply.Succeeded)
+                ProcessPlayFabFailure(caller, reply.Error);
+            return read(reply);
         });
+
+    static void Note(string message) => Logger.DebugLog(nameof(PlayFabManager), message);
+
+    static string Braced(IEnumerable<string> keys) => $"{{{string.Join(',', keys)}}}";
+
+    static string Listed(IEnumerable<string> keys) => string.Concat(keys.Select(key => $"{key}, "));
 }

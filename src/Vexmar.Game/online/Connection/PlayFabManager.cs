@@ -1,18 +1,24 @@
+using Vexmar.Protocol;
+
 namespace Vexmar.Game;
 
-/// <summary>The connection to the backend: logs in, keeps the server's clock, and tries again while it is down.</summary>
+/// <summary>The connection to the backend: logs in, keeps the server's clock and settings, and tries again while it is down.</summary>
 public sealed partial class PlayFabManager : Component
 {
-    internal const string LoginFailedMessage = "Failed to anonymously login to Play Fab";
+    public const bool ProductionMode = true;
 
     const float Stopped = float.MinValue;
 
     static PlayFabManager? instance;
-    static DateTime serverUTCStartTime;
-    static double startTimeSeconds;
+
+    /// <summary>For testers: when not blank, the identity to log in with instead of the player's own.</summary>
+    public string PlayFabLoginOverride = "";
 
     /// <summary>Seconds between login attempts while disconnected.</summary>
     public float reconnectTestInterval = 300;
+
+    /// <summary>Seconds between reads of the settings while connected.</summary>
+    public float pollGeneralSettingsInterval = 300;
 
     float operationTimer = Stopped;
     AsyncResult<bool>? initOp;
@@ -20,8 +26,9 @@ public sealed partial class PlayFabManager : Component
 
     static PlayFabManager() => App.Starting += () =>
     {
-        (IsConnected, serverUTCStartTime, startTimeSeconds) = (false, DateTime.MinValue, 0);
-        OnPlayFabConnectionChanged = null;
+        (IsConnected, HasServerTime, serverUTCStartTime, startTimeSeconds) = (false, false, DateTime.MinValue, 0);
+        (GeneralSettings, hasSettings) = (new(), false);
+        (OnPlayFabConnectionChanged, OnGeneralSettingsUpdated) = (null, null);
     };
 
     public delegate void ConnectionStateChangedDel(bool isConnected);
@@ -32,28 +39,26 @@ public sealed partial class PlayFabManager : Component
 
     public static bool IsConnected { get; private set; }
 
-    /// <summary>The backend's UTC time at login plus the real time since. Before any login it counts up from the earliest date.</summary>
-    public static DateTime ServerTime => serverUTCStartTime.AddSeconds(GameTime.RealNow - startTimeSeconds);
-
     /// <summary>The first login is over, however it went.</summary>
     public bool Initialised { get; private set; }
 
-    public LocalisedNameLibrary? nameLibrary { get; private set; }
+    public LocalisedNameLibrary nameLibrary { get; private set; } = new();
 
-    static IBackend Backend => GameServices.Current.Backend;
+    static BackendClient Backend => BackendClient.Current;
 
     /// <summary>The first login. A second caller joins the one under way.</summary>
     public AsyncResult<bool> Init(LocalisedNameLibrary names)
     {
-        nameLibrary = names;
         if (initOp is not null)
             return initOp;
 
+        nameLibrary = names;
+        Logger.DebugLog(this, $"<color=orange><b>PlayFab Title Id: {PlayFabAPI.TitleID}</b></color>");
         initOp = Login();
         return initOp.OnComplete(_ => (Initialised, initOp) = (true, null));
     }
 
-    /// <summary>A second caller joins the login under way.</summary>
+    /// <summary>The account, its name, the server's time and its settings. A second caller joins the login under way.</summary>
     public AsyncResult<bool> Login()
     {
         if (loginOp is not null)
@@ -61,14 +66,18 @@ public sealed partial class PlayFabManager : Component
 
         var login = loginOp = new AsyncResult<bool>().OnComplete(_ => loginOp = null);
         if (IsConnected)
-            return Fail(login, "Unable to attempt a login, player is already logged in");
+        {
+            LogError("Unable to attempt a login, player is already logged in");
+            return login.Complete(false);
+        }
 
         // The event follows the flag rather than the result: a login that stumbles after the account is in is still a connection.
         login.OnComplete(_ =>
         {
             if (IsConnected)
-                OnPlayFabConnectionChanged?.Invoke(true);
+                Announce();
         });
+        operationTimer = Stopped;
         StartRoutine(LoginChain(login));
         return login;
     }
@@ -80,8 +89,7 @@ public sealed partial class PlayFabManager : Component
 
         Logger.DebugLog(this, "<b>Logging player out of Play Fab</b>");
         IsConnected = false;
-        operationTimer = 0;
-        OnPlayFabConnectionChanged?.Invoke(false);
+        Announce();
     }
 
     protected override void OnCreate() => Scene.KeepAcrossLoads(Object);
@@ -92,41 +100,63 @@ public sealed partial class PlayFabManager : Component
             return;
 
         operationTimer += GameTime.FixedStep;
-        if (!IsConnected && operationTimer >= reconnectTestInterval)
+        if (operationTimer < (IsConnected ? pollGeneralSettingsInterval : reconnectTestInterval))
+            return;
+
+        operationTimer = Stopped;
+        if (IsConnected)
+            StartRoutine(Poll());
+        else
             Login();
+    }
+
+    static void LogError(string message) => Logger.DebugLogError(nameof(PlayFabManager), message);
+
+    // One listener that throws must not keep the news from the others, or the login from completing.
+    void Announce()
+    {
+        operationTimer = 0;
+        foreach (var listener in Delegate.EnumerateInvocationList(OnPlayFabConnectionChanged))
+            Log.Guard(listener.Invoke, IsConnected);
     }
 
     IEnumerator LoginChain(AsyncResult<bool> login)
     {
-        operationTimer = Stopped;
-        Logger.DebugLog(this, "Anonymously logging into PlayFab");
-        var account = Backend.LogIn();
-        yield return account;
-
-        operationTimer = 0;
-        IsConnected = account.Result.WasSuccessful;
-        if (!IsConnected)
+        (Func<AsyncResult<bool>> Start, string Failure)[] steps =
+        [
+            (LogInToAccount, "Failed to anonymously login to Play Fab"),
+            (UpdateDisplayValues, "Failed to anonymously login to Play Fab"),
+            (UpdateServerUTCTime, "Unable to update the server time for calculations"),
+            (UpdateTitleGeneralSettings, "Unable to retrieve the General Settings for this title"),
+        ];
+        foreach (var (start, failure) in steps)
         {
-            Logger.DebugLogError(this, $"PlayFab login failed: {account.Result.Error}");
-            Fail(login, LoginFailedMessage);
+            var step = start();
+            yield return step;
+            if (step.Result)
+                continue;
+
+            LogError(failure);
+            login.Complete(false);
             yield break;
         }
 
-        var time = Checked("UpdateServerUTCTime", Backend.GetTime());
-        yield return time;
-        if (!time.Result.WasSuccessful)
-        {
-            Fail(login, "Unable to update the server time for calculations");
-            yield break;
-        }
-
-        (serverUTCStartTime, startTimeSeconds) = (time.Result.UtcTime, GameTime.RealNow);
         login.Complete(true);
     }
 
-    AsyncResult<bool> Fail(AsyncResult<bool> login, string message)
+    /// <summary>Also makes up for what a login that stumbled halfway left undone.</summary>
+    IEnumerator Poll()
     {
-        Logger.DebugLogError(this, message);
-        return login.Complete(false);
+        if (PlayFabAPI.User.DisplayName == LocIDs.None)
+            yield return UpdateDisplayValues();
+        if (!HasServerTime)
+            yield return UpdateServerUTCTime();
+
+        var settings = UpdateTitleGeneralSettings();
+        yield return settings;
+        if (!settings.Result)
+            LogError("Unable to retrieve the General Settings from Play Fab for use");
+        if (IsConnected)
+            operationTimer = 0;
     }
 }

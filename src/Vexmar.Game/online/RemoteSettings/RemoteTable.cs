@@ -12,9 +12,7 @@ public sealed class RemoteTable(string name)
     /// <summary>New values are in force.</summary>
     public event Action? Updated;
 
-    string CacheKey => $"RemoteTable_{name}";
-
-    IReadOnlyDictionary<string, string> Values { get => field ??= ReadCache(); set; }
+    IReadOnlyDictionary<string, string> Values { get => field ??= LastAnswer(name) ?? new(); set; }
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -42,7 +40,7 @@ public sealed class RemoteTable(string name)
             return false;
 
         Values = fetched;
-        App.Preferences.SetString(CacheKey, JsonSerializer.Serialize(fetched));
+        KeepAnswer(name, fetched);
         Updated?.Invoke();
         return true;
     }
@@ -54,16 +52,21 @@ public sealed class RemoteTable(string name)
             Completed?.Invoke(answer.Status == RemoteFetchStatus.Success, changed);
         });
 
-    Dictionary<string, string> ReadCache()
+    internal static void KeepAnswer(string name, IReadOnlyDictionary<string, string> values) =>
+        App.Preferences.SetString(CacheKey(name), JsonSerializer.Serialize(values));
+
+    internal static Dictionary<string, string>? LastAnswer(string name)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(App.Preferences.GetString(CacheKey, "{}")) ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(App.Preferences.GetString(CacheKey(name), "null"));
         }
         catch (JsonException)
         {
             Log.Warning($"The cached table '{name}' is unreadable and is ignored.");
-            return [];
+            return null;
         }
     }
+
+    static string CacheKey(string name) => $"RemoteTable_{name}";
 }

@@ -11,7 +11,7 @@ sealed class RemoteTables : IContentCheck
             .Concat(Unknown(IRemoteTableSource.Settings, RemoteSettingsManager.Keys));
 
     static IEnumerable<string> Unknown(string table, IEnumerable<string> known) =>
-        new BundledRemoteTables().Fetch(table).Result.Values!.Keys.Except(known)
+        BackendTables.Shipped(table).Keys.Except(known)
             .Where(key => !IsForABTests(key))
             .Select(key => $"{table} has the key {key}, which the game does not read");
 

@@ -3,9 +3,7 @@ using Vexmar.Protocol;
 namespace Vexmar.Game;
 
 /// <summary>The backend's answer. A failure is an answer too: one that carries an error and nothing else.</summary>
-public record PlayFabResponse
+public record PlayFabResponse(BackendError? Error = null)
 {
-    public BackendError? Error { get; init; }
-
     public bool WasSuccessful => Error is null;
 }

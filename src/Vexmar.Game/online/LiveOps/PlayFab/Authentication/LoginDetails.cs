@@ -1,0 +1,8 @@
+namespace Vexmar.Game;
+
+public enum LoginDetails
+{
+    Fail = -1,
+    Success,
+    AlreadyRegistered,
+}

@@ -1,6 +1,0 @@
-namespace Vexmar.Game;
-
-public sealed record ServerTimeResponse : PlayFabResponse
-{
-    public DateTime UtcTime { get; init; }
-}
