@@ -9,7 +9,7 @@ public static partial class LoadingScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    internal static LocalisedNameLibrary NameLibrary { get; } = new();
+    internal static LocalisedNameLibrary NameLibrary => field ??= Avatars.Library();
 
     /// <summary>In the order the loader initialises them.</summary>
     static Manager[] StartUpManagers() =>

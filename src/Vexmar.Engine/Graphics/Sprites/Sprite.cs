@@ -61,6 +61,17 @@ public sealed partial class Sprite
     /// <summary>The first SVG costs far more than the rest; this pays that price ahead of need. Safe from any thread.</summary>
     public static void WarmUp(string svgPath) => ReadSvg(svgPath).Dispose();
 
+    /// <summary>Paints it as a part of another picture, as sharp as that one.</summary>
+    public void PaintOn(SKCanvas canvas, SKRect place)
+    {
+        var pixels = canvas.TotalMatrix.MapRect(place).Size;
+        canvas.Save();
+        canvas.Translate(place.Location);
+        canvas.Scale(place.Width / Size.X, place.Height / Size.Y);
+        paint(canvas, new Int2((int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height)));
+        canvas.Restore();
+    }
+
     /// <summary>The picture with at least this many pixels to a design unit. Ask again every frame.</summary>
     public AtlasRegion Resolve(float pixelsPerUnit)
     {

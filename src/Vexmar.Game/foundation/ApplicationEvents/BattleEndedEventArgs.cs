@@ -1,6 +1,6 @@
 namespace Vexmar.Game;
 
-public sealed class BattleEndedEventArgs(bool didWin, BattleType battleType, int levelIndex) : EventArgs
+public sealed class BattleEndedEventArgs(bool didWin, BattleType battleType, int levelIndex, PvpPlayerData? opponent = null) : EventArgs
 {
     public bool DidWin => didWin;
 
@@ -8,4 +8,7 @@ public sealed class BattleEndedEventArgs(bool didWin, BattleType battleType, int
 
     /// <summary>The campaign or challenge level just fought; -1 for any other battle.</summary>
     public int LevelIndex => levelIndex;
+
+    /// <summary>Null outside the arena.</summary>
+    public PvpPlayerData? Opponent => opponent;
 }

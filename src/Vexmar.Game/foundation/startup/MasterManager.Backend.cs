@@ -3,7 +3,7 @@ namespace Vexmar.Game;
 // The backend coming and going.
 public sealed partial class MasterManager
 {
-    public static bool IsPvpEnabled => ABTestingManager.PvpOn;
+    public static bool IsPvpEnabled => ABTestingManager.PvpOn && PlayFabManager.GeneralSettings.pvpRemoteSettings.isPvpEnabled;
 
     protected override void OnDestroy() => PlayFabManager.OnPlayFabConnectionChanged -= OnPlayFabConnectionChangedCallback;
 

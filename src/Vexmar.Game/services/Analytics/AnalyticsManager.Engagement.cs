@@ -21,6 +21,7 @@ public sealed partial class AnalyticsManager
         ("lifetimeCoins", () => lifetimeCoins.Value, Unknown),
         ("lifetimeGems", () => lifetimeGems.Value, Unknown),
         ("offerwallTotalCredits", () => AdManager.TotalOfferwallCredits, Unknown),
+        ("playFabId", () => PlayFabAPI.Authentication.PlayFabUserId, ""),
         ("rewardedAdsWatched", () => rvsWatched.Value, Unknown),
         ("totalAcorns", () => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Diamonds), Unknown),
         ("totalCardsBought", () => animalCardsBought.Value, Unknown),

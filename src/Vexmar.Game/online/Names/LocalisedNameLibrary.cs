@@ -8,6 +8,8 @@ public sealed class LocalisedNameLibrary
     public string firstNamePrefix = "PVPNAME_";
     public string unitNamePrefix = "Name_";
     public LocIDs[] omitOptions = [];
+    public Sprite? defaultSprite;
+    public UnitNameIconAssignment[] unitIconAssignments = [];
 
     public IReadOnlyList<LocIDs> firstNameIDs { get; private set; } = [];
 
@@ -25,6 +27,11 @@ public sealed class LocalisedNameLibrary
 
     public LocIDs GetRandomUnitName() => PickFrom(unitNameIDs);
 
+    /// <summary>The avatar at that rarity, or else at the nearest below it that has a picture.</summary>
+    public Sprite? GetUnitSprite(LocIDs unit, PvpDisplayRarity rarity) =>
+        Array.Find(unitIconAssignments, each => each.unitId == unit).sprites?.Take((int)rarity + 1).LastOrDefault(sprite => sprite is not null)
+        ?? defaultSprite;
+
     static LocIDs PickFrom(IReadOnlyList<LocIDs> names) => names.GetWeightedItem(_ => 1, out var name) ? name : LocIDs.None;
 
     LocIDs[] Beginning(string prefix, IEnumerable<LocIDs> except) =>
@@ -34,4 +41,7 @@ public sealed class LocalisedNameLibrary
             .Where(key => key.ToString().StartsWith(prefix, StringComparison.Ordinal))
             .OrderBy(key => key.ToString(), StringComparer.InvariantCulture),
     ];
+
+    /// <summary>An animal's name with its pictures, by <see cref="PvpDisplayRarity"/>.</summary>
+    public readonly record struct UnitNameIconAssignment(LocIDs unitId, Sprite?[]? sprites);
 }
