@@ -17,7 +17,7 @@ public static partial class MainScene
         hub.levelManager = managers.AddChildWith(LevelManager.Load(hub.animalsContainer));
         hub.armyManager = managers.AddChildWith(Content.Read<ArmyManager>("content/battle/starting-army.yaml"));
         hub.inventoryManager = managers.AddChildWith(new InventoryManager());
-        hub.rewardsManager = managers.AddChildWith(new RewardsManager());
+        hub.rewardsManager = managers.AddChildWith(RewardsManager.Load());
         hub.battleManager = managers.AddChildWith(Content.Read<BattleManager>("content/battle/rules.yaml"));
         hub.challengesContainer = managers.AddChildWith(ChallengesContainer.Load());
     }

@@ -13,6 +13,11 @@ public static partial class MainScene
         // Bars that stay while the places change beneath them.
 
         // What covers the bars too: details, reveals, tutorials, notices.
+        new UI_RewardScreen(),
+        new UI_OpeningPack(),
+        new UI_TotalCards(),
+        new UI_NewCard(),
+        new UI_NewAnimalUnlock(),
     ];
 
     static SceneObject BuildScreens()

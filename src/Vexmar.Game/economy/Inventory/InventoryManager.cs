@@ -101,6 +101,8 @@ public sealed partial class InventoryManager : Component
         if (amount == 0)
             return;
 
+        if (GetAmountOfChests(type) == 0)
+            MasterManager.RewardsManager.StartNewChest(type);
         SetChests(type, GetAmountOfChests(type) + amount);
     }
 

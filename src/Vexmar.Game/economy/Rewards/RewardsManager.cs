@@ -1,6 +1,6 @@
 namespace Vexmar.Game;
 
-/// <summary>What the game hands out.</summary>
+/// <summary>What the game hands out. Odds are percentages by <see cref="RarityType"/>.</summary>
 public sealed partial class RewardsManager : Component
 {
     /// <summary>A boss pays coins for each of these sections of its health.</summary>
@@ -12,6 +12,40 @@ public sealed partial class RewardsManager : Component
     /// <summary>What the Tree of Life adds to every perk's chance.</summary>
     public int addedPerkChanceTOL { get; internal set; }
 
-    public static int CalculateTotalCoinRewardForEnemyTeamKills(Level level) =>
-        MasterManager.AnimalsContainer.GetArmyWorth(level.levelUnits);
+    /// <summary>What it adds to the percentage of epic cards.</summary>
+    public int addedChanceForEpicTOL { get; internal set; }
+
+    /// <summary>The idle chest's hourly rate while the Tree of Life is on.</summary>
+    public int addedIdleCoinsTOL { get; internal set; }
+
+    /// <inheritdoc cref="addedIdleCoinsTOL"/>
+    public int addedIdleGemsTOL { get; internal set; }
+
+    static SaveManager Save => MasterManager.SaveManager;
+
+    static InventoryManager Inventory => MasterManager.InventoryManager;
+
+    static AnimalsContainer Catalogue => MasterManager.AnimalsContainer;
+
+    static int CampaignLevel => MasterManager.LevelManager.CurrentCampaignLevelIndex;
+
+    public static RewardsManager Load() => Content.Read<RewardsManager>("content/rewards.yaml");
+
+    public static int CalculateTotalCoinRewardForEnemyTeamKills(Level level) => Catalogue.GetArmyWorth(level.levelUnits);
+
+    public void Initialise()
+    {
+        InitialiseUnlocks();
+        InitialiseLuckyBoost();
+        InitialiseIdleChest();
+        InitialiseChests();
+        InitialiseGifts();
+    }
+
+    /// <summary>A text that is no date reads as the earliest one, so whatever waited for it is due.</summary>
+    static DateTime ReadLocalTime(SavedStrings slot) => DateTime.TryParse(Save.GetString(slot), out var time) ? time : DateTime.MinValue;
+
+    static void WriteLocalTime(SavedStrings slot, DateTime time) => Save.SetString(slot, $"{time}", saveImmediately: true);
+
+    static int WholeSeconds(TimeSpan left) => (int)Math.Clamp(left.TotalSeconds, 0, int.MaxValue);
 }

@@ -47,6 +47,7 @@ public sealed partial class MasterManager : Component
         levelManager.Initialise();
         armyManager.Initialise();
         inventoryManager.Initialise();
+        rewardsManager.Initialise();
         battleManager.Initialise();
         challengesContainer.Initialise();
         storeInfo.Initialise();

@@ -66,6 +66,17 @@ public static partial class Theme
         return background.Size(width, width * CardAspect).Named(nameof(Card)).Widget.Add(new CardView(background, portrait, stars));
     }
 
+    /// <summary>The patch of shade that something stands on. It takes no room.</summary>
+    public static Image GroundShadow(float width)
+    {
+        var shadow = Picture(Shapes.Circle).Tinted(Palette.Ink.Fade(0.25f)).Size(width, width / 4.5f).Floating();
+        shadow.KeepsAspect = false;
+        return shadow;
+    }
+
+    /// <summary>Nothing, until it is thrown. It takes no room.</summary>
+    public static ConfettiBurst Confetti() => new Widget(nameof(Confetti)).Size(0).Floating().Add(new ConfettiBurst());
+
     /// <summary>Light turning behind a prize. It takes no room; put it before the prize.</summary>
     public static Widget Rays(float side = 900, Colour? colour = null) =>
         Box(

@@ -144,6 +144,8 @@ public sealed partial class BattleManager
         // The store may have sold it already, and the campaign's last level can be won again.
         if (!MasterManager.ArmyManager.AnimalUnlocked(id))
             MasterManager.ArmyManager.UnlockAnimal(id);
+        MasterManager.RewardsManager.UnlockAnimal(id);
+        MasterManager.RewardsManager.ClearCardsBoughtSinceLastUnlock();
     }
 
     int IndexOf(Level level)

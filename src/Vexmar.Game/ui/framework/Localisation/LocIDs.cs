@@ -1368,4 +1368,8 @@ public enum LocIDs
     HouseAd_RewardComing,
     HouseAd_Meet,
     Links_NoStorePage,
+    Reveal_NewRecruit,
+    Reveal_Reroll,
+    Reveal_Continue,
+    Reveal_ClickToOpen,
 }

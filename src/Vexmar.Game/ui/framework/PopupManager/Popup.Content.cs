@@ -40,6 +40,7 @@ public sealed partial class Popup
         {
             var action = actions?.ElementAtOrDefault(index);
             button.RemoveAllListeners();
+            button.AddListener(() => onUnanswered = null);
             if (action is not null)
                 button.AddListener(() => Log.Guard(action));
             button.AddListener(DefaultCancelled);

@@ -12,7 +12,7 @@ public sealed partial class Popup(PopupIDs id) : UIEntity
     public Image? popupImage;
     public PopupButtonInfo[] popupButtonInfo = [];
 
-    Action? onPopupDisabledCallback, defaultConfirmCallback, defaultCancelledCallback;
+    Action? onPopupDisabledCallback, defaultConfirmCallback, defaultCancelledCallback, onUnanswered;
 
     /// <summary>It has been filled and is about to appear.</summary>
     public event Action? onPopupEnabledCallback;
@@ -52,6 +52,8 @@ public sealed partial class Popup(PopupIDs id) : UIEntity
         IsActive = true;
         info.showDarkenator ??= showDarkenator;
         Fill(info);
+        onUnanswered = info.onUnanswered;
+        info.onOpening?.Invoke();
         Play(state);
         foreach (var listener in Delegate.EnumerateInvocationList(onPopupEnabledCallback))
             Log.Guard(listener);
@@ -61,6 +63,13 @@ public sealed partial class Popup(PopupIDs id) : UIEntity
     {
         IsActive = false;
         Play(state);
+    }
+
+    internal void ReportUnanswered()
+    {
+        var report = onUnanswered;
+        onUnanswered = null;
+        report?.Invoke();
     }
 
     internal void TransitionOffComplete()

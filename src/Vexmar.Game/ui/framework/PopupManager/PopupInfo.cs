@@ -26,6 +26,12 @@ public sealed class PopupInfo(PopupIDs id = PopupIDs.Default)
     /// <summary>Unset: the popup's own default.</summary>
     public bool? showDarkenator;
 
+    /// <summary>Its turn has come: the moment to fill in what the popup shares with other requests.</summary>
+    public Action? onOpening;
+
+    /// <summary>It was closed, or dropped from the queue, without any of its buttons being pressed.</summary>
+    public Action? onUnanswered;
+
     public PopupInfo(string body)
         : this() => popupBodyText = body;
 

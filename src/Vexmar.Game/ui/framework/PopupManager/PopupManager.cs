@@ -66,6 +66,7 @@ public sealed class PopupManager : Component
         popup.TransitionPopupOff(Off);
         CurrentActivePopup = null;
         TryCloseDarkenator();
+        popup.ReportUnanswered();
     }
 
     public static void CancelAllPopups()
@@ -74,7 +75,12 @@ public sealed class PopupManager : Component
         CloseActivePopup();
     }
 
-    public static void ClearPendingPopups() => pendingPopups.Clear();
+    public static void ClearPendingPopups()
+    {
+        var dropped = pendingPopups.ToList();
+        pendingPopups.Clear();
+        dropped.ForEach(request => request.onUnanswered?.Invoke());
+    }
 
     /// <summary>Replaces every popup, shown or waiting, with a loading one until <paramref name="wait"/> is over.</summary>
     public static void ShowPassiveLoading(WaitCondition wait, LocIDs title)

@@ -1,0 +1,7 @@
+namespace Vexmar.Game;
+
+[Flags]
+public enum RewardConditions : byte
+{
+    PremiumBattlePass = 1,
+}

@@ -1,0 +1,13 @@
+namespace Vexmar.Game;
+
+/// <summary>A screen that presents a prize over whatever is open, driven by an animator of its own.</summary>
+public abstract class RevealScreen(PanelID id) : ScreenScript(new Panel(id) { addToNavigationHistory = false, allowAndroidBackButton = false })
+{
+    protected static RewardsManager Rewards => MasterManager.RewardsManager;
+
+    protected override IWidget Behind() => Theme.Backdrop();
+
+    /// <summary>The player asks to go on: by a press anywhere but on a button, or by Escape.</summary>
+    protected bool Tapped() =>
+        BackPressed() || (Pointer.WasPressed && Panel.IsActive && !PopupManager.IsBusy && UIInput.ClickTargetAt(Pointer.Position) is null);
+}
