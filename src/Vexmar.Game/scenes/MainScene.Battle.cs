@@ -16,6 +16,8 @@ public static partial class MainScene
         hub.animalsContainer = AnimalsContainer.Load();
         hub.levelManager = managers.AddChildWith(LevelManager.Load(hub.animalsContainer));
         hub.armyManager = managers.AddChildWith(Content.Read<ArmyManager>("content/battle/starting-army.yaml"));
+        hub.proceduralLevelGenerator = managers.AddChildWith(Content.Read<ProceduralLevelGenerator>("content/battle/army-generator.yaml"));
+        hub.proceduralLevelGenerator.Object.Add(new DEBUG_ProceduralLevelTester());
         hub.inventoryManager = managers.AddChildWith(new InventoryManager());
         hub.rewardsManager = managers.AddChildWith(RewardsManager.Load());
         hub.battleManager = managers.AddChildWith(Content.Read<BattleManager>("content/battle/rules.yaml"));

@@ -13,6 +13,7 @@ public sealed partial class MasterManager
     internal ChallengesContainer challengesContainer = null!;
     internal InventoryManager inventoryManager = null!;
     internal LevelManager levelManager = null!;
+    internal ProceduralLevelGenerator proceduralLevelGenerator = null!;
     internal ProjectilePool projectilePool = null!;
     internal RewardsManager rewardsManager = null!;
     internal FightArea fightArea = null!;
@@ -42,6 +43,8 @@ public sealed partial class MasterManager
     public static InventoryManager InventoryManager => Hub.inventoryManager;
 
     public static LevelManager LevelManager => Hub.levelManager;
+
+    public static ProceduralLevelGenerator ProceduralLevelGenerator => Hub.proceduralLevelGenerator;
 
     public static ProjectilePool ProjectilePool => Hub.projectilePool;
 

@@ -46,6 +46,7 @@ public sealed partial class MasterManager : Component
         animalsContainer.Initialise();
         levelManager.Initialise();
         armyManager.Initialise();
+        proceduralLevelGenerator.Initialise(animalsContainer);
         inventoryManager.Initialise();
         rewardsManager.Initialise();
         battleManager.Initialise();

@@ -13,6 +13,7 @@ public sealed class ThemeTests : EngineTest
             .Concat(Enum.GetValues<ChestTypes>().SelectMany(chest => new[] { Icons.Of(chest), Icons.Of(chest, open: true) }))
             .ToHashSet();
 
+        named.UnionWith(AnimalsContainer.Load().AllAnimals.Select(animal => animal.perkIcon));
         Assert.True(named.SetEquals(Content.List("icons", "*.svg").Select(Sprite.FromSvg)));
         Assert.All(named, icon => icon.Resolve(0.25f));
     }
