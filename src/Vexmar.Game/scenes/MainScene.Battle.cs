@@ -21,6 +21,8 @@ public static partial class MainScene
         hub.inventoryManager = managers.AddChildWith(new InventoryManager());
         hub.rewardsManager = managers.AddChildWith(RewardsManager.Load());
         hub.battleManager = managers.AddChildWith(Content.Read<BattleManager>("content/battle/rules.yaml"));
+        hub.inputManager = managers.AddChildWith(new InputManager());
+        hub.feedingManager = managers.AddChildWith(Content.Read<FeedingManager>("content/battle/feeding.yaml"));
         hub.challengesContainer = managers.AddChildWith(ChallengesContainer.Load());
     }
 
@@ -31,6 +33,7 @@ public static partial class MainScene
         hub.animalPool = pools.AddChildWith(new AnimalPool());
         hub.projectilePool = pools.AddChildWith(new ProjectilePool());
         pools.AddChildWith(new FXMaster(EffectPools.All()));
+        pools.AddChildWith(new FoodPool());
         return pools;
     }
 

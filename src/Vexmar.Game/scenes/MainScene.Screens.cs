@@ -9,6 +9,8 @@ public static partial class MainScene
         new FlyoutManager(),
 
         // Places: the title, the menus, the battle's screens and its results.
+        new UI_BattlefieldSetUp(),
+        new UI_LuckyBoost(),
 
         // Bars that stay while the places change beneath them.
 
@@ -18,6 +20,9 @@ public static partial class MainScene
         new UI_TotalCards(),
         new UI_NewCard(),
         new UI_NewAnimalUnlock(),
+        new UI_FTUEMerge(),
+        new UI_FTUEFoodThrow(),
+        new UI_FutureChallenges(),
     ];
 
     static SceneObject BuildScreens()

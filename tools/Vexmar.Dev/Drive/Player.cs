@@ -22,8 +22,15 @@ public sealed class Player(GameSession game)
         game.Host.Step(HoldFrames);
     }
 
-    /// <summary>The place to drop is looked for with the button held, since some appear only then.</summary>
     public void Drag(string from, string to)
+    {
+        Carry(from, to);
+        Pointer.Release();
+        game.Host.Step(HoldFrames);
+    }
+
+    /// <summary>A drag that does not let go. Its end is looked for with the button held, since some places appear only then.</summary>
+    public void Carry(string from, string to)
     {
         var start = Find(from, toPress: true);
         MoveTo(start);
@@ -33,8 +40,6 @@ public sealed class Player(GameSession game)
             Glide(start + new Vector2(0, 2 * UIInput.DragThreshold * Canvas.PixelsPerUnit));
 
         Glide(Find(to, toPress: false));
-        game.Host.Step(HoldFrames);
-        Pointer.Release();
         game.Host.Step(HoldFrames);
     }
 

@@ -5,7 +5,7 @@ public sealed class Script
 {
     public const string Help =
         "Lines: tap T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, expect TEXT, "
-        + "look, shot FILE, # comment. A target T is a label's text key, an object's name, or X,Y from the canvas's bottom left.";
+        + "look, shot FILE, # comment. A target T is a label's text key, an object's name, tile:X,Y, or X,Y from the canvas's bottom left.";
 
     readonly List<(string Place, Action<Player> Step)> steps = [];
 

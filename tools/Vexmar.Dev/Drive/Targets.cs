@@ -1,3 +1,5 @@
+using Vexmar.Game;
+
 namespace Vexmar.Dev;
 
 /// <summary>Turns a script's name for something into the point of the screen where a player would find it.</summary>
@@ -8,6 +10,7 @@ static class Targets
     public static Sighting Locate(string target, bool toPress) =>
         target.Split(':', ',') switch
         {
+            ["tile", var x, var y] when int.TryParse(x, out var column) && int.TryParse(y, out var row) => Tile(new(column, row), toPress),
             [var x, var y] when float.TryParse(x, out var across) && float.TryParse(y, out var up) => new(Canvas.ToScreen(new(across, up))),
             _ => Named(target, toPress),
         };
@@ -34,6 +37,15 @@ static class Targets
         if (objects.FirstOrDefault(each => each is not Widget) is { } inWorld)
             return InWorld(inWorld.Position, toPress);
         return new(null, "is nowhere in sight");
+    }
+
+    /// <summary>A tile of the player's grid, from the front left. An animal on it is pressed on the back, which nothing nearer hides.</summary>
+    static Sighting Tile(Int2 coord, bool toPress)
+    {
+        const float BackHeight = 0.6f;
+        return FightArea.Instance?.playerGrid is { Object.IsActive: true } grid && grid.OnGrid(coord)
+            ? InWorld(grid[coord].Object.Position + Vector3.UnitY * (toPress && grid[coord].Filled ? BackHeight : 0), toPress)
+            : new(null, "is no tile of the player's grid");
     }
 
     static Sighting InWorld(Vector3 position, bool toPress)

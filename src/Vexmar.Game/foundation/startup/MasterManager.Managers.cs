@@ -11,6 +11,8 @@ public sealed partial class MasterManager
     internal ArmyManager armyManager = null!;
     internal BattleManager battleManager = null!;
     internal ChallengesContainer challengesContainer = null!;
+    internal FeedingManager feedingManager = null!;
+    internal InputManager inputManager = null!;
     internal InventoryManager inventoryManager = null!;
     internal LevelManager levelManager = null!;
     internal ProceduralLevelGenerator proceduralLevelGenerator = null!;
@@ -39,6 +41,10 @@ public sealed partial class MasterManager
     public static BattleManager BattleManager => Hub.battleManager;
 
     public static ChallengesContainer ChallengesContainer => Hub.challengesContainer;
+
+    public static FeedingManager FeedingManager => Hub.feedingManager;
+
+    public static InputManager InputManager => Hub.inputManager;
 
     public static InventoryManager InventoryManager => Hub.inventoryManager;
 

@@ -54,18 +54,18 @@ public static partial class Theme
             .Padding(Space)
             .MaxSize(760);
 
-    /// <summary>A tapping hand. The widget has no size: its position is the fingertip.</summary>
-    public static Widget PointingHand()
+    /// <summary>A hand that taps, or else holds its finger down. The widget has no size: its position is the fingertip.</summary>
+    public static Widget PointingHand(bool taps = true)
     {
-        const float Side = 190, Period = 1;
+        const float Side = 190, Period = 1, Held = 0.2f;
         var fingertip = new Vector2(0.39f, 0.97f);
         var ripple = Icon(Shapes.Circle, 170).Floating();
         var hand = Icon(Icons.Hand, Side).Pivot(fingertip.X, fingertip.Y).Turned(24).Floating();
         hand.Widget.Offset = (new Vector2(0.5f) - fingertip) * Side;
         return Box(ripple, hand).Size(0).Floating().PassThrough().Named(nameof(PointingHand)).Having(new Movement((_, time) =>
         {
-            var t = time % Period / Period;
-            hand.Widget.Shift = new Vector2(16, -36) * Ease.Hump(t);
+            var t = taps ? time % Period / Period : Held;
+            hand.Widget.Shift = taps ? new Vector2(16, -36) * Ease.Hump(t) : Vector2.Zero;
             (ripple.Widget.Scale, ripple.Tint) = (Ease.Out(t), Colour.White.Fade(0.7f * (1 - t)));
         }));
     }

@@ -56,6 +56,8 @@ public sealed partial class AnimalBodyContainer(Animal[] animals, Int2 size, boo
 
     public Animal[] Animals => animals;
 
+    public static string UpgradeSound(int newRank) => $"UI_UpgradeLvl{(newRank is >= 2 and <= 4 ? newRank : 5)}";
+
     public Animal[] GetAnimals() => animals;
 
     /// <summary>The body that stands for the whole unit.</summary>
@@ -95,7 +97,7 @@ public sealed partial class AnimalBodyContainer(Animal[] animals, Int2 size, boo
     public void Upgrade(int newRank, bool playSound)
     {
         if (playSound)
-            Audio.Play($"UI_UpgradeLvl{(newRank is >= 2 and <= 4 ? newRank : 5)}");
+            Audio.Play(UpgradeSound(newRank));
         Reset(IsPlayer, newRank, ArmyID, isMenuAnimal: false);
     }
 

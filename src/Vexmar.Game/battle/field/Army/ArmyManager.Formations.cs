@@ -71,9 +71,13 @@ public sealed partial class ArmyManager
         SaveFormation(CurrentArmyType);
     }
 
-    public void UpdateAssignedToFormation(UnitLoccationContainer record, ArmyType armyType, bool inArmy) =>
+    public void UpdateAssignedToFormation(UnitLoccationContainer record, ArmyType armyType, bool inArmy)
+    {
         Change(record.unitID, record.armyID, unit =>
             unit with { armyFlags = inArmy ? unit.armyFlags | armyType : unit.armyFlags & ~armyType });
+        if (PanelManager.IsPanelEnabled(PanelID.BattlefieldSetUp))
+            MasterManager.UIManager.battleFieldSetup.QueueArmyForSave(armyType);
+    }
 
     public void UpdateAvailablePvPUnits() =>
         pvpFormation.ForEach(record => UpdateAssignedToFormation(record, ArmyType.Attacking, inArmy: true));

@@ -42,6 +42,7 @@ public sealed partial class BattleManager
         foreach (var body in enemyArmy.Concat(playerArmy))
             body.Activate();
         FightArea.Instance!.StartFight();
+        MasterManager.InputManager.ChangeState(InputStates.BattlefieldCombat);
 
         (playerArmyStartingHealth, enemyArmyStartingHealth) = (GetTotalHealth(playerArmy), GetTotalHealth(enemyArmy));
         EventObserver.Raise(
@@ -63,6 +64,7 @@ public sealed partial class BattleManager
             return;
 
         BattleInProgress = false;
+        MasterManager.InputManager.currentState = InputStates.EOR;
         var level = LastLevelPlayed = FightArea.Instance!.CurrentLevel!;
         var won = winType == InstantWinType.PLAYER_WIN || (winType == InstantWinType.CALCULATE_WINNER && enemyArmy.IsEmpty);
         LastLevelCompleted = won ? level : null;

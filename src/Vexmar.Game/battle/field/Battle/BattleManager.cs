@@ -21,8 +21,8 @@ public sealed partial class BattleManager : Component
 
     public int EnemyArmySize => enemyArmy.Length;
 
-    /// <summary>The player may not take another body off the field.</summary>
-    public bool FinalAnimal => PlayerArmySize < 2;
+    /// <summary>The player may not take another unit off the field. A pack is one unit, however many bodies it has.</summary>
+    public bool FinalAnimal => playerArmy is [] || playerArmy.Length <= playerArmy[0].BodyContainer.Animals.Length;
 
     public float BossSizeDecreasePercentage => bossSizeDecreasePercentage;
 
@@ -100,5 +100,13 @@ public sealed partial class BattleManager : Component
 
     ref ImmutableArray<Animal> Side(bool isPlayer) => ref isPlayer ? ref playerArmy : ref enemyArmy;
 
-    void OnArmiesChanged() => midPointsTakenAt = double.NaN;
+    void OnArmiesChanged()
+    {
+        midPointsTakenAt = double.NaN;
+        if (PanelManager.IsPanelEnabled(PanelID.BattlefieldSetUp))
+        {
+            MasterManager.UIManager.battleFieldSetup.UpdateUnitNumbers();
+            MasterManager.UIManager.battleFieldSetup.UpdateBarracksCount();
+        }
+    }
 }

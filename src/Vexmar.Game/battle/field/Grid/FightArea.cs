@@ -145,7 +145,8 @@ public sealed class FightArea : Component
     {
         var (players, enemys, formation) = BattleType switch
         {
-            BattleType.PvP or BattleType.PvPSetup => (Global.pvpGridSize, Global.pvpGridSize, ArmyType.Attacking),
+            BattleType.PvP => (Global.pvpGridSize, Global.pvpGridSize, ArmyType.Attacking),
+            BattleType.PvPSetup => (Global.pvpGridSize, Global.pvpGridSize, MasterManager.UIManager.battleFieldSetup.CurrentEditingPvpArmy),
             BattleType.GeneratorTest => (level.levelGridSize, level.levelGridSize, Army.CurrentArmyType),
             _ => (MasterManager.LevelManager.currentCampaignLevel.levelGridSize, level.levelGridSize, ArmyType.Campaign),
         };

@@ -1372,4 +1372,12 @@ public enum LocIDs
     Reveal_Reroll,
     Reveal_Continue,
     Reveal_ClickToOpen,
+    SetUp_NoRoom,
+    SetUp_BarracksEmpty,
+    SetUp_Sell,
+    SetUp_Or,
+    Lesson_GotIt,
+    Lesson_FeedingTitle,
+    Lesson_FutureTitle,
+    Lesson_Future,
 }

@@ -3,6 +3,8 @@ namespace Vexmar.Game;
 /// <summary>The hub's way to the screens.</summary>
 public sealed partial class UIManager : Component
 {
+    public UI_BattlefieldSetUp battleFieldSetup => field ??= PanelManager.GetPanel<UI_BattlefieldSetUp>(PanelID.BattlefieldSetUp)!;
+
     /// <summary>Leaves a screen that cannot go on without the backend, and says why. Any other screen is left alone.</summary>
     public void ForPlayFabDisconnected()
     {
@@ -15,6 +17,7 @@ public sealed partial class UIManager : Component
         PanelManager.DisableAllPanelsInstant();
         PanelManager.ClearNavigationHistory();
         PanelManager.EnablePanel(PanelID.MainMenu, instant: true);
+        MasterManager.InputManager.ChangeState(InputStates.MainMenu);
         Audio.Play("MUSIC_MainMenu");
         PopupManager.CancelAllPopups();
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.FailedConnection), allowDuplicate: true);
@@ -34,6 +37,7 @@ public sealed partial class UIManager : Component
         MasterManager.ArmyManager.ModifyAllAvailable(false);
         MasterManager.AnimalPool.DisableAll();
         MasterManager.ProjectilePool.DisableAll();
+        MasterManager.AreaManager.SwitchArea(MenuAreas.GameArea, MenuAreas.Menu);
     }
 
     static bool BelongsToBattle(PanelID screen) =>

@@ -23,6 +23,9 @@ public sealed partial class UI_NewAnimalUnlock() : RevealScreen(PanelID.NewAnima
     public void ClosePanel()
     {
         PanelManager.DisablePanel(PanelID.NewAnimalUnlock);
+        if (!UI_BattlefieldSetUp.SeenBuyingFTUE)
+            PanelManager.EnablePanel(PanelID.FutureChallenges);
+        MasterManager.UIManager.battleFieldSetup.CheckIfShouldPlayMergeFTUE();
     }
 
     public void PlayNewCardSound() => RevealCard.PlayFanfare(currentAnimal?.rarity);

@@ -22,7 +22,8 @@ public sealed partial class UI_NewCard
                 Inset(Row(
                     Icon(Icons.Clover, 96),
                     progressSlider = ProgressBar(Tone.Go, progressText).Grow(),
-                    luckyFindButton = Button(LocIDs.LuckyFind_Name, Tone.Special).Size(360, 124)).Gap(20).Fill()).Padding(24, 14).FillWidth(),
+                    luckyFindButton = Button(LocIDs.LuckyFind_Name, Tone.Special, OpenLuckyFind).Size(360, 124)).Gap(20).Fill())
+                .Padding(24, 14).FillWidth(),
                 Row(
                     Button(LocIDs.Reveal_Reroll, rerollCost, Tone.Neutral, RerollWithGems).Grow(),
                     AdButton(LocIDs.Reveal_Reroll, ShowRerollAd).Height(184).Grow()).Gap(Space).FillWidth()).Gap(Space).FillWidth(),

@@ -15,6 +15,8 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
 
     static InventoryManager Inventory => MasterManager.InventoryManager;
 
+    static UI_BattlefieldSetUp SetUpScreen => MasterManager.UIManager.battleFieldSetup;
+
     /// <summary>The caller opens the panel. <paramref name="onCloseCallback"/> runs once, when this card has been seen.</summary>
     public void UpdateCurrentAnimal(AnimalUnit unit, bool showBuyAnother, int armyID, int rank, Action? onCloseCallback)
     {
@@ -50,6 +52,7 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
             return;
 
         animator.Play(AnotherOne);
+        SetUpScreen.GetAnimalCard();
     }
 
     public void RerollWithGems()
@@ -76,6 +79,12 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
     {
         Inventory.onUpdateCurrencies -= UpdateCardButton;
         animator.Play(Resting);
+        if (PanelManager.IsPanelEnabled(PanelID.BattlefieldSetUp))
+        {
+            FightArea.Instance!.PlaceNewAnimalQueueOnGrid();
+            SetUpScreen.UpdateBarracksCount();
+        }
+
         ReportSeen();
     }
 
@@ -89,12 +98,15 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
             ClosePanel();
     }
 
+    static void OpenLuckyFind() => PanelManager.SwitchToScreen(PanelID.NewCard, PanelID.LuckyBoost);
+
     void Reroll(bool watchedAd)
     {
         if (currentAnimal is null)
             return;
 
         animator.Play(AnotherOne);
+        SetUpScreen.RerollAnimalCard(watchedAd);
     }
 
     void ReportSeen()

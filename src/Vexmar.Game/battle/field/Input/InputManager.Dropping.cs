@@ -1,0 +1,197 @@
+namespace Vexmar.Game;
+
+// What becomes of a unit that is let go of.
+public sealed partial class InputManager
+{
+    const string PlaceSound = "UI_PlaceAnimal", TutorialMergeSound = "UI_FTUEMerge";
+
+    static ArmyManager Army => MasterManager.ArmyManager;
+
+    /// <summary>Merges a unit in the hand into one on the grid.</summary>
+    public static void MergeAnimals(AnimalBodyContainer currentAnimal, AnimalBodyContainer selectedAnimal, bool fromGrid)
+    {
+        if (fromGrid)
+            TakeOffField(currentAnimal);
+        else
+            Barracks.RemoveFromAnimalTiles(currentAnimal.ID, currentAnimal.ArmyID, currentAnimal.Rank);
+
+        var rank = Army.MergeAnimals(currentAnimal.ID, selectedAnimal.ArmyID, currentAnimal.ArmyID, fromMergeAll: false).unitRank;
+        selectedAnimal.Upgrade(rank, playSound: !Audio.IsPlaying(TutorialMergeSound));
+        selectedAnimal.ShowMergePFX();
+        Army.UpdateInFormation(selectedAnimal.ArmyID, rank);
+
+        Barracks.RemoveTileToDisable();
+        currentAnimal.Object.Active = false;
+        MasterManager.FlyoutManager.ShowStarsFlyout(
+            selectedAnimal.StarsPopupTransform, rank, selectedAnimal.ID, MasterManager.AnimalsContainer.GetAnimalUnit(selectedAnimal.ID)!);
+        Haptics.Play(HapticPattern.Success);
+        MasterManager.BattleManager.AddToNerf(DamageNerfType.Moving);
+        SetUpScreen.DismissFTUE();
+    }
+
+    /// <summary>A merge in close-up, with the screen out of the way.</summary>
+    public IEnumerator ShowMergingFTUE(AnimalBodyContainer currentAnimal, AnimalBodyContainer selectedAnimal, bool fromGrid)
+    {
+        const float Distance = 20, ZoomSeconds = 3, Shake = 0.05f, SecondsToMerge = 2.4f, Pause = 2;
+        PanelManager.DisablePanel(PanelID.BattlefieldSetUp);
+        SetInputLocked(true);
+        currentAnimal.Object.Active = false;
+        SetUpScreen.DismissFTUE();
+        Audio.Play(TutorialMergeSound);
+        Rig.FocusOnPoint(selectedAnimal.Object.Position, Distance, ZoomSeconds, Shake);
+        yield return Wait.Seconds(SecondsToMerge);
+
+        MergeAnimals(currentAnimal, selectedAnimal, fromGrid);
+        yield return Wait.Seconds(Pause);
+
+        Rig.ReleaseFocus(Pause);
+        yield return Wait.Seconds(Pause);
+
+        SetInputLocked(false);
+        PanelManager.EnablePanel(PanelID.BattlefieldSetUp);
+    }
+
+    static void TakeOffField(AnimalBodyContainer unit)
+    {
+        Army.RemoveFromFormation(unit);
+        unit.RemoveFromGrid(selfDestruct: false);
+        MasterManager.BattleManager.RemoveFromCurrentAnimals(unit.Animals, isPlayer: true);
+    }
+
+    static void PutBack(AnimalBodyContainer unit, bool fromGrid)
+    {
+        unit.Object.Active = fromGrid;
+        Audio.Play(PlaceSound);
+        Haptics.Play(HapticPattern.Failure);
+        if (fromGrid)
+        {
+            TakeOffField(unit);
+            Field.PlaceAnimalOnPlayerGrid(unit, unit.anchorTile, unit.pivotTile);
+        }
+        else
+        {
+            ReturnCard(unit);
+        }
+    }
+
+    static void ReturnCard(AnimalBodyContainer unit)
+    {
+        if (Barracks.TileToDisable is null)
+            Barracks.AddToAnimalTiles(unit.ID, unit.ArmyID, unit.Rank);
+        else
+            Barracks.UndoRemoval();
+    }
+
+    static void MergeIntoCard(AnimalBodyContainer unit, UI_AnimalTile card)
+    {
+        Barracks.RemoveFromAnimalTiles(unit.ID, unit.ArmyID, unit.Rank);
+        card.UpdateRank(Army.MergeAnimals(unit.ID, card.CurrentAnimalIndex, unit.ArmyID, fromMergeAll: false).unitRank);
+        Haptics.Play(HapticPattern.Success);
+        Barracks.RemoveTileToDisable();
+    }
+
+    static void RefreshBarracks()
+    {
+        UI_AnimalTileManager.RefreshTiles();
+        SetUpScreen.UpdateBarracksCount();
+    }
+
+    void Drop(AnimalBodyContainer unit)
+    {
+        var overBarracks = cursorOverBarracks && CanLeaveField;
+        var asksToSell = overBarracks && cursorOverSell;
+        if (overBarracks)
+            HandleCursorOverBarracks(unit);
+        else if (selectedTile is { } tile && tile.currentAnimal != unit)
+            HandleOverGround(unit, tile);
+        else
+            PutBack(unit, fromGrid);
+        LetGo(asksToSell);
+    }
+
+    void HandleCursorOverBarracks(AnimalBodyContainer unit)
+    {
+        unit.Object.Active = false;
+        if (fromGrid)
+        {
+            TakeOffField(unit);
+            AnalyticsManager.SendDDNAEvent("animalReturned");
+        }
+
+        if (cursorOverTile
+            && Barracks.TileOver is { } card
+            && card.CurrentAnimalID == unit.ID
+            && Army.AnimalsCanMerge(unit.ID, card.CurrentAnimalIndex, unit.ArmyID))
+        {
+            MergeIntoCard(unit, card);
+            return;
+        }
+
+        Haptics.Play(HapticPattern.Selection);
+        Audio.Play(cursorOverSell ? "UI_In" : PlaceSound);
+        if (cursorOverSell)
+            AskToSell(unit, fromGrid);
+        else
+            ReturnCard(unit);
+    }
+
+    void HandleOverGround(AnimalBodyContainer unit, GridElement tile)
+    {
+        if (fromGrid)
+            TakeOffField(unit);
+
+        if (tile.PlaceAnimal(unit))
+        {
+            Audio.Play(PlaceSound);
+            Barracks.RemoveTileToDisable();
+            MasterManager.BattleManager.AddToNerf(DamageNerfType.Moving);
+            AnalyticsManager.SendDDNAEvent(fromGrid ? "animalMoved" : "animalPlaced");
+            Haptics.Play(HapticPattern.Selection);
+        }
+        else if (MasterManager.LevelManager.CurrentCampaignLevelIndex >= FightArea.FirstMergeLevel
+            && tile.currentAnimal is { } twin
+            && twin.ID == unit.ID
+            && Army.AnimalsCanMerge(unit.ID, twin.ArmyID, unit.ArmyID))
+        {
+            MergeAnimals(unit, twin, fromGrid);
+        }
+        else
+        {
+            PutBack(unit, fromGrid);
+        }
+    }
+
+    void AskToSell(AnimalBodyContainer unit, bool cameFromGrid)
+    {
+        var price = MasterManager.AnimalsContainer.GetSellValue(unit.ID, unit.Rank)!;
+        var (amount, currency) = price;
+        PopupManager.ShowOrEnqueuePopup(
+            new PopupInfo(PopupIDs.SellConfirmation, LocIDs.Popup_SellAnimal, LocIDs.Generic_Replacement, [$"{amount}"])
+            {
+                popupImage = Icons.Of(currency),
+                buttonTexts = [LocIDs.Confirm_No, LocIDs.Confirm_Yes],
+                buttonCallbacks = [() => Answer(Keep), () => Answer(Sell)],
+                onUnanswered = () => Answer(Keep),
+            });
+
+        void Keep() => PutBack(unit, cameFromGrid);
+
+        void Sell()
+        {
+            Army.SellAnimal(unit.ID, unit.ArmyID, price);
+            Barracks.RemoveTileToDisable();
+            Audio.Play("UI_In");
+            Audio.Play("UI_Reward");
+        }
+
+        // The field may have been left under the question, when the connection dropped.
+        void Answer(Action outcome)
+        {
+            if (currentAnimal != unit)
+                return;
+
+            outcome();
+            LetGo();
+        }
+    }
+}

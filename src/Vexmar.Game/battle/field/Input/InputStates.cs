@@ -1,0 +1,9 @@
+namespace Vexmar.Game;
+
+public enum InputStates
+{
+    MainMenu,
+    BattlefieldSetUp,
+    BattlefieldCombat,
+    EOR,
+}
