@@ -11,6 +11,7 @@ public static partial class MainScene
         // Places: the title, the menus, the battle's screens and its results.
         new UI_BattlefieldSetUp(),
         new UI_LuckyBoost(),
+        new UI_StoreScreen(),
 
         // Bars that stay while the places change beneath them.
 

@@ -46,9 +46,6 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
     /// <summary>For testing: interstitials and the banner disregard their rules.</summary>
     public static bool ignoreAdStops { get; set; }
 
-    /// <summary>For testing: what <see cref="DebugAdSwitch"/> shows.</summary>
-    public static AdSource DebugAdSource { get; set; }
-
     public string maxInterstitialAdUnitID => maxAndroidInterstitialAdUnitID;
 
     public string maxRewardedAdUnitID => maxAndroidRewardedAdUnitID;
@@ -132,12 +129,12 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
 
     public static void DebugAdSwitch(string rewardedName)
     {
-        if (DebugAdSource == AdSource.IronsourceInt)
+        if (UI_Debug.GetAdSource() == AdSource.IronsourceInt)
         {
             Say("(Ironsource Int) No rewarded ads are available triggering interstitial");
             Show(AdFormat.Interstitial);
         }
-        else if (DebugAdSource == AdSource.IronsourceRV && RewardedAdAvailable)
+        else if (UI_Debug.GetAdSource() == AdSource.IronsourceRV && RewardedAdAvailable)
         {
             Log.Info("[AdManager](Ironsource RV) No AdMob ads are available triggering rewarded video");
             Show(AdFormat.Rewarded);

@@ -81,7 +81,7 @@ public sealed class StoreInfo
         + (StoreAdCoinIncreaseStages.ElementAtOrDefault(GetCurrentStoreCoinsRewardStage() - 1)?.totalCoinsAdded ?? 0);
 
     public int GetCurrentStoreCoinsRewardStage() =>
-        StoreAdCoinIncreaseStages.TakeWhile(stage => stage.totalCardsPurchased <= Save.GetInt(SavedInts.TotalCardPurchases)).Count();
+        StoreAdCoinIncreaseStages.TakeWhile(stage => stage.totalCardsPurchased <= MasterManager.RewardsManager.NumberOfCardsBought).Count();
 
     public int GetFeaturedAnimalCost(RarityType rarity, bool isNew) =>
         Overridden(

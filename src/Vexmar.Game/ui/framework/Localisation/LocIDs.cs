@@ -1380,4 +1380,11 @@ public enum LocIDs
     Lesson_FeedingTitle,
     Lesson_FutureTitle,
     Lesson_Future,
+    Share_Text,
+    Share_Saved_Title,
+    Share_Saved_Body,
+    Share_Failed,
+    Store_FreeCoins,
+    Store_MoreIn,
+    Store_SaleEndsIn,
 }

@@ -24,5 +24,7 @@ public sealed class UI_Debug : Component
 
     public static int GetCurrentRank() => 1;
 
+    public static AdManager.AdSource GetAdSource() => AdManager.AdSource.All;
+
     protected override void OnCreate() => Destroy();
 }

@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Vexmar.Game;
+
+/// <summary>The store's tab: two featured animals, card packs, coins for gems, and coins for watching an ad.</summary>
+public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.Store))
+{
+    Widget? focusObject;
+    bool initialised, timing;
+    int adWatchInt;
+
+    /// <summary>The local midnight at which the featured animals have had their day.</summary>
+    internal static DateTime NextRefresh =>
+        (DateTime.TryParse(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate), CultureInfo.InvariantCulture, out var day)
+            ? day
+            : DateTime.MinValue).AddDays(1);
+
+    static StoreInfo Catalogue => MasterManager.StoreInfo;
+
+    public void WhenEnabled()
+    {
+        if (NextRefresh < App.LocalNow)
+            RefreshDaily();
+        if (!initialised)
+            Initalise();
+
+        ShowFreeCoins();
+        MasterManager.RewardsManager.ShowOfferwallCreditsPopup();
+    }
+
+    public void Initalise()
+    {
+        coinsParent.With(GetCurrencyPacksInfo(Currency.Coins));
+        foreach (var pack in Catalogue.cardPacks)
+            (pack.type == CardPackTypes.Super ? superCardPack : cardPack).Initialise(pack);
+        if (!OfferSavedAnimal(dailyAnimal) || !OfferSavedAnimal(newAnimal))
+            RefreshDaily();
+        initialised = true;
+
+        static bool OfferSavedAnimal(UI_FeaturedAnimal tile) =>
+            tile.Initialise(MasterManager.SaveManager.GetInt(tile.Slot, -1), rank: 1, tile.PublishedSale);
+    }
+
+    public void RefreshDaily()
+    {
+        MasterManager.SaveManager.SetString(SavedStrings.LastStoreRefreshDate, App.LocalNow.Date.ToString(CultureInfo.InvariantCulture));
+        dailyAnimal.Randomize(dailyAnimal.PublishedSale);
+        newAnimal.Randomize(newAnimal.PublishedSale);
+    }
+
+    public void WatchAd() =>
+        AdManager.ShowRewarded("store_daily_free_coins", PayForAd, () => Logger.DebugLogError(this, "RV was abandoned before finishing"));
+
+    /// <summary>The next opening scrolls to the free coins.</summary>
+    public void FocusOnFreeCoins() => focusObject = freeCoinsObject;
+
+    public void FocusOnBuyCoins() => focusObject = coinsParent;
+
+    public void SetFocus()
+    {
+        ScrollToFocus();
+        focusObject = null;
+    }
+
+    /// <summary>New tiles, to share a row, for the offers that sell a currency. Gems are not for sale.</summary>
+    public List<UI_CoinPack> GetCurrencyPacksInfo(Currency currency) =>
+        currency == Currency.Coins ? [.. Catalogue.coinPacks.Select((pack, index) => UI_CoinPack.Create().Initialise(pack, index))] : [];
+
+    internal static void PourCoins(IWidget from)
+    {
+        from.Punch();
+    }
+
+    // Scrolled already, it does not jump once it has faded in.
+    protected override void OnPreEnable()
+    {
+        WhenEnabled();
+        ScrollToFocus();
+    }
+
+    protected override void OnPostEnable() => SetFocus();
+
+    protected override void OnUpdate()
+    {
+        if (!timing)
+            return;
+
+        var adWatchRefreshTime = Catalogue.FreeCoinTimeRemaining;
+        if (adWatchRefreshTime <= 0)
+        {
+            Catalogue.ResetFreeCoinTimer();
+            ShowFreeCoins();
+        }
+        else if ((int)adWatchRefreshTime != adWatchInt)
+        {
+            adWatchRefreshTimeText.Text = Global.TimeFormattedString(adWatchInt = (int)adWatchRefreshTime);
+        }
+    }
+
+    void ScrollToFocus()
+    {
+        if (focusObject is null)
+            scroll.Progress = Vector2.Zero;
+        else
+            scroll.CentreOn(focusObject);
+    }
+
+    void ShowFreeCoins()
+    {
+        timing = !Catalogue.HasAdToWatch();
+        (adsWatchButton.Active, adsWait.Active) = (!timing, timing);
+        adWatchRefreshTimeText.Text = Global.TimeFormattedString(adWatchInt = (int)Catalogue.FreeCoinTimeRemaining);
+        adsWatched.SetSubstituteStrings(Catalogue.AdsWatchedString);
+        adsCoinAmount.Text = $"x{Catalogue.CoinsFromAdWatch:N0}";
+        EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
+    }
+
+    void PayForAd()
+    {
+        var amount = Catalogue.WatchStoreAd();
+        AnalyticsManager.SendDDNAEvent(
+            "storeFreeCoins", "TRADE", StoreOffer.Money(Currency.Coins, amount), new() { ["RewardedAdWatch"] = "RV:REWARDED_VIDEO:1" }, parameters: null);
+        MasterManager.InventoryManager.AddToCurrencies(amount, Currency.Coins, CurrencyPlacement.storeAdWatch);
+        PourCoins(from: freeCoinsImage);
+        WhenEnabled();
+    }
+}
