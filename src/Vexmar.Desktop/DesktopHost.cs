@@ -41,6 +41,8 @@ sealed class DesktopHost(GameWindow window, string dataFolder, PreferenceStorage
 
     public Texture CaptureScreen() => window.Capture(lastFrame ?? throw new InvalidOperationException("No frame has been shown yet."));
 
+    public Texture Render(DrawList frame) => window.Capture(frame);
+
     public void OpenLink(Uri address)
     {
         // Links can come from the backend, and the system's opener would just as readily run a local file.

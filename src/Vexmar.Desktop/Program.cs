@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tmds.DBus.Protocol;
 using Vexmar.Game;
 
 namespace Vexmar.Desktop;
@@ -49,9 +50,12 @@ static class Program
         using var preferences = new PreferenceFile(settings.DataFolder);
         using var server = new ServerLink(settings.DataFolder, settings["server"], TimeProvider.System);
         using var window = new GameWindow();
+        using var notifications = new DesktopNotifications(DBusAddress.Session);
         var services = new GameServices
         {
             Mail = ReportMailer.From(settings),
+            Notifications = notifications,
+            PicturesFolder = UserFolders.Pictures,
             Ads = new HouseAds { AreShown = settings["house-ads"] is not ("off" or "false") },
             StoreAddress = Uri.TryCreate(settings["store-address"], UriKind.Absolute, out var storePage) ? storePage : null,
         };

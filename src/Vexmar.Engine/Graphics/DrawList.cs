@@ -17,18 +17,21 @@ public sealed class DrawList
         Atlas.Screen.Tidy();
         views.Clear();
         for (var i = 0; i < Camera.All.Count; i++)
-        {
-            if (i == spareViews.Count)
-                spareViews.Add(new WorldView());
-            views.Add(spareViews[i]);
-            views[i].Begin(Camera.All[i]);
-            Renderer.RunningUnderlays.Visit(drawIntoLastView);
-            Renderer.Running.Visit(drawIntoLastView);
-        }
+            AddView(Camera.All[i]);
 
         UI.Clear();
         UIPainter.Paint(UI);
         return this;
+    }
+
+    internal void AddView(Camera camera)
+    {
+        if (views.Count == spareViews.Count)
+            spareViews.Add(new WorldView());
+        views.Add(spareViews[views.Count]);
+        views[^1].Begin(camera);
+        Renderer.RunningUnderlays.Visit(drawIntoLastView);
+        Renderer.Running.Visit(drawIntoLastView);
     }
 
     void DrawIntoLastView(Renderer renderer)

@@ -103,6 +103,15 @@ public static class App
             Stop();
     }
 
+    /// <summary>What a camera sees now, at the size of the window and with no UI.</summary>
+    public static Texture Photograph(Camera? camera)
+    {
+        var frame = new DrawList();
+        if (camera is not null)
+            frame.AddView(camera);
+        return Host.Render(frame);
+    }
+
     /// <summary>Hands an outside result to the main thread, at the start of the next frame. Safe from any thread.</summary>
     public static void Post(Action result) => posted.Enqueue(result);
 

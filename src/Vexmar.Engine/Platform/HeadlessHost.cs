@@ -27,7 +27,9 @@ public class HeadlessHost : IHost
 
     public virtual void Present(DrawList frame) => LastFrame = frame;
 
-    public virtual Texture CaptureScreen() => new((int)ScreenSize.X, (int)ScreenSize.Y);
+    public Texture CaptureScreen() => Render(LastFrame ?? new());
+
+    public virtual Texture Render(DrawList frame) => new((int)ScreenSize.X, (int)ScreenSize.Y);
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 

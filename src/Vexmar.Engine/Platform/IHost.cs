@@ -27,6 +27,9 @@ public interface IHost
     /// <summary>The picture last presented. Ask at the end of a frame.</summary>
     Texture CaptureScreen();
 
+    /// <summary>The picture of a frame that is not to be shown.</summary>
+    Texture Render(DrawList frame);
+
     void OpenLink(Uri address);
 
     /// <summary>Runs slow work off the main thread. A host on a virtual clock finishes it inside the call, to stay repeatable.</summary>

@@ -33,6 +33,7 @@ public static partial class LoadingScene
         var services = new SceneObject("Start-up managers");
         services.Add(new DontDestroy());
         services.AddChildWith(new UGSManager());
+        services.AddChildWith(new LocalNotificationManager());
         loader.managers.AddRange(StartUpManagers().Select(services.AddChildWith));
         loader.managers.OfType<AdManager>().Single().Object.Add(new RateMe());
 

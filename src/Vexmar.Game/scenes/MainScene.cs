@@ -19,6 +19,8 @@ public static partial class MainScene
         hub.uiManager = managers.AddChildWith(new UIManager());
         hub.storeInfo = StoreInfo.Load();
         AddBattleManagers(hub);
+        managers.AddChildWith(new PushNotificationsManager());
+        managers.AddChildWith(new ShareScreenSet());
         yield return managers;
         yield return Pools(hub);
         yield return World(hub);
