@@ -52,7 +52,11 @@ public abstract class BattleTest : GameTest
         Battle.EraseArmies();
     }
 
-    protected void BootAtLevel(int level) => BootWithSave(() => ExtendedPrefs.SetInt($"{SavedInts.CurrentCampaignLevel}", level));
+    protected void BootAtLevel(int level)
+    {
+        BootWithSave(() => ExtendedPrefs.SetInt($"{SavedInts.CurrentCampaignLevel}", level));
+        MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
+    }
 
     /// <summary>Puts one unit on the field and gives its first body. It joins a battle that is already going on.</summary>
     protected static Animal Spawn(AnimalSheet sheet, bool isPlayer, float x = 0, float z = 0, int rank = 1, bool isBoss = false)

@@ -7,7 +7,7 @@ public sealed class PoolTests : BattleTest
     [Fact]
     public void The_pool_grows_on_demand_and_culls_only_what_is_not_in_use()
     {
-        Boot();
+        BootAtLevel(0);
         var units = Enumerable.Range(0, 5).Select(_ => Take()).ToList();
         Assert.Equal(5, units.Distinct().Count());
 

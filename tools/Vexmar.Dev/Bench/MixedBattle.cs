@@ -17,6 +17,7 @@ sealed class MixedBattle
     public MixedBattle(int bodies)
     {
         bodiesASide = bodies / 2;
+        MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
         FightArea.Instance!.SetUpFightArea(new Level { levelGridSize = Global.pvpGridSize }, BattleType.GeneratorTest);
         Reinforce();
         Battle.StartBattle();

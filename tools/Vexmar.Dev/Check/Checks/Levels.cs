@@ -7,6 +7,9 @@ sealed class Levels : IContentCheck
 {
     const int LargestGrid = 7;
 
+    /// <summary>The least distance between front rows that keeps every obstacle off the tiles.</summary>
+    const float RoomForObstacles = 5;
+
     public IEnumerable<string> Problems()
     {
         var list = LevelList.Shipped;
@@ -23,18 +26,25 @@ sealed class Levels : IContentCheck
                 yield return $"level {place} shrinks the player's grid";
             if (!IsPlayable(level))
                 yield return $"level {place} has no enemy, or a grid beyond {LargestGrid} tiles";
+            if (EnvironmentRecipe.Of(level.environmentArea).Palettes.ElementAtOrDefault(level.paletteIndex) is null)
+                yield return $"level {place} names a palette that {level.environmentArea} lacks";
             grid = level.levelGridSize;
         }
 
         foreach (var (mode, path) in list.NewChallengeLevelContainerLocations.Union(list.OldChallengeLevelContainerLocations))
         {
             if (Read(path).levels is not [_, ..] levels
-                || !levels.All(level => IsPlayable(level) && level.challengeLevel == mode && level.gridDistanceFromPlayer >= 1))
-                yield return $"{path} needs levels of {mode}, each with an enemy and a distance";
+                || !levels.All(level => IsPlayable(level) && level.challengeLevel == mode && HasScenery(level)))
+                yield return $"{path} needs levels of {mode}, each with an enemy, a surface, and obstacles with room for them";
         }
     }
 
     static LevelContainer Read(string path) => StageFile.Load(path, MasterManager.AnimalsContainer);
+
+    static bool HasScenery(Level level) =>
+        level.gridDistanceFromPlayer >= RoomForObstacles
+        && ChallengeRecipe.Obstacles.ElementAtOrDefault(level.challengeIndex) is not null
+        && ChallengeRecipe.Of(level.challengeLevel).Surfaces.ElementAtOrDefault(level.floorIndex) is not null;
 
     static bool IsPlayable(Level level) =>
         level.levelUnits.Length > 0 && Math.Max(level.levelGridSize.X, level.levelGridSize.Y) <= LargestGrid;

@@ -1,4 +1,5 @@
 using Vexmar.Game;
+using static Vexmar.Engine.Widgets;
 
 namespace Vexmar.Dev;
 
@@ -7,7 +8,8 @@ sealed class WorldPages : IGalleryChapter
 {
     const int UsualLevel = 11;
 
-    static readonly Animals[] army = [Animals.Boar, Animals.Fox, Animals.Penguin, Animals.Chicken, Animals.Cobra, Animals.Elephant, Animals.Dog];
+    static readonly Animals[] army =
+        [Animals.Boar, Animals.Fox, Animals.Penguin, Animals.Chicken, Animals.Cobra, Animals.Elephant, Animals.Dog];
 
     static AreaManager World => MasterManager.AreaManager;
 
@@ -29,7 +31,21 @@ sealed class WorldPages : IGalleryChapter
             SetUp(UsualLevel);
             BattlefieldCamera.instance!.LerpToPreroundPosition(1, toSortie: true);
         }),
+        Page("arena-army", 1, () =>
+        {
+            SetUp(UsualLevel);
+            FightArea.Instance!.SetUpFightArea(new Level { levelGridSize = Global.pvpGridSize }, BattleType.PvPSetup);
+            BattlefieldCamera.instance!.ChangeToPvpSetup();
+        }),
         Page("mid-battle", 4, () => Fight(UsualLevel)),
+        Page("zoomed-out", 2, () => Fight(UsualLevel), then: () =>
+        {
+            BattlefieldCamera.instance!.Zoom(-100);
+            BattlefieldCamera.instance.Pan(App.ScreenSize * 10);
+        }),
+        Page("midwinter", 3, () => Array.ForEach(World.environmentAreaContainers[0].christmasAssets, each => each.Active = true)),
+        .. Enum.GetValues<Areas>().Select(area => Page($"no-tree-{area}", 3, () => WithoutTree(area))),
+        Page("stage-art", 0.1, ShowStageArt),
         Page("boss-set-up", 1, () => SetUp(BossLevel())),
         Page("boss-battle", 4, () => Fight(BossLevel())),
         Page("full-chest", 5, () => MenuDiorama.activeInstance!.ChestIsFull = true),
@@ -38,26 +54,35 @@ sealed class WorldPages : IGalleryChapter
 
     static Level Level => MasterManager.LevelManager.currentCampaignLevel;
 
-    /// <summary>Shows the battlefield as its battle view does.</summary>
-    public static void Watch()
-    {
-        var camera = BattlefieldCamera.instance!;
-        camera.LerpToBattlefieldPosition();
-        camera.ResetZoom();
-        camera.StartAutoTracking();
-    }
-
-    static GalleryPage Page(string name, double seconds, Action stage) =>
+    static GalleryPage Page(string name, double seconds, Action stage, Action? then = null) =>
         new($"world-{name}", player =>
         {
             player.Game.WaitFor("the managers", () => MasterManager.Initialized);
             stage();
             PanelManager.DisableAllPanelsInstant();
             player.Wait(seconds);
+            then?.Invoke();
+            player.Game.Host.Step();
         });
 
     static void Dress(Areas area, int palette) =>
         World.SetupArea(new Level { environmentArea = area, paletteIndex = palette }, PanelID.Splash, initialSetup: true);
+
+    static void WithoutTree(Areas area)
+    {
+        var environment = World.environmentAreaContainers[(int)area];
+        environment.menuEnvironment.Object.Active = false;
+        environment.menuEnvironment = environment.menuEnvironmentNoTol;
+        environment.diorama = environment.menuEnvironment.Object.Get<MenuDiorama>();
+        Dress(area, 0);
+    }
+
+    static void ShowStageArt()
+    {
+        var tiles = World.environmentAreaContainers.SelectMany(area =>
+            area.areaIcons.Zip(area.areaBackgrounds, (icon, background) => Picture(background, Picture(icon).Size(220, 220))));
+        Scene.Add(RootCanvas("Stage art", 1000, Grid(2, 520, 290, tiles).At(Anchor.Centre)).Widget);
+    }
 
     static int BossLevel()
     {
@@ -74,7 +99,7 @@ sealed class WorldPages : IGalleryChapter
         alter?.Invoke();
         FightArea.Instance!.SetUpFightArea(challenge ?? Level, challenge is null ? BattleType.Campaign : BattleType.Challenge);
         foreach (var (index, species) in army.Take(level).Index())
-            MasterManager.ArmyManager.AddToArmy((int)species, 1 + index % 2, addToNewAnimals: true, addToMissionProgress: false, tryAddToPool: true);
+            MasterManager.ArmyManager.AddToArmy((int)species, 1 + index % 2, addToNewAnimals: true, false, false);
         FightArea.Instance.PlaceNewAnimalQueueOnGrid();
         BattlefieldCamera.instance!.SetToStartPos();
         BattlefieldCamera.instance.ResetZoom();
@@ -97,6 +122,7 @@ sealed class WorldPages : IGalleryChapter
     {
         SetUp(level);
         MasterManager.BattleManager.StartBattle();
-        Watch();
+        BattlefieldCamera.instance!.LerpToBattlefieldPosition();
+        BattlefieldCamera.instance.StartAutoTracking();
     }
 }

@@ -33,8 +33,9 @@ static class CloudCurtain
             Events = [new(0.5f, nameof(AreaManager.ChangeArea)), new(1, nameof(AreaManager.EnablePostTransitionPanel))],
             Pose = Show,
         };
+        var clear = new AnimationClip(1) { Pose = _ => curtain.Active = false };
         var graph = new AnimationGraph(
-            new AnimationState("Clear", new AnimationClip(1) { Pose = _ => curtain.Active = false }, new Transition("Transition") { Trigger = "Transition" }),
+            new AnimationState("Clear", clear, new Transition("Transition") { Trigger = "Transition" }),
             new AnimationState("Transition", covering, new Transition("Clear") { AtEnd = true }));
         return RootCanvas(name, SortOrder, curtain).Widget.Add(new Animator(graph) { UsesRealTime = true });
 
@@ -42,11 +43,13 @@ static class CloudCurtain
         {
             var closed = Ease.InOut(MathF.Min(progress, 1 - progress) / Sweep);
             var window = App.ScreenSize / Canvas.PixelsPerUnit;
+            var scale = MathF.Max(1, window.X / CloudWidth / 1.5f);
             curtain.Active = true;
             veil.Group().Alpha = Maths.SmoothStep(0.45f, 1, closed);
             for (var i = 0; i < Banks; i++)
             {
-                var outward = float.Lerp((window.X + CloudWidth) / 2, window.X / 5, closed);
+                var outward = float.Lerp((window.X + CloudWidth * scale) / 2, window.X / 5, closed);
+                banks[i].Scale = scale;
                 banks[i].Shift = new Vector2(outward * side * (i % 2 == 0 ? 1 : -1), window.Y * (0.5f - (i + 0.5f) / Banks));
             }
         }

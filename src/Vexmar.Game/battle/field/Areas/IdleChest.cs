@@ -12,7 +12,8 @@ public static class IdleChest
     {
         var model = Model.Load("props/IdleChest");
         var graph = new AnimationGraph(
-            new AnimationState(Closed, model.Clips["closed"], new(Full) { If = FullFlag, Fade = 0.3f }, new(CoinTrigger) { Trigger = CoinTrigger }),
+            new AnimationState(
+                Closed, model.Clips["closed"], new(Full) { If = FullFlag, Fade = 0.3f }, new(CoinTrigger) { Trigger = CoinTrigger }),
             new AnimationState(CoinTrigger, model.Clips["gulp"], new Transition(Closed) { AtEnd = true }),
             new AnimationState(Full, model.Clips["full"], new Transition(Closed) { Unless = FullFlag, Fade = 0.3f }));
 

@@ -15,7 +15,8 @@ public sealed partial class MenuDiorama
 
     public bool ChestIsFull { get; set; }
 
-    public static bool ShouldPlayDioramaAudio() => PanelManager.IsPanelEnabled(PanelID.MainMenu) && !PanelManager.IsPanelEnabled(PanelID.Settings);
+    public static bool ShouldPlayDioramaAudio() =>
+        PanelManager.IsPanelEnabled(PanelID.MainMenu) && !PanelManager.IsPanelEnabled(PanelID.Settings);
 
     public void ShowCoinFX(Vector3 position)
     {

@@ -7,10 +7,10 @@ public sealed partial class MenuDiorama : Component
     const int MostDraws = 30;
 
     public required SceneObject enemySpawnPoint, playerDefensePoint;
-    public int enemySpawnCount = 2, playerSpawnCount = 3;
+    public int enemySpawnCount = 2, playerSpawnCount = 2;
 
     /// <summary>The friends leave alone whatever is further than this from their post.</summary>
-    public float playerTargetDistance = 2.4f;
+    public float playerTargetDistance = 1.9f;
 
     public float chanceToSpawnUnlockableAnimal = 0.5f;
     public int levelLookAhead = 50;
@@ -63,6 +63,7 @@ public sealed partial class MenuDiorama : Component
         unit.Object.Rotation = Rotations.Look(foe.Position - home.Position);
         unit.ChangePosition(home.Position + scatter);
         unit.Animals[0].Activate(isMenuAnimal: true);
+        unit.ShowPlacePFX();
         return unit;
     }
 
@@ -125,7 +126,8 @@ public sealed partial class MenuDiorama : Component
         for (var draw = 0; draw < MostDraws; draw++)
         {
             var id = catalogue.GetMenuAnimal(isPlayer, chanceToSpawnUnlockableAnimal, levelLookAhead);
-            if (catalogue.FindAnimal(id) is { animalType: not AnimalTypes.Ranged } && AnimalPool.Instance.GetAnimalFromPool(id) is { Animals: [_] } unit)
+            if (catalogue.FindAnimal(id) is { animalType: not AnimalTypes.Ranged }
+                && AnimalPool.Instance.GetAnimalFromPool(id) is { Animals: [_] } unit)
                 return unit;
         }
 

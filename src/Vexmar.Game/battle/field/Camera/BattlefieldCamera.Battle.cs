@@ -84,7 +84,8 @@ public sealed partial class BattlefieldCamera
     {
         var position = MasterManager.BattleManager.GetCenterPointAndBoundsOfBothArmies(out var spread, fightCameraContainer) + RigOffset;
         var fov = padding + 2 * MathF.Max(spread.Y * Tallness, spread.X);
-        if (Vector3.Distance(position, targetPosition) > moveStepSize || MathF.Abs(targetFov - fov) > (fov < targetFov ? zoomInStepSize : zoomOutStepSize))
+        var zoomStepSize = fov < targetFov ? zoomInStepSize : zoomOutStepSize;
+        if (Vector3.Distance(position, targetPosition) > moveStepSize || MathF.Abs(targetFov - fov) > zoomStepSize)
             (targetPosition, targetFov) = (position, Math.Clamp(fov, minAutoFov, maxAutoFov));
     }
 }

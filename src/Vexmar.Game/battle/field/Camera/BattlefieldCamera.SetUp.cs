@@ -85,7 +85,9 @@ public sealed partial class BattlefieldCamera
         FightArea.Instance!.GetGridPositionAndBounds(true, out var centre, out var half);
         var vertical = MathF.Max(AngleTo(0, half.Y + paddingTop), AngleTo(0, -half.Y - paddingBottom));
         var horizontal = MathF.Max(AngleTo(half.X + paddingRight, 0), AngleTo(-half.X - paddingLeft, 0));
-        return 2 * MathF.Max(vertical, (horizontal - 0.5f) * Tallness);
+
+        // The screen over the grid keeps the design frame's shape however wide the window is.
+        return 2 * MathF.Max(vertical, (horizontal - 0.5f) / Camera.DesignAspect);
 
         float AngleTo(float x, float z) => Maths.Angle(cameraForward, centre + new Vector3(x, 0, z) - cameraPosition);
     }

@@ -38,8 +38,8 @@ public sealed partial class BattlefieldCamera : Component
     {
         // A set-up move that is still running would otherwise switch the tracking off.
         EndTransitions();
-        var rotation = fightCameraContainer.LocalRotation.ToEuler();
-        BeginTransition(fightCameraContainer.LocalPosition, rotation, startingBattlePosition, startingBattleRotation, transitionToBattleLength);
+        var (position, rotation) = (fightCameraContainer.LocalPosition, fightCameraContainer.LocalRotation.ToEuler());
+        BeginTransition(position, rotation, startingBattlePosition, startingBattleRotation, transitionToBattleLength);
         (transitioningToBattle, showsSetUp) = (true, false);
     }
 
@@ -48,7 +48,8 @@ public sealed partial class BattlefieldCamera : Component
     {
         cachedFocusPosition = fightCameraContainer.Position;
         var rotation = fightCameraContainer.Rotation.ToEuler();
-        BeginTransition(fightCameraContainer.LocalPosition, rotation, Object.ToLocal(point - fightCameraContainer.Forward * distance), rotation, time);
+        var end = Object.ToLocal(point - fightCameraContainer.Forward * distance);
+        BeginTransition(fightCameraContainer.LocalPosition, rotation, end, rotation, time);
         (transitioningToFocus, currentShake) = (true, shake);
     }
 

@@ -11,7 +11,7 @@ public sealed class GridRenderer(GridManager grid) : Renderer
         return Colour.White.Fade(Maths.InverseLerp(0, -2 * pixel, beyondEdge));
     });
 
-    static readonly Colour[] playersChequer = [Colour.Hex(0xFFFFE6).Fade(0.46f), Colour.Hex(0xFFFFE6).Fade(0.34f)];
+    static readonly Colour[] playersChequer = [Colour.Hex(0xFFFFE6).Fade(0.58f), Colour.Hex(0xFFFFE6).Fade(0.46f)];
     static readonly Colour[] enemysChequer = [Colour.Hex(0xFFD0A0).Fade(0.78f), Colour.Hex(0xF2BE96).Fade(0.72f)];
     static readonly Colour landing = Colour.Hex(0x7FD4FF), partner = Colour.Hex(0xFFE27A);
 

@@ -32,7 +32,7 @@ sealed class FlatMesh(float height)
         Add((centre, colour));
         for (var side = 0; side < sides; side++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * side / sides);
+            var (sin, cos) = MathF.SinCos(MathF.Tau * (side + 0.5f) / sides);
             Add((centre + reach(new Vector2(sin, cos)), colour));
             indices.AddRange(first, first + 1 + side, first + 1 + (side + 1) % sides);
         }

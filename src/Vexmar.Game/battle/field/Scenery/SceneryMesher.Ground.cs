@@ -8,7 +8,7 @@ sealed partial class SceneryMesher
     /// <summary>As far as a camera sees.</summary>
     const float WorldReach = 280;
 
-    const int GroundLines = 27, StripePoints = 71, PatchSides = 22, PitchSides = 72;
+    const int GroundLines = 27, StripePoints = 71, PatchSides = 22, PitchSides = 40;
     const float PitchMargin = 0.42f, RimWidth = 0.26f, DarkSquare = 0.955f;
 
     /// <summary>The sky's gradient stands this far behind the horizon, and spans these heights.</summary>
@@ -75,14 +75,15 @@ sealed partial class SceneryMesher
             var along = Math.Clamp(Spread(step, StripePoints), stripe.Course.Keys[0].Time, stripe.Course.EndTime);
             var across = stripe.Course.Evaluate(along) + stripe.Across[edge] + stripe.Ripple * MathF.Sin(along * 2.1f + phase + edge);
             var point = Stretched(stripe.Away ? new Vector2(across, along) : new Vector2(along, across));
-            return (point with { Y = MathF.Min(point.Y, layout.Horizon ?? WorldReach) }, palette[stripe.Colours[edge % stripe.Colours.Length]]);
+            point.Y = MathF.Min(point.Y, layout.Horizon ?? WorldReach);
+            return (point, palette[stripe.Colours[edge % stripe.Colours.Length]]);
         }
     }
 
     void AddPitch(FlatMesh mesh, Colour colour, Colour rim, Vector2 squaresOffset)
     {
-        AddRounded(PitchMargin + RimWidth, rim, ripple: 0.05f);
-        AddRounded(PitchMargin, colour, ripple: 0);
+        AddRounded(PitchMargin + RimWidth, rim);
+        AddRounded(PitchMargin, colour);
         mesh.NextLayer();
         var first = Vector2.Round(field.Min - squaresOffset) + squaresOffset;
         for (var row = 0; first.Y + row + 0.9f < field.Max.Y; row++)
@@ -91,11 +92,10 @@ sealed partial class SceneryMesher
                 mesh.AddSheet(2, 2, (x, z) => (first + new Vector2(column + x, row + z), colour.Shade(DarkSquare)));
         }
 
-        void AddRounded(float margin, Colour paint, float ripple)
+        void AddRounded(float margin, Colour paint)
         {
             mesh.NextLayer();
-            mesh.AddBlot(field.Centre, PitchSides, paint, way =>
-                Vector2.Clamp(way * 4, -Vector2.One, Vector2.One) * field.Size / 2 + way * (margin + random.Range(-ripple, ripple)));
+            mesh.AddBlot(field.Centre, PitchSides, paint, way => Vector2.CopySign(field.Size / 2, way) + way * margin);
         }
     }
 
@@ -103,7 +103,8 @@ sealed partial class SceneryMesher
     {
         var sky = new FlatMesh(0);
         float[] heights = [-WorldReach, SkyBottom, SkyTop];
-        sky.AddSheet(2, 3, (side, row) => (new Vector2((2 * side - 1) * WorldReach, heights[row]), row == 2 ? palette.Sky : palette["haze"]));
+        sky.AddSheet(2, 3, (side, row) =>
+            (new Vector2((2 * side - 1) * WorldReach, heights[row]), row == 2 ? palette.Sky : palette["haze"]));
         var upright = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, horizon + SkyDistance);
         return new MeshBuilder().Add(ground, Vector3.Zero).Add(sky.Build(), upright).Build();
     }

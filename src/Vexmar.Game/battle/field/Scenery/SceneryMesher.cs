@@ -27,7 +27,7 @@ sealed partial class SceneryMesher(SceneryLayout layout, SceneryPalette palette,
     public (Mesh[] Chunks, Mesh Shadows) Props()
     {
         var chunks = new Dictionary<Vector2, MeshBuilder>();
-        var shadows = new FlatMesh(ShadowHeight);
+        var (shadows, shadow) = (new FlatMesh(ShadowHeight), palette["shadow"]);
         foreach (var scatter in layout.Props)
         {
             var prop = palette.PropFor(scatter.Of);
@@ -39,14 +39,18 @@ sealed partial class SceneryMesher(SceneryLayout layout, SceneryPalette palette,
                 var yaw = scatter.Yaw ?? random.Range(0, 360);
                 chunk.Add(mesh, new Vector3(place.X, scatter.Height, place.Y), yaw, size, Colour.White.Shade(random.Range(0.93f, 1.03f)));
 
-                var (radii, turn) = (new Vector2(prop.Shadow + prop.Blocks.Y / 2, prop.Shadow) * size, Matrix3x2.CreateRotation(-float.DegreesToRadians(yaw)));
+                var radii = new Vector2(prop.Shadow + prop.Blocks.Y / 2, prop.Shadow) * size;
+                var turn = Matrix3x2.CreateRotation(-float.DegreesToRadians(yaw));
                 if (prop.Shadow > 0)
-                    shadows.AddBlot(place + shadowFall * radii.Y, ShadowSides, palette["shadow"], way => Vector2.Transform(way * radii, turn));
+                    shadows.AddBlot(place + shadowFall * radii.Y, ShadowSides, shadow, way => Vector2.Transform(way * radii, turn));
             }
         }
 
         return ([.. chunks.Values.Select(chunk => chunk.Build())], shadows.Build());
     }
+
+    static float Distance(Vector2 place, Vector4 area) =>
+        Vector2.Distance(place, Vector2.Clamp(place, new(area.X, area.Y), new(area.Z, area.W)));
 
     IEnumerable<(Vector2 Place, float Size)> Places(SceneryLayout.Scatter scatter, float radius)
     {
@@ -67,7 +71,7 @@ sealed partial class SceneryMesher(SceneryLayout layout, SceneryPalette palette,
         for (var i = 0; i < TriesToPlace; i++)
         {
             var place = new Vector2(random.Range(within.X, within.Z), random.Range(within.Y, within.W));
-            if (!layout.KeepClear.Any(clear => Vector2.Distance(place, Vector2.Clamp(place, new(clear.X, clear.Y), new(clear.Z, clear.W))) <= radius)
+            if (!layout.KeepClear.Any(clear => Distance(place, clear) <= radius)
                 && !taken.Exists(other => Vector2.Distance(place, other.Place) < (radius + other.Radius) * 0.8f))
                 return place;
         }
