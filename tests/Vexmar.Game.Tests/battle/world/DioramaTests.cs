@@ -43,11 +43,11 @@ public sealed class DioramaTests : BattleTest
         var onScreen = camera.WorldToScreen(chest.Object.Position + Vector3.UnitY / 2);
         Assert.Equal(IdleChest.Tag, Physics.Cast(camera.ScreenToRay(onScreen), ~0)?.Object.Tag);
 
-        Diorama.ChestIsFull = true;
+        MasterManager.SaveManager.SetInt(SavedInts.CurrentCoinCoffiers, 100_000, saveImmediately: false);
         Host.Run(2);
         Assert.Equal(IdleChest.Full, chest.CurrentState());
 
-        Diorama.ChestIsFull = false;
+        MasterManager.RewardsManager.ClaimIdleChest(addMultiplier: false);
         Host.Step(3);
         Assert.Equal(IdleChest.Closed, chest.CurrentState());
     }

@@ -48,7 +48,7 @@ sealed class WorldPages : IGalleryChapter
         Page("stage-art", 0.1, ShowStageArt),
         Page("boss-set-up", 1, () => SetUp(BossLevel())),
         Page("boss-battle", 4, () => Fight(BossLevel())),
-        Page("full-chest", 5, () => MenuDiorama.activeInstance!.ChestIsFull = true),
+        Page("full-chest", 5, () => MasterManager.SaveManager.SetInt(SavedInts.CurrentCoinCoffiers, 100_000, saveImmediately: false)),
         Page("clouds", 0.42, () => World.SetupArea(new Level { environmentArea = Areas.Beach }, PanelID.MainMenu)),
     ];
 

@@ -68,7 +68,7 @@ public partial class Animal
         else if (MenuDiorama.ShouldPlayDioramaAudio())
         {
             Audio.Play(enemyDeathSounds[(int)WeightClass]);
-            if (!Diorama.ChestIsFull)
+            if (!MenuDiorama.ChestIsFull)
                 Audio.Play("UI_MMChestFillAnim");
         }
 

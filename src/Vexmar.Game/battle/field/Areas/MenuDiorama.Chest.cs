@@ -13,7 +13,7 @@ public sealed partial class MenuDiorama
     readonly List<SceneObject> activeCoinFX = [];
     readonly List<(float Elapsed, bool Collected)> activeCoinTimer = [];
 
-    public bool ChestIsFull { get; set; }
+    public static bool ChestIsFull => MasterManager.RewardsManager.IdleChestAtCapacity;
 
     public static bool ShouldPlayDioramaAudio() =>
         PanelManager.IsPanelEnabled(PanelID.MainMenu) && !PanelManager.IsPanelEnabled(PanelID.Settings);
