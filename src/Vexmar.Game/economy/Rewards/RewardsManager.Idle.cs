@@ -34,7 +34,7 @@ public sealed partial class RewardsManager
         private set => Save.SetInt(SavedInts.CurrentGemCoffiers, value, saveImmediately: true);
     }
 
-    public bool IdleChestAtCapacity => CurrentIdleCoinCoffiers >= IdleCoinCapacity;
+    public bool IdleChestAtCapacity => CurrentIdleCoinCoffiers >= Math.Max(IdleCoinCapacity, 1);
 
     public float IdleProgress => (float)CurrentIdleCoinCoffiers / Math.Max(IdleCoinCapacity, 1);
 
