@@ -57,6 +57,7 @@ static class Program
             Notifications = notifications,
             PicturesFolder = UserFolders.Pictures,
             Ads = new HouseAds { AreShown = settings["house-ads"] is not ("off" or "false") },
+            PrivacyPolicyAddress = Uri.TryCreate(settings["privacy-address"], UriKind.Absolute, out var policy) ? policy : null,
             StoreAddress = Uri.TryCreate(settings["store-address"], UriKind.Absolute, out var storePage) ? storePage : null,
         };
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), server.AddTo(services) with { Keyring = server.Keyring });

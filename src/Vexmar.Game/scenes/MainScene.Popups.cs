@@ -8,6 +8,8 @@ public static partial class MainScene
         new UI_MessagePopup(PopupIDs.Default),
         new UI_MessagePopup(PopupIDs.YesNo) { Confirm = LocIDs.Confirm_Yes, Decline = LocIDs.Confirm_No },
         new UI_LoadingPopup(),
+        new UI_CloudSavePopup(),
+        new UI_CreditsPopup(),
         new UI_PopupGenericReward(),
         new UI_MessagePopup(PopupIDs.FailedConnection, Icons.Offline)
         {

@@ -16,6 +16,9 @@ public static partial class MainScene
         // Bars that stay while the places change beneath them.
 
         // What covers the bars too: details, reveals, tutorials, notices.
+        new UI_UserProfile(),
+        new UI_Settings(),
+        new UI_Login(),
         new UI_RewardScreen(),
         new UI_OpeningPack(),
         new UI_TotalCards(),

@@ -1387,4 +1387,8 @@ public enum LocIDs
     Store_FreeCoins,
     Store_MoreIn,
     Store_SaleEndsIn,
+    SignIn_RegisterHint,
+    BugReport_Failed,
+    Credits_Body,
+    Credits_Libraries,
 }

@@ -1,0 +1,6 @@
+namespace Vexmar.Game;
+
+public sealed partial record GameServices
+{
+    public Uri? PrivacyPolicyAddress { get; init; }
+}
