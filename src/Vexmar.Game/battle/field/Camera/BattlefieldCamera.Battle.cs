@@ -18,6 +18,9 @@ public sealed partial class BattlefieldCamera
     /// <summary>Changes smaller than these are not followed, which keeps the picture calm.</summary>
     public float zoomOutStepSize = 4, zoomInStepSize = 6, moveStepSize = 3;
 
+    /// <summary>How much further up the field it looks when there is a boss, whose head would be under the top bar.</summary>
+    public float bossLead;
+
     float zoomLevel, zoomVelocity, targetFov = 20, autoTrackingUpdateTimer, autoTrackingResumeTimer;
     Vector3 targetPosition;
     bool autoTrackingEnabled;
@@ -83,6 +86,9 @@ public sealed partial class BattlefieldCamera
     void Retarget()
     {
         var position = MasterManager.BattleManager.GetCenterPointAndBoundsOfBothArmies(out var spread, fightCameraContainer) + RigOffset;
+        if (FightArea.Instance!.CurrentLevel is { hasBoss: true })
+            position.Z += bossLead;
+
         var fov = padding + 2 * MathF.Max(spread.Y * Tallness, spread.X);
         var zoomStepSize = fov < targetFov ? zoomInStepSize : zoomOutStepSize;
         if (Vector3.Distance(position, targetPosition) > moveStepSize || MathF.Abs(targetFov - fov) > zoomStepSize)
