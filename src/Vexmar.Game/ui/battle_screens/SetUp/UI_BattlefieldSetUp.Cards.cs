@@ -116,7 +116,7 @@ public sealed partial class UI_BattlefieldSetUp
     int Recruit(int id, int rank)
     {
         PanelManager.EnablePanel(PanelID.NewCard);
-        var armyID = Army.AddToArmy(id, rank, addToNewAnimals: true, addToMissionProgress: true, tryAddToPool: true);
+        var armyID = RewardsManager.Recruit(id, rank);
         Rewards.AddToRerollBanList(id);
         DismissFTUE();
         UpdateCardButton();

@@ -134,7 +134,8 @@ public sealed partial class UI_BattlefieldSetUp
                 IconButton(Icons.Broom, Tone.Neutral, ClearGrid).Size(112, HeaderHeight).Named("recallButton"),
                 mergeAllButton = Button(Heading(LocIDs.Merge_All).FontSize(44).OneLine(), Tone.Special, MergeAllAnimals)
                     .MinSize(0, 0)
-                    .Size(280, HeaderHeight),
+                    .Size(280, HeaderHeight)
+                    .Named(nameof(mergeAllButton)),
                 fight,
                 done).Gap(14).FillWidth(),
             barracksScrollRect.Named(nameof(barracks)).With(

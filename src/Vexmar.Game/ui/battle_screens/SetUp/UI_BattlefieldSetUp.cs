@@ -65,8 +65,11 @@ public sealed partial class UI_BattlefieldSetUp() : ScreenScript(
         (playerCount.Text, enemyCount.Text) = ($"{Battle.PlayerArmySize}", $"{Battle.EnemyArmySize}");
 
         // A merge tells of itself before the unit on the field has its new rank.
-        this.ExecuteAtEndOfFrame(
-            () => armyStatDisplay.ShowStats(BattleManager.GetTotalDPS(Battle.PlayerArmy), BattleManager.GetTotalHealth(Battle.PlayerArmy)));
+        this.ExecuteAtEndOfFrame(() =>
+        {
+            MasterManager.ProceduralLevelGenerator.GetStatsForUnits(Army.CurrentEditingFormation, out var dps, out var health);
+            armyStatDisplay.ShowStats(dps, health);
+        });
     }
 
     protected override void OnPreEnable()

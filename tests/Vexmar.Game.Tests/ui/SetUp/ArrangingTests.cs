@@ -1,0 +1,139 @@
+namespace Vexmar.Game.Tests;
+
+public sealed class ArrangingTests : SetUpTest
+{
+    const string AtStart = "Boar1@0,0 Boar1@2,0";
+
+    [Theory]
+    [InlineData(1, AtStart)]
+    [InlineData(2, "Boar2@2,0")]
+    public void Twins_merge_by_dragging_from_the_level_that_teaches_it(int level, string formation)
+    {
+        OpenSetUp(level);
+        Drag(Tile(0, 0), Tile(2, 0));
+
+        Assert.Equal(formation, Formation);
+        Assert.Equal(Army.CurrentFormation.Length, Battle.PlayerArmySize);
+        Assert.Equal(Army.CurrentFormation.Length, Army.ArmySize);
+    }
+
+    [Fact]
+    public void A_click_or_a_drop_off_the_grid_leaves_a_unit_where_it_stood()
+    {
+        OpenSetUp(5);
+        Drag(Tile(0, 0), Tile(1, 1));
+        var place = Battle.GetFromCurrent(1)!.Object.Position;
+
+        // Behind its head lies another tile, and the last drag ended on its twin's.
+        Click(Tile(2, 0, height: 0.7f));
+        Click(Tile(1, 1, height: 0.75f));
+        Drag(Tile(2, 0, height: 0.6f), Camera.Main!.WorldToScreen(Field.enemyGrid.Object.Position));
+
+        Assert.Equal("Boar1@1,1 Boar1@2,0", Formation);
+        Assert.Equal(place, Battle.GetFromCurrent(1)!.Object.Position);
+        Assert.False(Input.HasAnimal);
+    }
+
+    [Fact]
+    public void Cards_are_placed_by_a_click_or_a_drag_and_come_back_when_they_do_not_fit()
+    {
+        OpenSetUp(5, Animals.Fox, Animals.Wolf, Animals.Elephant);
+        Click("Fox1");
+        Drag(At("Wolf1"), Tile(1, 2));
+        Drag(At("Elephant1"), Tile(0, 0));
+        Assert.Equal(($"{AtStart} Fox1@1,0 Wolf1@1,2", "Elephant1"), (Formation, Cards));
+
+        Drag(Tile(1, 2), "returnZone");
+        Assert.Equal(($"{AtStart} Fox1@1,0", "Elephant1 Wolf1"), (Formation, Cards));
+    }
+
+    [Fact]
+    public void Cards_merge_with_each_other_and_with_the_field_both_ways()
+    {
+        OpenSetUp(5, Animals.Boar, Animals.Boar, Animals.Boar, Animals.Boar);
+        var cards = UI_AnimalTileManager.animalTiles.ToArray();
+        Drag(cards[3].Middle(), cards[2].Middle());
+        Drag(cards[1].Middle(), Tile(0, 0));
+        Drag(Tile(2, 0), cards[0].Middle());
+        Assert.Equal(("Boar2@0,0", "Boar2 Boar2", 3), (Formation, Cards, Army.ArmySize));
+
+        Click("mergeAllButton");
+        Click("Confirm_Yes");
+        Assert.Equal(("Boar3@0,0", "Boar2"), (Formation, Cards));
+    }
+
+    [Theory]
+    [InlineData(true, "Confirm_Yes", "Boar1@2,0", "Fox1")]
+    [InlineData(false, "Confirm_Yes", AtStart, "")]
+    [InlineData(true, "Confirm_No", AtStart, "Fox1")]
+    [InlineData(false, "Confirm_No", AtStart, "Fox1")]
+    [InlineData(true, null, AtStart, "Fox1")]
+    public void Only_yes_sells(bool fromGrid, string? answer, string formation, string cards)
+    {
+        OpenSetUp(5, Animals.Fox);
+        var (coins, price) = (Coins, Unit(fromGrid ? Animals.Boar : Animals.Fox).sellRewards[0].amount);
+        Drag(fromGrid ? Tile(0, 0) : At("Fox1"), "sellButton");
+        if (answer is null)
+            Escape();
+        else
+            Click(answer);
+
+        var sold = answer == "Confirm_Yes";
+        Assert.Equal((formation, cards), (Formation, Cards));
+        Assert.Equal(sold ? (2, coins + price) : (3, coins), (Army.ArmySize, Coins));
+        Assert.Equal(Army.CurrentFormation.Length, Battle.PlayerArmy.Count(body => body.Object.IsActive));
+        Assert.False(Input.HasAnimal);
+        Assert.True(Screen.IsBarracksOpen);
+    }
+
+    [Fact]
+    public void The_last_unit_cannot_leave_the_field_even_if_it_is_a_pack()
+    {
+        OpenSetUp(5, Animals.Chicken);
+        Click("Chicken1");
+        Drag(Tile(0, 0), "returnZone");
+        Drag(Tile(2, 0), "returnZone");
+
+        PickUp(Tile(1, 0));
+        Assert.Null(Shown("sellButton"));
+        MoveTo(At("Boar1"));
+        Host.LetGo();
+        Assert.Equal("Chicken1@1,0", Formation);
+    }
+
+    [Fact]
+    public void Losing_the_focus_in_mid_drag_merges_nothing()
+    {
+        OpenSetUp(5);
+        PickUp(Tile(0, 0));
+        MoveTo(Tile(2, 0));
+        App.SetFocus(false);
+        Settle();
+
+        Assert.Equal((AtStart, false), (Formation, Input.HasAnimal));
+    }
+
+    [Fact]
+    public void An_arena_attack_cannot_be_rearranged()
+    {
+        OpenSetUp(30);
+        Enter(() => Field.SetUpFightArea(UI_BattlefieldSetUp.GetEmptyLevel(), BattleType.PvP));
+        PickUp(Tile(0, 0));
+
+        Assert.True(Field.playerGrid[default].Filled);
+        Assert.False(Input.HasAnimal);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_a_long_list()
+    {
+        OpenSetUp(5, [.. Enumerable.Repeat(Animals.Fox, 40)]);
+        var first = UI_AnimalTileManager.animalTiles[0];
+        var before = first.Middle();
+        MoveTo(before);
+        Pointer.Scroll(-1);
+        Settle();
+
+        Assert.True(first.Middle().Y > before.Y);
+    }
+}
