@@ -35,7 +35,7 @@ public static partial class MainScene
         new UI_MessagePopup(PopupIDs.AdWarning, Icons.Video),
         new UI_MessagePopup(PopupIDs.LocalNotifications, Icons.Bell) { Decline = LocIDs.Confirm_No },
         new UI_MessagePopup(PopupIDs.MergeFail, Icons.Merge),
-        new UI_MessagePopup(PopupIDs.MergeAll, Icons.Merge) { Decline = LocIDs.Confirm_No },
+        new UI_MessagePopup(PopupIDs.MergeAll, Icons.Merge) { Confirm = LocIDs.Confirm_Yes, Decline = LocIDs.Confirm_No },
         new UI_PopupSellConfirmation(),
         new UI_PopupExpandStable(),
         new UI_MessagePopup(PopupIDs.EditArmyConfirmation, Icons.Swords) { Decline = LocIDs.Confirm_Close },

@@ -5,10 +5,13 @@ public sealed partial class InputManager
 {
     const string PlaceSound = "UI_PlaceAnimal", TutorialMergeSound = "UI_FTUEMerge";
 
+    /// <summary>An animal squashes as it lands and springs up as it merges, by this share of its height.</summary>
+    const float LandingStretch = -0.35f, MergeStretch = 0.6f, WobbleSeconds = 0.35f;
+
     static ArmyManager Army => MasterManager.ArmyManager;
 
     /// <summary>Merges a unit in the hand into one on the grid.</summary>
-    public static void MergeAnimals(AnimalBodyContainer currentAnimal, AnimalBodyContainer selectedAnimal, bool fromGrid)
+    public void MergeAnimals(AnimalBodyContainer currentAnimal, AnimalBodyContainer selectedAnimal, bool fromGrid)
     {
         if (fromGrid)
             TakeOffField(currentAnimal);
@@ -18,6 +21,7 @@ public sealed partial class InputManager
         var rank = Army.MergeAnimals(currentAnimal.ID, selectedAnimal.ArmyID, currentAnimal.ArmyID, fromMergeAll: false).unitRank;
         selectedAnimal.Upgrade(rank, playSound: !Audio.IsPlaying(TutorialMergeSound));
         selectedAnimal.ShowMergePFX();
+        StartRoutine(Wobble(selectedAnimal.Object, MergeStretch));
         Army.UpdateInFormation(selectedAnimal.ArmyID, rank);
 
         Barracks.RemoveTileToDisable();
@@ -49,6 +53,18 @@ public sealed partial class InputManager
 
         SetInputLocked(false);
         PanelManager.EnablePanel(PanelID.BattlefieldSetUp);
+    }
+
+    static IEnumerator Wobble(SceneObject unit, float stretch)
+    {
+        for (var t = 0f; t < 1 && !MasterManager.BattleManager.BattleInProgress; t += GameTime.RealDelta / WobbleSeconds)
+        {
+            var height = 1 + stretch * float.SinPi(3 * t) * (1 - t);
+            unit.LocalScale = new Vector3(1 / MathF.Sqrt(height), height, 1 / MathF.Sqrt(height));
+            yield return null;
+        }
+
+        unit.LocalScale = Vector3.One;
     }
 
     static void TakeOffField(AnimalBodyContainer unit)
@@ -143,6 +159,7 @@ public sealed partial class InputManager
         if (tile.PlaceAnimal(unit))
         {
             Audio.Play(PlaceSound);
+            StartRoutine(Wobble(unit.Object, LandingStretch));
             Barracks.RemoveTileToDisable();
             MasterManager.BattleManager.AddToNerf(DamageNerfType.Moving);
             AnalyticsManager.SendDDNAEvent(fromGrid ? "animalMoved" : "animalPlaced");

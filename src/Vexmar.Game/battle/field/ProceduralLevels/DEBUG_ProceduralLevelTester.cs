@@ -43,5 +43,6 @@ public sealed class DEBUG_ProceduralLevelTester : Component
         MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
         FightArea.Instance!.SetUpFightArea(level, BattleType.GeneratorTest);
         PanelManager.SwitchToScreen(PanelID.MainMenu, PanelID.BattlefieldSetUp);
+        MasterManager.InputManager.ChangeState(InputStates.BattlefieldSetUp);
     }
 }
