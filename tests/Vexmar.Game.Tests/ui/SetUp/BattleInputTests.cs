@@ -28,7 +28,8 @@ public sealed class BattleInputTests : SetUpTest
         BootToEmptyField(level: 10);
         Host.Run(Feeding.throwCooldown + 0.1);
         (Feeding.healRadius, Feeding.healPercentage) = (2, 0.5f);
-        Animal[] bodies = [Spawn(Plain(), true, x: 1.9f), Spawn(Plain(), true, z: 1), Spawn(Plain(), true, x: -2), Spawn(Plain(), false, z: -1)];
+        Animal[] bodies =
+            [Spawn(Plain(), true, x: 1.9f), Spawn(Plain(), true, z: 1), Spawn(Plain(), true, x: -2), Spawn(Plain(), false, z: -1)];
         foreach (var (body, wound) in bodies.Zip([80, 20, 80, 80]))
             body.Damage(wound, null, AnimalTypes.Meelee);
 

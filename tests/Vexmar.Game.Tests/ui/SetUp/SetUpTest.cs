@@ -23,7 +23,9 @@ public abstract class SetUpTest : BattleTest
         Camera.Main!.WorldToScreen(Field.playerGrid[new Int2(x, y)].Object.Position + Vector3.UnitY * height);
 
     protected static Widget? Shown(string name) =>
-        UIInput.Visible<Graphic>().Select(graphic => graphic.Widget).LastOrDefault(widget => widget.Name == name && HitTester.Reaches(widget));
+        UIInput.Visible<Graphic>()
+            .Select(graphic => graphic.Widget)
+            .LastOrDefault(widget => widget.Name == name && HitTester.Reaches(widget));
 
     protected static Vector2 At(string name) => Assert.IsType<Widget>(Shown(name)).Middle();
 

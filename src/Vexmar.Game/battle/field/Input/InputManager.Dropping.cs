@@ -74,7 +74,7 @@ public sealed partial class InputManager
         MasterManager.BattleManager.RemoveFromCurrentAnimals(unit.Animals, isPlayer: true);
     }
 
-    static void PutBack(AnimalBodyContainer unit, bool fromGrid)
+    static void HandleNoValidSelection(AnimalBodyContainer unit, bool fromGrid)
     {
         unit.Object.Active = fromGrid;
         Audio.Play(PlaceSound);
@@ -121,7 +121,7 @@ public sealed partial class InputManager
         else if (selectedTile is { } tile && tile.currentAnimal != unit)
             HandleOverGround(unit, tile);
         else
-            PutBack(unit, fromGrid);
+            HandleNoValidSelection(unit, fromGrid);
         LetGo(asksToSell);
     }
 
@@ -174,7 +174,7 @@ public sealed partial class InputManager
         }
         else
         {
-            PutBack(unit, fromGrid);
+            HandleNoValidSelection(unit, fromGrid);
         }
     }
 
@@ -191,7 +191,7 @@ public sealed partial class InputManager
                 onUnanswered = () => Answer(Keep),
             });
 
-        void Keep() => PutBack(unit, cameFromGrid);
+        void Keep() => HandleNoValidSelection(unit, cameFromGrid);
 
         void Sell()
         {

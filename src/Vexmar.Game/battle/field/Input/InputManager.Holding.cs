@@ -98,7 +98,7 @@ public sealed partial class InputManager
     static Vector3 Lift(AnimalBodyContainer unit) => Vector3.UnitY * (unit.GetAnimalScript()?.AnimalExtents.Y ?? 0) * 0.8f;
 
     static GridElement? TileUnderPointer() =>
-        !UIInput.IsPointerOverUI && CastAtPointer(TileMask)?.Object.Find<GridElement>() is { owner.isPlayers: true } tile ? tile : null;
+        !UIInput.IsPointerOverUI && CastAtPointer(selectionMask)?.Object.Find<GridElement>() is { owner.isPlayers: true } tile ? tile : null;
 
     void HandleSetUpTouch()
     {
@@ -109,7 +109,7 @@ public sealed partial class InputManager
         }
         else if (IsFieldCovered || !App.HasFocus)
         {
-            PutBack(currentAnimal!, fromGrid);
+            HandleNoValidSelection(currentAnimal!, fromGrid);
             LetGo();
         }
         else
@@ -123,7 +123,7 @@ public sealed partial class InputManager
     // A press on a unit's tile takes it too: a small animal covers little of it.
     void PickUp()
     {
-        var pressed = CastAtPointer(TileMask | 1 << Global.DefaultLayer)?.Object;
+        var pressed = CastAtPointer(selectionMask | 1 << Global.DefaultLayer)?.Object;
         var unit = pressed?.Tag == Animal.Tag ? pressed.Find<AnimalBodyContainer>() : pressed?.Find<GridElement>()?.currentAnimal;
         if (unit is not { IsPlayer: true })
             return;
@@ -160,7 +160,7 @@ public sealed partial class InputManager
 
         onlyLifted &= Vector2.Distance(Pointer.Position, UIInput.PressPosition) < UIInput.DragThreshold * Canvas.PixelsPerUnit;
         var asCard = cursorOverBarracks && CanLeaveField;
-        if (!asCard && !onlyLifted && CastAtPointer(GroundMask) is { } ground)
+        if (!asCard && !onlyLifted && CastAtPointer(movementMask) is { } ground)
             Carry(unit, ground.Point + Lift(unit));
 
         currentAnimalObject.Active = !asCard;

@@ -3,7 +3,7 @@ namespace Vexmar.Game;
 /// <summary>Turns the pointer into what it means in the world: arranging the army, steering the camera, feeding, opening the chest.</summary>
 public sealed partial class InputManager : Component
 {
-    const int GroundMask = 1 << Global.GroundLayer, TileMask = GroundMask | 1 << Global.GridsLayer;
+    const int movementMask = 1 << Global.GroundLayer, selectionMask = movementMask | 1 << Global.GridsLayer;
 
     /// <summary>Screen pixels that a press must travel to pan the camera, and within which it still throws food.</summary>
     public float movementThreshold = 10, foodTapCancelThreshold = 20;
@@ -118,7 +118,7 @@ public sealed partial class InputManager : Component
         else if (PointerUp
             && App.HasFocus
             && (touchStartPosFoodTap - Pointer.Position)?.Length() <= foodTapCancelThreshold
-            && CastAtPointer(GroundMask) is { } ground)
+            && CastAtPointer(movementMask) is { } ground)
             MasterManager.BattleManager.ThrowFood(ground.Point);
     }
 }

@@ -61,9 +61,12 @@ public sealed partial class UI_BattlefieldSetUp
 
         foreach (var (bit, notifier) in barracksNotifiers.Index())
             notifier.Active = ChangedArmies.Contains($"{1 << bit}");
-        if (!Array.Exists(barracksNotifiers, notifier => notifier.Active) || Save.GetInt(SavedInts.HasSeenExternalChangeFTUE) != 0)
-            return;
+        if (Array.Exists(barracksNotifiers, notifier => notifier.Active) && Save.GetInt(SavedInts.HasSeenExternalChangeFTUE) == 0)
+            ShowExternalChangePopup();
+    }
 
+    static void ShowExternalChangePopup()
+    {
         Save.SetInt(SavedInts.HasSeenExternalChangeFTUE, 1, saveImmediately: true);
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.Default, LocIDs.Header_ArmyChanged, LocIDs.Message_ArmyChanged));
     }
@@ -74,7 +77,8 @@ public sealed partial class UI_BattlefieldSetUp
             return;
 
         notifier.Active = false;
-        Save.SetString(SavedStrings.ExternalChangedArmies, string.Join(',', ChangedArmies.Except([$"{(int)armyType}"])), saveImmediately: true);
+        var rest = string.Join(',', ChangedArmies.Except([$"{(int)armyType}"]));
+        Save.SetString(SavedStrings.ExternalChangedArmies, rest, saveImmediately: true);
     }
 
     public sealed class ArmyTypeDisplayMapping(ArmyType key, params SceneObject[] objects) : ToggleMapping<ArmyType>(key, objects);

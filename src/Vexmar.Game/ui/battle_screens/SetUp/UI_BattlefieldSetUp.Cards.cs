@@ -35,7 +35,8 @@ public sealed partial class UI_BattlefieldSetUp
     }
 
     /// <summary>Adds a card to the army if that many coins would pay for it. Taking them is up to the caller.</summary>
-    public bool TryBuyNewAnimalCard(int currencyAmountHeld, out int remainingCurrencyHeld, out AnimalUnit? animalUnitPurchased, out int armyID)
+    public bool TryBuyNewAnimalCard(
+        int currencyAmountHeld, out int remainingCurrencyHeld, out AnimalUnit? animalUnitPurchased, out int armyID)
     {
         var price = currentCostForCard;
         (remainingCurrencyHeld, animalUnitPurchased, armyID) = (currencyAmountHeld, null, -1);
@@ -60,7 +61,8 @@ public sealed partial class UI_BattlefieldSetUp
             Inventory.RemoveFromCurrencies(price, Currency.Gems, CurrencyPlacement.none);
 
         var id = Rewards.BuyCard();
-        ReportTrade("cardRerolled", id, fromAd ? ("RewardedAdWatch", "RV:REWARDED_VIDEO:1") : Spent(price, Currency.Gems), "rerollCost", price);
+        var spent = fromAd ? ("RewardedAdWatch", "RV:REWARDED_VIDEO:1") : Spent(price, Currency.Gems);
+        ReportTrade("cardRerolled", id, spent, "rerollCost", price);
         Reveal(UnitOf(id), Recruit(id, rank: 1), rank: 1);
     }
 

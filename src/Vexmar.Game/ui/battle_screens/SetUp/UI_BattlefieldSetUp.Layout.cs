@@ -48,18 +48,23 @@ public sealed partial class UI_BattlefieldSetUp
     }
 
     static Image Count(Tone side, out Label count) =>
-        Slab(side, Row(Icon(Icons.Paw, 50), count = Heading().FontSize(46).OneLine()).Gap(8)).Height(92).MinSize(170, 0).Padding(20, 6, 24, 18);
+        Slab(side, Row(Icon(Icons.Paw, 50), count = Heading().FontSize(46).OneLine()).Gap(8))
+            .Height(92)
+            .MinSize(170, 0)
+            .Padding(20, 6, 24, 18);
 
-    static Image Stat(Sprite icon, IWidget value) => Capsule(Row(Icon(icon, 54), value.OneLine()).Gap(10).Fill()).Height(64).Padding(14, 0, 26, 0);
+    static Image Stat(Sprite icon, IWidget value) =>
+        Capsule(Row(Icon(icon, 54), value.OneLine()).Gap(10).Fill()).Height(64).Padding(14, 0, 26, 0);
 
     Widget Heads()
     {
         Widget attacking = Icon(Icons.Swords, 84).With(barracksNotifiers[1]), defending = Icon(Icons.Shield, 84).With(barracksNotifiers[2]);
         armyTypeDisplayMapping = [new(ArmyType.Campaign), new(ArmyType.Attacking, attacking), new(ArmyType.Defending, defending)];
+        bossName = Heading(LocIDs.None).FontSize(46).OneLine().MaxSize(700, 70);
         return Box(
             unitsUI = Row(Count(Tone.Neutral, out playerCount), Spacer(), Count(Tone.Danger, out enemyCount)).FillWidth().Margin(120, 0),
             Row(attacking, defending, levelText = Title(LocIDs.None).OneLine().MaxSize(440, 110)).Gap(16),
-            bossUI = Slab(Tone.Danger, Row(Icon(Icons.Boss, 72), bossName = Heading(LocIDs.None).FontSize(46).OneLine().MaxSize(700, 70)).Gap(12))
+            bossUI = Slab(Tone.Danger, Row(Icon(Icons.Boss, 72), bossName).Gap(12))
                 .Padding(26, 8, 34, 20)
                 .At(Anchor.Bottom, 0, -96)
                 .Floating()
@@ -121,16 +126,17 @@ public sealed partial class UI_BattlefieldSetUp
         Widget fight = Button(LocIDs.Fight, Tone.Go, StartBattle).MinSize(0, 0).Size(220, HeaderHeight);
         Widget done = Button(LocIDs.Confirm_Ok, Tone.Go, ReturnToMenu).MinSize(0, 0).Size(220, HeaderHeight);
         battleTypeDisplayMappings = [new(BattleType.Campaign, fight), new(BattleType.Challenge, fight), new(BattleType.PvPSetup, done)];
+        var places = Row(PlacesTaken(Caption()).Grow().FillHeight(), Picture(Tone.Go.Disc, Icon(Icons.Plus, 36)).Size(64)).Fill();
         barracksScrollRect = ScrollList(Grid(7, Width, Width * CardAspect).Gap(9).Align(Anchor.TopLeft)).Height(ListHeight);
         barracksScrollRect.Content.Padding(12, 9);
         barracksScrollRect.WheelStep = Width * CardAspect;
 
         return Column(
             Row(
-                barracksBackButton = IconButton(Icons.Close, Tone.Neutral, ShowHideBarracks).Size(112, HeaderHeight).Named(nameof(barracksBackButton)),
-                Pressable(
-                    Capsule(Row(PlacesTaken(Caption()).Grow().FillHeight(), Picture(Tone.Go.Disc, Icon(Icons.Plus, 36)).Size(64)).Fill()).Padding(18, 0, 10, 0),
-                    ShowExpandStablePopup).Height(84).Grow().Named("expandButton"),
+                barracksBackButton = IconButton(Icons.Close, Tone.Neutral, ShowHideBarracks)
+                    .Size(112, HeaderHeight)
+                    .Named(nameof(barracksBackButton)),
+                Pressable(Capsule(places).Padding(18, 0, 10, 0), ShowExpandStablePopup).Height(84).Grow().Named("expandButton"),
                 IconButton(Icons.Broom, Tone.Neutral, ClearGrid).Size(112, HeaderHeight).Named("recallButton"),
                 mergeAllButton = Button(Heading(LocIDs.Merge_All).FontSize(44).OneLine(), Tone.Special, MergeAllAnimals)
                     .MinSize(0, 0)
@@ -155,7 +161,11 @@ public sealed partial class UI_BattlefieldSetUp
         return Solid(
                 Palette.Panel,
                 Row(
-                    Inset(Row(Icon(Icons.Barracks, 84), Heading(LocIDs.Stable).OneLine()).Gap(16)).Padding(8).FillHeight().Grow().Named("returnZone"),
+                    Inset(Row(Icon(Icons.Barracks, 84), Heading(LocIDs.Stable).OneLine()).Gap(16))
+                        .Padding(8)
+                        .FillHeight()
+                        .Grow()
+                        .Named("returnZone"),
                     Slab(Tone.Danger, Row(Icon(Icons.Sell, 84), Heading(LocIDs.SetUp_Sell).OneLine()).Gap(16), highlight)
                         .Padding(20, 4, 20, 16)
                         .FillHeight()

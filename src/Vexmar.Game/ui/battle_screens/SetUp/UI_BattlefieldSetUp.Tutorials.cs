@@ -30,6 +30,12 @@ public sealed partial class UI_BattlefieldSetUp
             BeginLesson(MERGING_FTUE_PREF, PanelID.MergeFtue);
     }
 
+    public void CheckIfShouldPlayFoodThrowFTUE()
+    {
+        if (!SeenFoodThrowFTUE && BattleType == BattleType.Campaign && currentLevel?.levelIndex == BattleManager.FirstFoodLevel)
+            BeginLesson(FOOD_FTUE_PREF, PanelID.FoodThrowFtue);
+    }
+
     /// <summary>Ends the buying lesson, if it is running.</summary>
     public void DismissFTUE()
     {
@@ -67,8 +73,7 @@ public sealed partial class UI_BattlefieldSetUp
     {
         if (SeenMergingFTUE)
         {
-            if (!SeenFoodThrowFTUE && BattleType == BattleType.Campaign && currentLevel!.levelIndex == BattleManager.FirstFoodLevel)
-                BeginLesson(FOOD_FTUE_PREF, PanelID.FoodThrowFtue);
+            CheckIfShouldPlayFoodThrowFTUE();
         }
         else if (Rewards.ShowAnimalUnlock() is >= 0 and var unlocked)
         {

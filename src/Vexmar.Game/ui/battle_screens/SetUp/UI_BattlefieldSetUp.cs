@@ -118,13 +118,15 @@ public sealed partial class UI_BattlefieldSetUp() : ScreenScript(
     static void OfferBanner()
     {
         var config = AnalyticsManager.FirebaseConfigAccessor;
-        var refusal = AdManager.ignoreAdStops ? null
-            : !config.GetBool(RemoteParameter.BannerAdsOn, true) ? "being turned off by remote settings"
-            : CampaignLevel < config.GetInt(RemoteParameter.BannerAdsLevelUnlock, DefaultBannerLevel) ? "campaign level being not high enough"
-            : null;
-        Log.Info(refusal is null ? "Attempting to show banner ads" : $"Banner Ads not showing due to {refusal}");
-        if (refusal is null)
+        if (!AdManager.ignoreAdStops && !config.GetBool(RemoteParameter.BannerAdsOn, true))
+            Log.Info("Banner Ads not showing due to being turned off by remote settings");
+        else if (!AdManager.ignoreAdStops && CampaignLevel < config.GetInt(RemoteParameter.BannerAdsLevelUnlock, DefaultBannerLevel))
+            Log.Info("Banner Ads not showing due to campaign level being not high enough");
+        else
+        {
+            Log.Info("Attempting to show banner ads");
             AdManager.ToggleBanner(true);
+        }
     }
 
     bool CanGoBack() => !ftueActive && !MasterManager.InputManager.HasAnimal && !InputManager.IsAnyPanelOverField;
