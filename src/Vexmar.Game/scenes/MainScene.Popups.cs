@@ -39,6 +39,8 @@ public static partial class MainScene
         new UI_PopupSellConfirmation(),
         new UI_PopupExpandStable(),
         new UI_MessagePopup(PopupIDs.EditArmyConfirmation, Icons.Swords) { Decline = LocIDs.Confirm_Close },
+        new UI_MiniStore(),
+        new UI_MessagePopup(PopupIDs.LockedAnimal) { FixedTitle = LocIDs.Locked },
         new UI_MessagePopup(PopupIDs.LockedTree, Icons.Tree) { FixedTitle = LocIDs.TOL_Title, Locked = true },
         new UI_MessagePopup(PopupIDs.LockedChallenge, Icons.Trophy) { FixedTitle = LocIDs.Challenges, Locked = true },
         new UI_MessagePopup(PopupIDs.LockedArena, Icons.Arena) { FixedTitle = LocIDs.Nav_Arena, Locked = true },

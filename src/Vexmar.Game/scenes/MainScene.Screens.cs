@@ -9,16 +9,29 @@ public static partial class MainScene
         new FlyoutManager(),
 
         // Places: the title, the menus, the battle's screens and its results.
+        new UI_SplashScreen(),
+        new UI_CollectionScreen(),
+        new UI_ChallengeScreen(),
+        new UI_StageSelect(),
         new UI_BattlefieldSetUp(),
+        new UI_HUD(),
+        new UI_PauseMenu(),
+        new UI_EOR(PanelID.EOR_Win),
+        new UI_EOR(PanelID.EOR_WinBoss),
+        new UI_EOR(PanelID.EOR_Lose),
         new UI_LuckyBoost(),
         new UI_StoreScreen(),
 
         // Bars that stay while the places change beneath them.
+        new UI_Nav(),
+        new UI_CurrencyPanel(),
 
         // What covers the bars too: details, reveals, tutorials, notices.
         new UI_UserProfile(),
         new UI_Settings(),
         new UI_Login(),
+        new UI_AnimalInfoPanel(),
+        new UI_Callouts(),
         new UI_RewardScreen(),
         new UI_OpeningPack(),
         new UI_TotalCards(),

@@ -12,6 +12,8 @@ public sealed partial class InventoryManager
 
         rewardsThisRound[(int)currency] += amount;
         PlayCurrencyGetSound(currency);
+        if (showRewards)
+            MasterManager.UIManager.uiHud.UpdateCoins();
     }
 
     public void TripleRewardsThisRound() => rewardsThisRound[(int)Currency.Coins] *= 3;

@@ -67,6 +67,7 @@ public sealed partial class InventoryManager : Component
             return;
 
         Audio.Play(string.IsNullOrEmpty(audioToPlay) ? currencyGetSounds[(int)currency] : audioToPlay);
+        MasterManager.UIManager.currencyPanel.UpdateCurrencyOnScreen();
     }
 
     /// <summary>Pays if the balance allows it.</summary>
@@ -77,6 +78,7 @@ public sealed partial class InventoryManager : Component
 
         SetBalance(currency, GetAmountOfCurrency(currency) - amount);
         Audio.Play(currencyLoseSounds[(int)currency]);
+        MasterManager.UIManager.currencyPanel.UpdateCurrencyOnScreen();
         ReportChange("Spent", amount, currency, placement);
         AnalyticsManager.AddToLifetimeCurrencyPlacementSpent(currency, placement, amount);
         return true;
@@ -86,8 +88,18 @@ public sealed partial class InventoryManager : Component
     {
         var enough = GetAmountOfCurrency(currency) >= amount;
         if (!enough && showPopupIfEmpty && currency is Currency.Coins or Currency.Gems)
+        {
+            OpenMiniStore(currency);
             Audio.Play("SFX_FriendlyDeath");
+        }
+
         return enough;
+    }
+
+    public void OpenMiniStore(Currency currency)
+    {
+        PopupManager.GetPopup<UI_MiniStore>(PopupIDs.MiniStore)?.SetInfo(currency);
+        PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.MiniStore));
     }
 
     public void PlayCurrencyGetSound(Currency currency) => Audio.Play(currencyGetSounds[(int)currency]);

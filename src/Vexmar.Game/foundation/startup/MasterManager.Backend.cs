@@ -5,6 +5,8 @@ public sealed partial class MasterManager
 {
     public static bool IsPvpEnabled => ABTestingManager.PvpOn && PlayFabManager.GeneralSettings.pvpRemoteSettings.isPvpEnabled;
 
+    public static bool IsPvpUnlocked => LevelManager.CurrentCampaignLevelIndex >= RemoteSettingsManager.GetInt("PvpUnlockLevel");
+
     protected override void OnDestroy() => PlayFabManager.OnPlayFabConnectionChanged -= OnPlayFabConnectionChangedCallback;
 
     /// <summary>A backend that fails does not hold up the game: the hub is initialised either way.</summary>

@@ -16,10 +16,12 @@ public sealed partial class AnimalBodyContainer
         var lost = (int)Math.Clamp((total - left) * (double)sections / total, 0, sections);
         while (bossRewardsDropped < lost)
             PaySection(sections);
+        MasterManager.UIManager.uiHud.UpdateBossHealth(Math.Max(left, 0), total);
     }
 
     void PaySection(float sections)
     {
+        MasterManager.UIManager.uiHud.PlayMilestoneAnimation(bossRewardsDropped);
         var inventory = MasterManager.InventoryManager;
         var worth = Variables.GetFloat(Variables.coinRewardMultiplier, Rank - 1) * animals[0].baseCurrencyReward * animals.Length;
         var coins = (int)(worth / sections);
@@ -40,6 +42,7 @@ public sealed partial class AnimalBodyContainer
     {
         StopAllRoutines();
         bossRewardsDropped = queuedSizeDrops = 0;
+        MasterManager.UIManager.uiHud.ResetMilestones();
         Object.LocalScale = startingSize;
         if (!Object.IsActive)
             return;

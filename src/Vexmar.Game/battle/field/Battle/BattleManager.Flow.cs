@@ -42,6 +42,8 @@ public sealed partial class BattleManager
         foreach (var body in enemyArmy.Concat(playerArmy))
             body.Activate();
         FightArea.Instance!.StartFight();
+        if (PanelManager.IsPanelEnabledCheckAll(PanelID.BattlefieldSetUp))
+            PanelManager.SwitchToScreen(PanelID.BattlefieldSetUp, PanelID.HUD);
         MasterManager.InputManager.ChangeState(InputStates.BattlefieldCombat);
 
         (playerArmyStartingHealth, enemyArmyStartingHealth) = (GetTotalHealth(playerArmy), GetTotalHealth(enemyArmy));
@@ -167,6 +169,7 @@ public sealed partial class BattleManager
     IEnumerator EORWait(bool win)
     {
         BattlefieldCamera.instance?.SetEorPosition(isPlayer: !win, eorDelay / 2);
+        PanelManager.DisablePanel(PanelID.HUD);
         foreach (var winner in Side(isPlayer: win).Reverse())
         {
             winner.TriggerCelebration();
@@ -183,5 +186,11 @@ public sealed partial class BattleManager
 
         Audio.Play("MUSIC_EOR");
         Audio.Play(win ? "SFX_WinPanel" : "SFX_LosePanel");
+
+        // A pause that began in the battle's last moment has brought the HUD back.
+        if (UI_EOR.PanelFor(BattleType, LastLevelCompleted) is { } result)
+            PanelManager.TransitionMultiple([PanelID.HUD], [result]);
+        else
+            Logger.DebugLogError(this, $"Unable to determine the EOR panel that is needed to be shown for battle type '{BattleType}'.");
     }
 }

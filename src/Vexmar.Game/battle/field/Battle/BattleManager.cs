@@ -103,6 +103,12 @@ public sealed partial class BattleManager : Component
     void OnArmiesChanged()
     {
         midPointsTakenAt = double.NaN;
+        if (PanelManager.IsPanelEnabled(PanelID.HUD))
+        {
+            MasterManager.UIManager.uiHud.UpdateUnitNumbers();
+            MasterManager.UIManager.uiHud.InitialiseHealthBars();
+        }
+
         if (PanelManager.IsPanelEnabled(PanelID.BattlefieldSetUp))
         {
             MasterManager.UIManager.battleFieldSetup.UpdateUnitNumbers();

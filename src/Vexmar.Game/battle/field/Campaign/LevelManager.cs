@@ -114,6 +114,7 @@ public sealed partial class LevelManager(IReadOnlyList<string> campaignLevelCont
         AnimalPool.Instance.TriggerCull();
         MasterManager.AreaManager.SetupArea(currentCampaignLevel, PanelID.MainMenu, initialSetup: false, returningToMenu: true);
         MasterManager.AreaManager.ActivateDiorama();
+        MasterManager.UIManager.stageSelect.ResetInfo();
     }
 
     public void SetCampaignLevelIndexToSkipFTUE() => CurrentCampaignLevelIndex = Global.PostFTUELevelId;

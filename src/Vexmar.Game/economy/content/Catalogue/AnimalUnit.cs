@@ -54,6 +54,9 @@ public sealed class AnimalUnit
 
     public Sprite portrait => template().Portrait;
 
+    /// <summary>What stands behind its portrait on its details.</summary>
+    public Sprite infoBackground => Tone.Of(rarity).Card;
+
     /// <summary>One entry a rank.</summary>
     public CurrencyAndType[] sellRewards { get; }
 

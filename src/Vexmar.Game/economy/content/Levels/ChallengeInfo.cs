@@ -29,6 +29,8 @@ public sealed class ChallengeInfo
 
     public LevelContainer container { get; private set; } = new();
 
+    public Sprite challengePicture => ChallengeArt.Of(challenge);
+
     public int TotalTries => ABTestingManager.UseOldChallengeSystem ? totalTriesAvailableOld : totalTriesAvailableNew;
 
     public bool Unlocked => MasterManager.LevelManager.CurrentCampaignLevelIndex >= levelUnlockedAt;
@@ -83,9 +85,9 @@ public sealed class ChallengeInfo
 
     public void SetCurrentIndex(int index) => Write(nameof(currentIndex), currentIndex = index);
 
-    void ResetIfDue()
+    public void ResetIfDue()
     {
-        if (resetTime < App.LocalNow)
+        if (resetTime <= App.LocalNow)
             Reset();
     }
 

@@ -1391,4 +1391,10 @@ public enum LocIDs
     BugReport_Failed,
     Credits_Body,
     Credits_Libraries,
+    HUD_LevelsWon,
+    Pause_GiveUp,
+    EOR_TripleCoins,
+    Callouts_Title,
+    Collection_Title,
+    Collection_Rank,
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexmar.Game;
 
 /// <summary>The store's tab: two featured animals, card packs, coins for gems, and coins for watching an ad.</summary>
-public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.Store))
+public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.Store) { panelsToShow = [PanelID.Nav, PanelID.Currency] })
 {
     Widget? focusObject;
     bool initialised, timing;
