@@ -36,6 +36,9 @@ public abstract class GameTest : EngineTest
         Boot();
     }
 
+    /// <summary>Boots to the title as a player who has just reached that level index.</summary>
+    protected void BootAsPlayerAt(int level) => BootWithSave(() => Dev.PlausibleSave.Write(level));
+
     /// <summary>Like <see cref="Boot"/>, but stops before the first frame.</summary>
     protected void Launch()
     {

@@ -5,7 +5,8 @@ public sealed class Script
 {
     public const string Help =
         "Lines: tap T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, expect TEXT, "
-        + "look, shot FILE, # comment. A target T is a label's text key, an object's name, tile:X,Y, or X,Y from the canvas's bottom left.";
+        + "level N, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
+        + "tile:X,Y, or X,Y from the canvas's bottom left.";
 
     readonly List<(string Place, Action<Player> Step)> steps = [];
 
@@ -56,6 +57,7 @@ public sealed class Script
             ["skip", var time] when ReadDuration(time) is { } later => player => player.Game.Host.Skip(later),
             ["focus", "on" or "off"] => player => player.Focus(rest == "on"),
             ["restart"] => player => player.Game.Restart(),
+            ["level", var number] when int.TryParse(number, out var index) => player => player.Game.Restart(index),
             ["until", var screen] => player => player.Until(screen),
             ["expect", _, ..] => player => player.Expect(rest),
             ["look"] => _ => Console.WriteLine(Sight.Describe()),

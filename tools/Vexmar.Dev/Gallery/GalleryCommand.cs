@@ -32,7 +32,7 @@ static class GalleryCommand
             pictures += ModelSheets.Write(destination, [.. animals]);
         foreach (var page in Commands.Every<IGalleryChapter>().SelectMany(chapter => chapter.Pages).Where(page => IsWanted(page.Name)))
         {
-            using var game = new GameSession(new SessionOptions { Window = window, Locale = locale });
+            using var game = new GameSession(new SessionOptions { Window = window, Locale = locale, Level = page.Level });
             if (!TryReach(page, game))
                 continue;
 

@@ -8,6 +8,9 @@ sealed record GalleryPage(string Name, Action<Player> Reach)
     public GalleryPage(string name, string script)
         : this(name, player => new Script(name, script).Play(player)) { }
 
+    /// <summary>The game starts from a plausible save at this level index.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The game is handed over in its first frame instead.</summary>
     public bool FromLaunch { get; init; }
 }

@@ -13,7 +13,7 @@ public sealed class GameSession : IDisposable
     public GameSession(SessionOptions options)
     {
         this.options = options;
-        host = Launch(new HeadlessHost());
+        host = Launch(new HeadlessHost(), options.Level);
     }
 
     public HeadlessHost Host => host;
@@ -27,11 +27,11 @@ public sealed class GameSession : IDisposable
 
     public void WaitForMainScene() => WaitFor("the main scene", () => Scene.Name == MainScene.Name);
 
-    /// <summary>Quits and launches again, on the same data and the same clock.</summary>
-    public void Restart()
+    /// <summary>Quits and launches again, on the same data and the same clock; given a level, on a <see cref="PlausibleSave"/>.</summary>
+    public void Restart(int? level = null)
     {
         Quit();
-        host = Launch(host);
+        host = Launch(host, level);
     }
 
     /// <summary>Brings the window, if there is one, up to date.</summary>
@@ -53,7 +53,7 @@ public sealed class GameSession : IDisposable
             Directory.Delete(host.DataFolder, recursive: true);
     }
 
-    WindowedHost Launch(HeadlessHost before)
+    WindowedHost Launch(HeadlessHost before, int? level)
     {
         var next = new WindowedHost(options.Window)
         {
@@ -67,6 +67,13 @@ public sealed class GameSession : IDisposable
         };
         server = new ServerLink(next.DataFolder, options.Server, next.Clock);
         VexmarGame.Start(next, server.AddTo(new GameServices()));
+        if (level is { } index)
+        {
+            ExtendedPrefs.DeserialisePrefs("");
+            PlausibleSave.Write(index);
+            ExtendedPrefs.Save();
+        }
+
         next.Step();
         return next;
     }

@@ -8,6 +8,9 @@ public sealed record SessionOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>A campaign level index to start from, on a <see cref="PlausibleSave"/> in place of any other.</summary>
+    public int? Level { get; init; }
+
     /// <summary>Without one, the save lives in memory and the game's other files are thrown away at the end.</summary>
     public string? DataFolder { get; init; }
 

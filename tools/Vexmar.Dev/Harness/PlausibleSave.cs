@@ -1,0 +1,96 @@
+using Vexmar.Game;
+
+namespace Vexmar.Dev;
+
+/// <summary>The save of a player who has just reached a campaign level, and has seen everything that comes before it.</summary>
+public static class PlausibleSave
+{
+    /// <summary>The army's health times its damage, against the enemy's.</summary>
+    const float Advantage = 2;
+
+    const float ShareOfTilesFilled = 0.55f;
+
+    /// <summary>What is shown only once, and the level index at which it is.</summary>
+    static readonly (string Key, int Level)[] seenOnce =
+    [
+        ("Has_Seen_Buying_FTUE", 1),
+        ("Has_Seen_Merging_FTUE", FightArea.FirstMergeLevel),
+        ("Has_Seen_Chest_FTUE", 6),
+        ("Has_Seen_FoodThrow_FTUE", 10),
+        ("Has_Seen_Rate_Me", 16),
+        ("Has_Seen_Ad_Warning", 19),
+        ("Has_Seen_Arena_Unlock", 25),
+        ("Has_Seen_TOL_FTUE", Global.treeOfLifeUnlockLevel),
+        ("Has_Seen_TOL_FTUE_Boost", Global.treeOfLifeUnlockLevel),
+    ];
+
+    /// <summary>Fills the store, which should be empty, before the game's main scene has read it.</summary>
+    public static void Write(int levelIndex)
+    {
+        var catalogue = AnimalsContainer.Load();
+        catalogue.Initialise();
+        var stages = Content.List(LevelList.Shipped.CampaignFolder).Select(path => StageFile.Load(path, catalogue));
+        var (place, stage) = stages.Index().FirstOrDefault(each => each.Item.ContainsIndex(levelIndex));
+        var level = stage?.GetLevel(levelIndex) ?? throw new ArgumentOutOfRangeException(nameof(levelIndex), $"The campaign has no level {levelIndex}.");
+
+        Set(SavedInts.CurrentCampaignLevel, levelIndex);
+        Set(SavedInts.CurrentCampaignLevelContainer, place);
+        Set(SavedInts.Coins, levelIndex == 0 ? 0 : 3 * level.baseCoinReward);
+        Set(SavedInts.Gems, 4 * levelIndex);
+        Set(SavedInts.Diamonds, 2 * Math.Max(levelIndex - Global.challengesUnlockLevel, 0));
+        Set(SavedInts.BasicChests, levelIndex >= 6 ? 1 : 0);
+        foreach (var (key, _) in seenOnce.Where(once => once.Level < levelIndex))
+            ExtendedPrefs.SetInt(key, 1);
+
+        // The first lessons count on the army that a new game is given.
+        if (levelIndex >= Global.PostFTUELevelId)
+            WriteArmy(ArmyFor(level, catalogue));
+    }
+
+    static void Set(SavedInts slot, int value) => ExtendedPrefs.SetInt($"{slot}", value);
+
+    static void WriteArmy(List<UnitLoccationContainer> army)
+    {
+        ExtendedPrefs.SetString($"{SavedStrings.ArmyInventory}", string.Join('_', army.Select(unit => $"{unit.unitID}:{unit.armyID}:{unit.unitRank}")));
+        ExtendedPrefs.SetString(
+            $"{SavedStrings.CurrentFormation}",
+            string.Join('-', army.Select(unit => $"{unit.unitID}:{unit.armyID}:{unit.unitRank}:0,0:{unit.pivotTile.X},{unit.pivotTile.Y}")));
+    }
+
+    // The latest animals, fighters in front, raised a rank at a time until they should win.
+    static List<UnitLoccationContainer> ArmyFor(Level level, AnimalsContainer catalogue)
+    {
+        var grid = level.levelGridSize;
+        var unlocked = catalogue.AllAnimals
+            .Where(unit => unit.unlockCondition == AnimalUnlockConditions.Progression && unit.levelUnlockedAt < level.levelIndex)
+            .Where(unit => unit.animal.AnimalSize == new Int2(1, 1))
+            .OrderByDescending(unit => unit.levelUnlockedAt)
+            .ToArray();
+        var count = Math.Min((int)(grid.X * grid.Y * ShareOfTilesFilled), level.levelIndex + 1);
+        List<UnitLoccationContainer> army =
+        [
+            .. Enumerable.Range(0, count)
+                .Select(i => unlocked[i % unlocked.Length])
+                .OrderBy(unit => unit.animalType != AnimalTypes.Meelee)
+                .Select((unit, i) => new UnitLoccationContainer(unit.id, i, 1, default, new Int2(i % grid.X, i / grid.X), isBoss: false)),
+        ];
+
+        var wanted = Advantage * Power(level.levelUnits, catalogue) * level.healthMultiplier * level.damageMultiplier;
+        for (var i = 0; Power(army, catalogue) < wanted && army[i % count].unitRank < Global.maxRank; i++)
+            army[i % count].unitRank++;
+        return army;
+    }
+
+    static float Power(IEnumerable<UnitLoccationContainer> army, AnimalsContainer catalogue)
+    {
+        var (health, damage) = (0f, 0f);
+        foreach (var unit in army)
+        {
+            var (sheet, index) = (catalogue.GetAnimalUnit(unit.unitID)!.Sheet, unit.unitRank - 1);
+            health += sheet.Health.ByRank(sheet.Pack * (unit.isBoss ? sheet.Boss.Health : 1))[index];
+            damage += sheet.Damage.ByRank(sheet.Pack * (unit.isBoss ? sheet.Boss.Damage : 1))[index] / sheet.AttackInterval.ByRank()[index];
+        }
+
+        return health * damage;
+    }
+}
