@@ -20,6 +20,7 @@ public static partial class MainScene
         hub.proceduralLevelGenerator.Object.Add(new DEBUG_ProceduralLevelTester());
         hub.inventoryManager = managers.AddChildWith(new InventoryManager());
         hub.rewardsManager = managers.AddChildWith(RewardsManager.Load());
+        hub.missionManager = managers.AddChildWith(MissionManager.Load());
         hub.battleManager = managers.AddChildWith(Content.Read<BattleManager>("content/battle/rules.yaml"));
         hub.inputManager = managers.AddChildWith(new InputManager());
         hub.feedingManager = managers.AddChildWith(Content.Read<FeedingManager>("content/battle/feeding.yaml"));

@@ -17,5 +17,9 @@ public sealed record Mission
 
     public bool Complete => progress == goal;
 
+    public MissionsStats.MissionsStat Stat => MissionsStats.statsById[missionID];
+
+    public int Tickets => Stat.ticketReward[(int)difficulty];
+
     public string CurrentTargetAsString => missionID == Missions.KillSpecificAnimals ? animal.ToString().ToLowerInvariant() : "any";
 }

@@ -61,6 +61,7 @@ public sealed partial class RewardsManager
         if (shouldRemoveFromChests)
             UseUpChest(type);
         lastChestOpened = new ChestInfo(type, [id]);
+        MasterManager.MissionManager.AddToMissionProgress(Missions.OpenChests, 1);
         return id;
     }
 

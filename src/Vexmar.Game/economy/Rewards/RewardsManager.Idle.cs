@@ -74,6 +74,7 @@ public sealed partial class RewardsManager
 
         Inventory.AddToCurrencies(coins, Currency.Coins, CurrencyPlacement.idleChest);
         Inventory.AddToCurrencies(gems, Currency.Gems, CurrencyPlacement.idleChest);
+        MasterManager.MissionManager.AddToMissionProgress(Missions.CoinsFromIdle, coins);
         Audio.Play("UI_MMChestCollect");
         AnalyticsManager.SendDDNAEvent(
             "idleClaimed",

@@ -15,6 +15,7 @@ public sealed partial class MasterManager
     internal InputManager inputManager = null!;
     internal InventoryManager inventoryManager = null!;
     internal LevelManager levelManager = null!;
+    internal MissionManager missionManager = null!;
     internal ProceduralLevelGenerator proceduralLevelGenerator = null!;
     internal ProjectilePool projectilePool = null!;
     internal RewardsManager rewardsManager = null!;
@@ -49,6 +50,8 @@ public sealed partial class MasterManager
     public static InventoryManager InventoryManager => Hub.inventoryManager;
 
     public static LevelManager LevelManager => Hub.levelManager;
+
+    public static MissionManager MissionManager => Hub.missionManager;
 
     public static ProceduralLevelGenerator ProceduralLevelGenerator => Hub.proceduralLevelGenerator;
 

@@ -49,6 +49,7 @@ public sealed partial class MasterManager : Component
         proceduralLevelGenerator.Initialise(animalsContainer);
         inventoryManager.Initialise();
         rewardsManager.Initialise();
+        missionManager.Initialise();
         battleManager.Initialise();
         challengesContainer.Initialise();
         storeInfo.Initialise();

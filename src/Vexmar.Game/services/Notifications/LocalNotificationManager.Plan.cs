@@ -69,6 +69,9 @@ public sealed partial class LocalNotificationManager
         if (levels.BossFightInRange(bossFightNotifLevelRange) is (true, var toBoss, var boss))
             yield return (TimeSpan.FromHours(hoursForBossNotif), Wording(NotificationTypes.Boss, LocManager.Instance.Get(boss), $"{toBoss}"));
 
+        if (MasterManager.MissionManager.HasCompletedUnclaimedMissions())
+            yield return (TimeSpan.FromHours(hoursForMissionNotif), Wording(NotificationTypes.Mission));
+
         if (!rewards.IdleChestAtCapacity)
             yield return (TimeSpan.FromSeconds(rewards.GetIdleTimeRemaining()), Wording(NotificationTypes.Idle));
 

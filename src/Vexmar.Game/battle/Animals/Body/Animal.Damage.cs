@@ -95,5 +95,10 @@ public partial class Animal
         // A boss has paid already, section by section.
         if (!IsBoss)
             MasterManager.InventoryManager.AddToRewardsThisRound(coins, Currency.Coins, showRewards: true);
+
+        var missions = MasterManager.MissionManager;
+        missions.AddToMissionProgress(Missions.KillAnimals, 1);
+        if (missions.CurrentTarget == animalEnum)
+            missions.AddToMissionProgress(Missions.KillSpecificAnimals, 1);
     }
 }

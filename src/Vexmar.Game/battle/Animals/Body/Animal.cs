@@ -187,7 +187,7 @@ public partial class Animal : Component
     }
 
     /// <summary>Runs the perk. A species calls the base whenever a use should count.</summary>
-    protected virtual void UseSpecial() { }
+    protected virtual void UseSpecial() => MasterManager.MissionManager.AddToMissionProgress(Missions.TriggerPerks, 1);
 
     /// <summary>Does <paramref name="action"/> after game seconds, unless the body is switched off first.</summary>
     protected void After(float delay, Action action)

@@ -72,6 +72,8 @@ public sealed partial class ArmyManager : Component
             SaveQueue();
         }
 
+        if (addToMissionProgress)
+            MasterManager.MissionManager.AddToMissionProgress(Missions.GetNewAnimals, 1);
         OnArmyChanged?.Invoke();
         OnAnimalAdded?.Invoke();
         return armyID;

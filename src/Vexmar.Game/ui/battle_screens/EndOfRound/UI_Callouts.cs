@@ -39,7 +39,7 @@ public sealed class UI_Callouts()
         idleChestContainer.Initialise(MasterManager.RewardsManager.IdleChestAtCapacity);
         ShowChest(epicChestContainer, ChestTypes.EpicChest);
         ShowChest(basicChestContainer, ChestTypes.BasicChest);
-        missionsContainer.Hidden();
+        missionsContainer.Shown(MasterManager.MissionManager.HasCompletedUnclaimedMissions()).Initialise(full: true);
         challengesContainer.Shown(MasterManager.ChallengesContainer.ExistsUnviewedContainer()).Initialise(full: true);
     }
 

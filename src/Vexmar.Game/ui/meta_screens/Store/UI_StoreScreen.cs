@@ -121,6 +121,7 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
         AnalyticsManager.SendDDNAEvent(
             "storeFreeCoins", "TRADE", StoreOffer.Money(Currency.Coins, amount), new() { ["RewardedAdWatch"] = "RV:REWARDED_VIDEO:1" }, parameters: null);
         MasterManager.InventoryManager.AddToCurrencies(amount, Currency.Coins, CurrencyPlacement.storeAdWatch);
+        MasterManager.MissionManager.AddToMissionProgress(Missions.CoinsFromAds, 1);
         PourCoins(from: freeCoinsImage);
         WhenEnabled();
     }
