@@ -4,7 +4,7 @@ namespace Vexmar.Game.Tests;
 
 public sealed class RemoteTuningTests : GameTest
 {
-    readonly Tables server = new();
+    readonly PublishedTables server = new();
 
     public RemoteTuningTests() => Services = new() { RemoteTables = server };
 
@@ -68,7 +68,7 @@ public sealed class RemoteTuningTests : GameTest
         Assert.True(rules.GetBool(RemoteParameter.BannerAdsOn, true));
         ExpectError("Error in GetBool for BannerAdsOn");
 
-        Services = new() { RemoteTables = new Tables { Status = RemoteFetchStatus.Unreachable } };
+        Services = new() { RemoteTables = new PublishedTables { Status = RemoteFetchStatus.Unreachable } };
         Boot();
         ExpectError("Error in FetchAsync");
         Assert.Equal(7, RemoteSettingsManager.GetInt("PvpUnlockLevel"));
@@ -90,18 +90,5 @@ public sealed class RemoteTuningTests : GameTest
 
         Assert.Equal(group, ABTestingManager.CurrentInterstitialControlGroup);
         Assert.Equal(group == ControlGroup.B, ABTestingManager.ShowInterstitialPostEor);
-    }
-
-    sealed class Tables : IRemoteTableSource
-    {
-        public readonly Dictionary<string, string> Settings = [], Config = [], Decisions = [];
-
-        public RemoteFetchStatus Status { get; init; } = RemoteFetchStatus.Success;
-
-        public AsyncResult<RemoteAnswer> Fetch(string table)
-        {
-            var values = table switch { IRemoteTableSource.Settings => Settings, IRemoteTableSource.Config => Config, _ => Decisions };
-            return AsyncResult<RemoteAnswer>.AlreadyCompleted(new(Status, values.ToDictionary()));
-        }
     }
 }

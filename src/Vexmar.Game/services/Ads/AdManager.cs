@@ -145,7 +145,7 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
     public static void ShowOfferwall(string placementId)
     {
         Say($"(Offerwall) Attempting to show Offerwall with placement id: {placementId}");
-        AnalyticsManager.SendDDNAEvent("offerwallOpened", placementId == "" ? null : new() { ["placementId"] = placementId }, useDefaultVals: true);
+        AnalyticsManager.SendDDNAEvent("offerwallOpened", placementId == "" ? [] : new Dictionary<string, object> { ["placementId"] = placementId });
     }
 
     /// <inheritdoc cref="ShowOfferwall"/>

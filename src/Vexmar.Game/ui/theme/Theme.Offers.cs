@@ -10,7 +10,7 @@ public static partial class Theme
     /// <inheritdoc cref="AdButton(LocIDs, Action?)"/>
     public static Button AdButton(IWidget offer, Action? action = null)
     {
-        var button = Button(Row(Icon(Icons.Video, 84).Wiggling(3), offer.FillHeight()).Gap(14), Tone.Special, action);
+        var button = Button(Row(Icon(Icons.Video, 84).Wiggling(3), offer.FillHeight()).Gap(14), Tone.Neutral, action);
         return button.Having(new RewardedAdHandler(button)).Named(nameof(AdButton));
     }
 

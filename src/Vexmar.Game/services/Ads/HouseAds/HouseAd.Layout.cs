@@ -35,8 +35,7 @@ public sealed partial class HouseAd
 
     Widget Star()
     {
-        var shadow = Picture(Shapes.Circle).Tinted(Palette.Ink.Fade(0.22f)).Size(600, 120).At(Anchor.Bottom, 0, -20);
-        shadow.KeepsAspect = false;
+        var shadow = GroundShadow(580).At(Anchor.Bottom, 0, -20);
         var portrait = Icon(star.portrait, 760).Pivot(0.5f, 0).Having(new Movement((widget, time) =>
         {
             var height = Ease.Hump(time % HopSeconds / HopSeconds);

@@ -119,7 +119,7 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
     {
         var amount = Catalogue.WatchStoreAd();
         AnalyticsManager.SendDDNAEvent(
-            "storeFreeCoins", "TRADE", StoreOffer.Money(Currency.Coins, amount), new() { ["RewardedAdWatch"] = "RV:REWARDED_VIDEO:1" }, parameters: null);
+            "storeFreeCoins", "TRADE", StoreOffer.Money(Currency.Coins, amount), new() { ["RewardedAdWatch"] = "RV:REWARDED_VIDEO:1" }, parameters: []);
         MasterManager.InventoryManager.AddToCurrencies(amount, Currency.Coins, CurrencyPlacement.storeAdWatch);
         MasterManager.MissionManager.AddToMissionProgress(Missions.CoinsFromAds, 1);
         PourCoins(from: freeCoinsImage);

@@ -64,7 +64,7 @@ public sealed class UI_SalePopup() : PopupScript(PopupIDs.SalePopup)
             Icon(left, 250).Offset(-250, -20).Turned(10).Bobbing(8, 2.1f),
             Icon(right, 250).Offset(250, -20).Turned(-10).Bobbing(8, 2.6f),
             Icon(middle, 330).Offset(0, 14).Pulsing(),
-            Countdown(timer).At(Anchor.Bottom, 0, -24).Floating());
+            Countdown(timer).Tinted(Palette.Ink).At(Anchor.Bottom, 0, -24).Floating());
         return new(Column(showcase.Height(430).FillWidth().Margin(bottom: 28), title, body1, body2).Gap(14).FillWidth(), timer, title, body1, body2);
     }
 

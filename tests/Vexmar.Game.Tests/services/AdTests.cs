@@ -1,0 +1,186 @@
+using static Vexmar.Game.AdEvent.Kinds;
+
+namespace Vexmar.Game.Tests;
+
+public sealed class AdTests : GameTest
+{
+    readonly PublishedTables published = new();
+    readonly ScriptedAds ads = new();
+    int paid;
+
+    public AdTests() => Services = new() { RemoteTables = published };
+
+    static bool AdIsUp => Scene.Find<HouseAd>() is not null;
+
+    [Fact]
+    public void A_rewarded_house_ad_stops_the_game_keeps_Escape_to_itself_and_pays_once()
+    {
+        Boot();
+        PopupManager.ShowOrEnqueuePopup(new PopupInfo(LocIDs.Loading));
+        AskForReward();
+        AskForReward();
+        Host.Run(4);
+        Host.Strike(Key.Escape);
+        Assert.Equal((true, 0f, 0), (AdIsUp, GameTime.Scale, paid));
+        Assert.True(PopupManager.PopupActive());
+
+        Host.Run(2);
+        Assert.Equal((false, 1f, 1), (AdIsUp, GameTime.Scale, paid));
+        Assert.True(AdManager.RewardedAdAvailable);
+    }
+
+    [Fact]
+    public void A_house_interstitial_can_be_closed_only_after_two_seconds()
+    {
+        Boot();
+        AdManager.ignoreAdStops = true;
+        AdManager.ShowInterstitial();
+        Host.Run(1);
+        Host.Strike(Key.Escape);
+        Host.Run(20);
+        Assert.True(AdIsUp);
+
+        Host.Click(Scene.Find<HouseAd>()!.Object.FindAllBelow<Button>().Single());
+        Host.Run(0.5);
+        Assert.False(AdIsUp);
+    }
+
+    [Fact]
+    public void With_house_ads_off_a_reward_is_simply_paid_even_after_a_restart()
+    {
+        Services = new() { Ads = new HouseAds { AreShown = false } };
+        Boot();
+        Restart();
+        AskForReward();
+        AdManager.ToggleBanner(true);
+        Host.Step(2);
+        Assert.Equal((false, 1f, 1), (AdIsUp, GameTime.Scale, paid));
+        Assert.Null(Scene.Find<HouseBanner>());
+    }
+
+    [Fact]
+    public void A_screen_moves_up_to_clear_the_banner_and_back_down_after_it()
+    {
+        Boot();
+        var control = Theme.Button("Low", Tone.Go).At(Anchor.Bottom);
+        Scene.Add(EntityFrame.Build("Screen", DrawOrder.Screens, Entrance.Fade, control));
+        AdManager.ToggleBanner(true);
+        Host.Step(2);
+        var strip = Scene.Find<HouseBanner>()!.Object.FindAllBelow<Image>().Max(part => part.Widget.ScreenRect.Max.Y);
+        Assert.InRange(strip, 1, control.Widget.ScreenRect.Min.Y + 1);
+
+        AdManager.ToggleBanner(false);
+        Host.Step(2);
+        Assert.Equal(0, control.Widget.ScreenRect.Min.Y, tolerance: 1);
+    }
+
+    [Fact]
+    public void An_interstitial_stands_in_for_a_missing_rewarded_ad_and_is_not_counted()
+    {
+        ads.OutOfStock.Add(AdFormat.Rewarded);
+        BootScripted();
+        AskForReward();
+        ads.Report(Displayed, Hidden);
+        Host.Step(2);
+        Assert.Equal((AdFormat.Interstitial, 1, 0), (ads.Shown.Single(), paid, ExtendedPrefs.GetInt("InterstitialsShownToday")));
+    }
+
+    [Fact]
+    public void Ad_buttons_are_grey_until_a_failed_load_is_retried()
+    {
+        ads.OutOfStock.AddRange([AdFormat.Rewarded, AdFormat.Interstitial]);
+        BootScripted();
+        var button = Theme.AdButton(LocIDs.Free);
+        Scene.Add(Widgets.RootCanvas("Offer", 0, button).Widget);
+        AskForReward();
+        Assert.False(button.Interactable || ads.Shown.Count > 0);
+
+        ads.OutOfStock.Clear();
+        Host.Run(11);
+        Assert.True(button.Interactable);
+        Assert.Equal(0, paid);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_request_is_paid_once_if_rewarded_and_never_by_a_later_interstitial(int rewards)
+    {
+        BootScripted();
+        AskForReward();
+        ads.Report([Displayed, .. Enumerable.Repeat(Rewarded, rewards), Hidden]);
+        AdManager.ignoreAdStops = true;
+        Assert.True(TryInterstitial());
+        Host.Step(2);
+        Assert.Equal((Math.Min(rewards, 1), 1f), (paid, GameTime.Scale));
+    }
+
+    [Theory]
+    [InlineData(20, 91, "InterstitialAdsOn", "true", true)]
+    [InlineData(19, 91, "InterstitialAdsOn", "true", false)]
+    [InlineData(20, 80, "InterstitialAdsOn", "true", false)]
+    [InlineData(20, 91, "InterstitialAdsOn", "false", false)]
+    [InlineData(20, 190, "InterstitialAdsCooldown", "200", false)]
+    public void Interstitials_obey_the_switch_the_level_and_the_cooldown(int level, int seconds, string rule, string value, bool shown)
+    {
+        published.Config[rule] = value;
+        BootScripted(level);
+        Host.Skip(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(shown, TryInterstitial());
+    }
+
+    [Fact]
+    public void The_daily_cap_outlasts_a_relaunch_and_lifts_at_midnight()
+    {
+        published.Config["InterstitialAdsPerDay"] = "3";
+        BootScripted();
+        Assert.Equal([true, true], [After(minutes: 2), After(minutes: 2)]);
+        BootScripted();
+        Assert.Equal([true, false, true, false], [After(minutes: 2), After(minutes: 2), After(minutes: 12 * 60), After(minutes: 1)]);
+
+        bool After(int minutes)
+        {
+            Host.Skip(TimeSpan.FromMinutes(minutes));
+            return TryInterstitial();
+        }
+    }
+
+    void AskForReward() => AdManager.ShowRewarded("test", () => paid++);
+
+    void BootScripted(int level = 20)
+    {
+        Services = Services with { Ads = ads };
+        Boot();
+        MasterManager.LevelManager.SetCurrentLevelIndex(level);
+    }
+
+    bool TryInterstitial()
+    {
+        ads.Shown.Clear();
+        AdManager.ShowInterstitial();
+        if (ads.Shown.Count > 0)
+            ads.Report(Displayed, Hidden);
+        return ads.Shown.Count > 0;
+    }
+
+    sealed class ScriptedAds : IAdService
+    {
+        public readonly List<AdFormat> OutOfStock = [], Shown = [];
+
+        public event Action<AdEvent>? Reported;
+
+        public bool HasUserConsent { get; set; }
+
+        public void Start(SceneObject owner, string key, string userId, Action started) => started();
+
+        public void Load(AdFormat format, string unit) => Reported?.Invoke(new(OutOfStock.Contains(format) ? LoadFailed : Loaded, format, unit));
+
+        public void Show(AdFormat format, string unit, string placement) => Shown.Add(format);
+
+        public void Report(params AdEvent.Kinds[] kinds) => Array.ForEach(kinds, kind => Reported?.Invoke(new(kind, Shown[^1], "unit")));
+
+        public void HideBanner() { }
+
+        public void ShowDebugger() { }
+    }
+}
