@@ -5,6 +5,7 @@ namespace Vexmar.Dev;
 /// <summary>The store on an ordinary day and in a sale, its popups, the house ads, and sharing.</summary>
 sealed class StorePages : IGalleryChapter
 {
+    const int LevelWithAds = 22;
     const string ScrollDown = "wheel Offers -20\nwait 1\n", WatchAd = "tap Free\nwait 6.5\n";
 
     public IEnumerable<GalleryPage> Pages =>
@@ -31,13 +32,19 @@ sealed class StorePages : IGalleryChapter
             AdManager.ignoreAdStops = true;
             AdManager.ShowInterstitial();
         }, seconds: 2.5),
-        Shown("ad-banner", () =>
-        {
-            OpenStore();
-            AdManager.ToggleBanner(true);
-        }),
-        Shown("share", () => ShareScreenButton.Create().ShareScreenshot()),
+        Battle("ad-banner", "wait 3"),
+        Battle("ad-banner-win", "until EOR_Win\nwait 1.5"),
+        Battle("share", "until EOR_Win\ntap Share\nwait 1"),
     ];
+
+    static GalleryPage Battle(string name, string script) =>
+        new(name, player =>
+        {
+            player.Until(nameof(PanelID.Splash));
+            BattleRoads.ToCampaignSetUp(PanelID.Splash);
+            new Script(name, $"wait 1.5\ntap Fight\n{script}").Play(player);
+        })
+        { Level = LevelWithAds };
 
     static GalleryPage Store(string name, string script, bool sale = false) =>
         new(name, player =>
@@ -48,7 +55,8 @@ sealed class StorePages : IGalleryChapter
             OpenStore();
             player.Wait(1);
             new Script(name, script).Play(player);
-        });
+        })
+        { Level = LevelWithAds };
 
     static GalleryPage Shown(string name, Action show, double seconds = 1) =>
         new(name, player =>
@@ -61,7 +69,7 @@ sealed class StorePages : IGalleryChapter
     static void OpenStore()
     {
         MasterManager.InventoryManager.AddToCurrencies(8400, Currency.Coins, CurrencyPlacement.coinPack);
-        MasterManager.InventoryManager.AddToCurrencies(210, Currency.Gems, CurrencyPlacement.coinPack);
+        MasterManager.InventoryManager.AddToCurrencies(120, Currency.Gems, CurrencyPlacement.coinPack);
         PanelManager.DisableAllPanelsInstant();
         PanelManager.EnablePanel(PanelID.Store);
     }

@@ -15,11 +15,8 @@ public sealed class UI_MiniStore() : PopupScript(PopupIDs.MiniStore)
     public void SetInfo(Currency currency)
     {
         if (!initialized)
-        {
-            var offers = MasterManager.UIManager.storeScreen.GetCurrencyPacksInfo(Currency.Coins);
-            coinsParent.With(offers.Select(offer => UI_CoinPack.Create().Initialise(offer.currentPack, offer.coinPackIndex)));
-            initialized = true;
-        }
+            coinsParent.With(MasterManager.UIManager.storeScreen.GetCurrencyPacksInfo(Currency.Coins));
+        initialized = true;
 
         (coinsParent.Active, gemsParent.Active) = (currency == Currency.Coins, currency == Currency.Gems);
         Title.SetNewLocID(currency == Currency.Gems ? LocIDs.Store_NoGems : LocIDs.Store_NoCoins);
@@ -30,7 +27,7 @@ public sealed class UI_MiniStore() : PopupScript(PopupIDs.MiniStore)
 
     protected override IWidget Layout() =>
         DialogFrame(Title = Theme.Title(LocIDs.Store_NoCoins), Close,
-            coinsParent = Row().Gap(8),
+            coinsParent = Row().Gap(12).FillWidth(),
             gemsParent = Column(
                 Box(Rays(520), Icon(Icons.GemChest, 260).Bobbing(6, 2.4f)).Height(290),
                 Body(LocIDs.Ministore_EarnGems).FontSize(48),

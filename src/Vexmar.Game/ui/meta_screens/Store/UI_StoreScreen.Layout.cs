@@ -19,7 +19,7 @@ public sealed partial class UI_StoreScreen
         Column(
             Row(Icon(Icons.Store, 104), Title(LocIDs.Store).OneLine().LeftAligned().Grow())
                 .Gap(16)
-                .Size(400, 150)
+                .Size(400, UI_CurrencyPanel.Height)
                 .At(Anchor.Left, Space),
             Rule(),
             scroll = VerticalScroll(
@@ -32,7 +32,7 @@ public sealed partial class UI_StoreScreen
                     coinsParent = Row().Gap(Space).FillWidth(),
                     freeCoinsObject = FreeCoins()).Gap(Space).Padding(Space, Space, Space, 2 * Space)).FillWidth().Grow().Named("Offers"))
             .Fill()
-            .Margin(bottom: 190 - Space);
+            .Margin(bottom: UI_Nav.Height - Space);
 
     Image FreeCoins() =>
         Picture(Tone.Muted.Card,

@@ -69,6 +69,7 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
     internal static void PourCoins(IWidget from)
     {
         from.Punch();
+        Motions.FlyIcons(Icons.Coin, from.Widget.ScreenPosition, MasterManager.UIManager.currencyPanel.coinText.Icon, count: 12);
     }
 
     // Scrolled already, it does not jump once it has faded in.

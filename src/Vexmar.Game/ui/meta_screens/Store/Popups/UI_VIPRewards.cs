@@ -27,5 +27,12 @@ public sealed class UI_VIPRewards() : PopupScript(PopupIDs.VIPRewards)
             Body(LocIDs.VIP_Subtext),
             Inset(Row(coinsAmount.PopsIn(0.2f), gemsAmount.PopsIn(0.35f)).Gap(3 * Space)).FillWidth(),
             Note(LocIDs.Footer_PopupVIP),
-            claimButton = Choice(LocIDs.Claim, Tone.Go).Width(440));
+            claimButton = Choice(LocIDs.Claim, Tone.Go).Width(440).OnClick(Pour));
+
+    void Pour()
+    {
+        var bar = MasterManager.UIManager.currencyPanel;
+        Motions.FlyIcons(Icons.Coin, coinsAmount.Widget.ScreenPosition, bar.coinText.Icon);
+        Motions.FlyIcons(Icons.Gem, gemsAmount.Widget.ScreenPosition, bar.gemsText.Icon);
+    }
 }
