@@ -30,7 +30,7 @@ public sealed partial class UI_StoreScreen
                     Row(cardPack.Grow(), superCardPack.Grow()).Gap(Space).FillWidth(),
                     Section(Heading(LocIDs.Coins)),
                     coinsParent = Row().Gap(Space).FillWidth(),
-                    freeCoinsObject = FreeCoins()).Gap(Space).Padding(Space, Space, Space, 2 * Space)).FillWidth().Grow().Named("Offers"))
+                    freeCoinsObject = FreeCoins()).Gap(Space).Padding(Space, Space, Space, 5 * Space)).FillWidth().Grow().Named("Offers"))
             .Fill()
             .Margin(bottom: UI_Nav.Height - Space);
 
