@@ -9,7 +9,8 @@ static class UserFolders
 
     public static string Config => Within(SpecialFolder.ApplicationData);
 
-    public static string? Pictures => GetFolderPath(SpecialFolder.MyPictures, SpecialFolderOption.DoNotVerify) is not "" and var folder ? folder : null;
+    public static string? Pictures =>
+        GetFolderPath(SpecialFolder.MyPictures, SpecialFolderOption.DoNotVerify) is not "" and var folder ? folder : null;
 
     static string Within(SpecialFolder folder) => Path.Combine(GetFolderPath(folder, SpecialFolderOption.DoNotVerify), "vexmar");
 }

@@ -173,7 +173,8 @@ public sealed class AdTests : GameTest
 
         public void Start(SceneObject owner, string key, string userId, Action started) => started();
 
-        public void Load(AdFormat format, string unit) => Reported?.Invoke(new(OutOfStock.Contains(format) ? LoadFailed : Loaded, format, unit));
+        public void Load(AdFormat format, string unit) =>
+            Reported?.Invoke(new(OutOfStock.Contains(format) ? LoadFailed : Loaded, format, unit));
 
         public void Show(AdFormat format, string unit, string placement) => Shown.Add(format);
 

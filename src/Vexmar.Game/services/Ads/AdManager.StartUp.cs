@@ -79,7 +79,8 @@ public sealed partial class AdManager
         void OnFormDismissed(ConsentService.Failure? failure)
         {
             if (failure is var (code, message))
-                Logger.DebugLogError(this, $"Consent gathering error received during LoadAndShowConsentFormIfRequired: [Error {code}] {message}");
+                Logger.DebugLogError(
+                    this, $"Consent gathering error received during LoadAndShowConsentFormIfRequired: [Error {code}] {message}");
             else
                 Say("Consent has been gathered.");
             done();

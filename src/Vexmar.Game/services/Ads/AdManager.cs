@@ -145,7 +145,8 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
     public static void ShowOfferwall(string placementId)
     {
         Say($"(Offerwall) Attempting to show Offerwall with placement id: {placementId}");
-        AnalyticsManager.SendDDNAEvent("offerwallOpened", placementId == "" ? [] : new Dictionary<string, object> { ["placementId"] = placementId });
+        AnalyticsManager.SendDDNAEvent(
+            "offerwallOpened", placementId == "" ? [] : new Dictionary<string, object> { ["placementId"] = placementId });
     }
 
     /// <inheritdoc cref="ShowOfferwall"/>

@@ -67,7 +67,10 @@ public sealed partial class LocalNotificationManager
             yield return (TimeSpan.FromHours(hoursForAnimalNotif), Wording(NotificationTypes.Animal, $"{toAnimal}"));
 
         if (levels.BossFightInRange(bossFightNotifLevelRange) is (true, var toBoss, var boss))
-            yield return (TimeSpan.FromHours(hoursForBossNotif), Wording(NotificationTypes.Boss, LocManager.Instance.Get(boss), $"{toBoss}"));
+        {
+            var name = LocManager.Instance.Get(boss);
+            yield return (TimeSpan.FromHours(hoursForBossNotif), Wording(NotificationTypes.Boss, name, $"{toBoss}"));
+        }
 
         if (MasterManager.MissionManager.HasCompletedUnclaimedMissions())
             yield return (TimeSpan.FromHours(hoursForMissionNotif), Wording(NotificationTypes.Mission));

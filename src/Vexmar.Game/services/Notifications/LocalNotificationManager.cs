@@ -47,7 +47,8 @@ public sealed partial class LocalNotificationManager : Component
         {
             if (accepted)
                 UserChoseToAcceptLocalNotifications();
-            AnalyticsManager.SendDDNAEvent("sawLocalNotificationPanel", new Dictionary<string, object> { ["acceptedLocalNotifs"] = accepted });
+            AnalyticsManager.SendDDNAEvent(
+                "sawLocalNotificationPanel", new Dictionary<string, object> { ["acceptedLocalNotifs"] = accepted });
         }
     }
 

@@ -64,7 +64,8 @@ public sealed class PushNotificationsManager : Component
     AsyncResult<bool> Register(string token) =>
         BackendClient.Current.Send(new RegisterPushToken(token), reply =>
         {
-            Logger.DebugLog(this, reply.Succeeded ? "Push Registration Successful" : $"Push Registration Failed With Error: {reply.Error.Message}");
+            Logger.DebugLog(
+                this, reply.Succeeded ? "Push Registration Successful" : $"Push Registration Failed With Error: {reply.Error.Message}");
             return reply.Succeeded;
         });
 

@@ -16,8 +16,9 @@ public sealed class ShareScreenSet : Component
         var whole = App.Photograph(cam ?? Camera.Main);
         var side = Math.Min(whole.Width, whole.Height);
         var (square, left, top) = (new Texture(side, side), (whole.Width - side) / 2, (whole.Height - side) / 2);
+        var rowBytes = side * BytesPerPixel;
         for (var row = 0; row < side; row++)
-            Array.Copy(whole.Pixels, ((top + row) * whole.Width + left) * BytesPerPixel, square.Pixels, row * side * BytesPerPixel, side * BytesPerPixel);
+            Array.Copy(whole.Pixels, ((top + row) * whole.Width + left) * BytesPerPixel, square.Pixels, row * rowBytes, rowBytes);
         return square;
     }
 

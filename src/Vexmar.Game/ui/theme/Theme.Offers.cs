@@ -4,7 +4,7 @@ namespace Vexmar.Game;
 
 public static partial class Theme
 {
-    /// <summary>Offers something for watching an ad, and is grey while there is none. It owns its switch: to withdraw it, hide it.</summary>
+    /// <summary>Offers something for watching an ad, and is grey while there is none. To withdraw the offer, hide it.</summary>
     public static Button AdButton(LocIDs text, Action? action = null) => AdButton(Heading(text), action).Named(text.ToString());
 
     /// <inheritdoc cref="AdButton(LocIDs, Action?)"/>
@@ -13,6 +13,9 @@ public static partial class Theme
         var button = Button(Row(Icon(Icons.Video, 84).Wiggling(3), offer.FillHeight()).Gap(14), Tone.Neutral, action);
         return button.Having(new RewardedAdHandler(button)).Named(nameof(AdButton));
     }
+
+    /// <summary>Cuts a decoration off at the outline of the card that it lies on.</summary>
+    public static Widget OnCardFace(IWidget decoration) => Box(decoration).Clipped().Fill().Margin(14, 10, 14, 20).Floating();
 
     public static LocIDs RarityName(RarityType rarity) =>
         rarity switch

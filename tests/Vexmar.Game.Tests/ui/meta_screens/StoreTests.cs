@@ -24,7 +24,7 @@ public sealed class StoreTests : GameTest
     [InlineData("BuyDailyAnimal", 0, -3, 1)]
     [InlineData("coinPile", 3000, -11, 0)]
     [InlineData("coinSack", 15000, -80, 0)]
-    public void A_double_click_buys_once_at_the_published_or_catalogue_price_and_never_on_credit(string offer, int coins, int gems, int animals)
+    public void A_double_click_buys_once_at_the_going_price_and_never_on_credit(string offer, int coins, int gems, int animals)
     {
         published.Settings["CardPackCosts"] = "700,-1";
         published.Settings["CoinPackCosts"] = "11";
@@ -135,7 +135,8 @@ public sealed class StoreTests : GameTest
 
     static int Balance(Currency currency) => MasterManager.InventoryManager.GetAmountOfCurrency(currency);
 
-    static Button ButtonNamed(string name) => Store.Object.FindAllBelow<Button>(includeInactive: true).Single(button => button.Name == name);
+    static Button ButtonNamed(string name) =>
+        Store.Object.FindAllBelow<Button>(includeInactive: true).Single(button => button.Name == name);
 
     void BootIntoStore()
     {

@@ -28,7 +28,8 @@ public sealed class StoreInfo
     public DateTime adWatchStartTime
     {
         get;
-        private set => Save.SetString(SavedStrings.StoreAdStartTime, (field = value).ToString(CultureInfo.InvariantCulture), saveImmediately: true);
+        private set =>
+            Save.SetString(SavedStrings.StoreAdStartTime, (field = value).ToString(CultureInfo.InvariantCulture), saveImmediately: true);
     }
 
     public int CoinsFromAdWatch => GetStoreAdCoinRewards();

@@ -27,10 +27,13 @@ public sealed partial class HouseAd
     {
         clockFace = Icon(Shapes.Circle, 112).Tinted(Palette.Gold);
         clockFace.FillMode = FillMode.Clockwise;
-        clock = Box(Icon(Shapes.Circle, 124).Tinted(Palette.Ink), clockFace, Icon(Shapes.Circle, 88).Tinted(Palette.Ink), secondsLeft = Heading());
+        clock = Box(Disc(124), clockFace, Disc(88), secondsLeft = Heading());
         closeButton = CloseButton(TryToClose).Hidden().PopsIn();
-        var promise = Row(Icon(isRewarded ? Icons.Gift : Icons.Paw, 64), Caption(isRewarded ? LocIDs.HouseAd_RewardComing : LocIDs.HouseAd_Meet));
+        var (icon, words) = isRewarded ? (Icons.Gift, LocIDs.HouseAd_RewardComing) : (Icons.Paw, LocIDs.HouseAd_Meet);
+        var promise = Row(Icon(icon, 64), Caption(words));
         return Row(Capsule(promise.Gap(16)).Padding(24, 12, 36, 12), Spacer(), Box(clock, closeButton).Size(124)).FillWidth();
+
+        static Image Disc(float side) => Icon(Shapes.Circle, side).Tinted(Palette.Ink);
     }
 
     Widget Star()
@@ -54,7 +57,7 @@ public sealed partial class HouseAd
         return Panel(
             Row(
                 Icon(icon, 190).Wiggling(),
-                Column(Heading(name).Coloured(Palette.Gold).LeftAligned(), Body(description).LeftAligned()).Align(Anchor.Fill).Gap(8).Grow())
+                Column(Heading(name).Coloured(Palette.Gold).LeftAligned(), Body(description).LeftAligned()).Align(Anchor.Fill).Grow())
                 .Gap(Space)
                 .Fill(),
             Sticker(Caption(RarityName(star.rarity)), tone).At(Anchor.TopRight, -48, 34).Floating()).FillWidth();

@@ -1,6 +1,6 @@
 namespace Vexmar.Game;
 
-/// <summary>Puts house ads on the screen, each animal in its turn. It is older than every screen, so it hears the keys before them.</summary>
+/// <summary>Puts house ads on the screen, each animal in its turn. Older than every screen, it hears the keys before them.</summary>
 public sealed class HouseAdStage : Component
 {
     readonly Queue<AnimalUnit> comingUp = [];

@@ -50,7 +50,8 @@ public abstract class StoreOffer : WidgetComponent
 
     protected override void OnLateUpdate()
     {
-        if (MasterManager.Initialized && MasterManager.InventoryManager.HasEnoughCurrency(cost, costType) is var enough && enough != affordable)
+        var enough = MasterManager.Initialized && MasterManager.InventoryManager.HasEnoughCurrency(cost, costType);
+        if (enough != affordable)
             affordable = price.Affordable = enough;
     }
 }

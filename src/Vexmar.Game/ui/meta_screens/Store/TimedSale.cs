@@ -5,5 +5,6 @@ public static class TimedSale
 {
     public static bool IsRunning => RemoteSettingsManager.GetBool("SalePopupIsShown") && SecondsLeft > 0;
 
-    public static float SecondsLeft => (float)Math.Max((RemoteSettingsManager.GetDateTime("SalePopupDateTimeEnd") - App.UtcNow).TotalSeconds, 0);
+    public static float SecondsLeft =>
+        (float)Math.Max((RemoteSettingsManager.GetDateTime("SalePopupDateTimeEnd") - App.UtcNow).TotalSeconds, 0);
 }

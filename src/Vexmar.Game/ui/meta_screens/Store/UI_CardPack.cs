@@ -52,7 +52,9 @@ public sealed class UI_CardPack : StoreOffer
                     Rays(isSuper ? 440 : 380, isSuper ? Palette.Gold : Palette.Paper).Faded(0.7f),
                     Icon(isSuper ? Icons.CardPackSuper : Icons.CardPack, 300).Bobbing(8, isSuper ? 2.2f : 2.7f),
                     cardsAmount.At(Anchor.BottomLeft, 8),
-                    RoundButton(Icons.Info, Tone.Muted, ShowDescription).Size(84).At(Anchor.TopRight).Named($"{type}PackOdds")).FillWidth().Grow(),
+                    RoundButton(Icons.Info, Tone.Muted, ShowDescription).Size(84).At(Anchor.TopRight).Named($"{type}PackOdds"))
+                    .FillWidth()
+                    .Grow(),
                 BuyButton().FillWidth().Named($"Buy{type}Pack")).Gap(10).Fill(),
             Sale.remoteSaleObject.At(Anchor.Top, 0, 44).Floating(),
             Sale.remoteSaleStarObject.At(Anchor.TopLeft, -20, -80))

@@ -17,7 +17,7 @@ public sealed partial class UI_FeaturedAnimal
         var heading = Sticker(Caption(isNew ? LocIDs.Store_Title_NewRelease : LocIDs.Store_DailyDeal), isNew ? Tone.Special : Tone.Go);
         portraitParent = Box(card.Turned(3).Bobbing(5, isNew ? 2.4f : 2.9f));
         return Picture(Tone.Muted.Card,
-            Box(Rays(800, isNew ? Palette.Gold : Palette.Paper).Faded(0.45f).At(Anchor.Left, -230)).Clipped().Fill().Margin(14, 10, 14, 20).Floating(),
+            OnCardFace(Rays(800, isNew ? Palette.Gold : Palette.Paper).Faded(0.45f).At(Anchor.Left, -230)),
             Row(
                 portraitParent.Margin(left: 16),
                 Column(

@@ -12,14 +12,17 @@ public sealed partial class UI_FeaturedAnimal
         LocIDs OnStarSaleLocID,
         int OnStarSaleValue)
     {
-        public static SaleState OfDailyAnimal => Read("DailyDeal", "DailyDeal", RemoteSettingsManager.GetBool, RemoteSettingsManager.GetInt);
+        public static SaleState OfDailyAnimal => OfDeal("DailyDeal", tagStem: "DailyDeal");
 
         // Its tag's keys really are spelt apart from the others.
-        public static SaleState OfNewAnimal => Read("FeatureDeal", "FeaturedDeal", RemoteSettingsManager.GetBool, RemoteSettingsManager.GetInt);
+        public static SaleState OfNewAnimal => OfDeal("FeatureDeal", tagStem: "FeaturedDeal");
 
         public static SaleState OfCardPack(CardPackTypes type) => OfPack("CardPack", (int)type);
 
         public static SaleState OfCoinPack(int index) => OfPack("CoinPack", index);
+
+        static SaleState OfDeal(string stem, string tagStem) =>
+            Read(stem, tagStem, RemoteSettingsManager.GetBool, RemoteSettingsManager.GetInt);
 
         static SaleState OfPack(string stem, int index) =>
             Read(stem, stem, key => Element(key, index) is true, key => Element(key, index) as int? ?? 0);

@@ -18,7 +18,8 @@ public sealed partial class UI_FeaturedAnimal(bool isNew) : StoreOffer
 
     /// <summary>An animal of the Tree of Life has to be earned there first.</summary>
     public static bool IsAnimalValid(AnimalUnit? unit) =>
-        unit is not null && (unit.unlockCondition != AnimalUnlockConditions.TreeOfLife || MasterManager.ArmyManager.AnimalUnlocked(unit.id));
+        unit is not null
+        && (unit.unlockCondition != AnimalUnlockConditions.TreeOfLife || MasterManager.ArmyManager.AnimalUnlocked(unit.id));
 
     /// <summary>False when that animal cannot be offered.</summary>
     public bool Initialise(int animalID, int rank, SaleState saleState)

@@ -6,7 +6,8 @@ namespace Vexmar.Game;
 public sealed partial class UI_StoreScreen
 {
     public readonly UI_CardPack cardPack = UI_CardPack.Create(CardPackTypes.Basic), superCardPack = UI_CardPack.Create(CardPackTypes.Super);
-    public readonly UI_FeaturedAnimal dailyAnimal = UI_FeaturedAnimal.Create(isNew: false), newAnimal = UI_FeaturedAnimal.Create(isNew: true);
+    public readonly UI_FeaturedAnimal dailyAnimal = UI_FeaturedAnimal.Create(isNew: false);
+    public readonly UI_FeaturedAnimal newAnimal = UI_FeaturedAnimal.Create(isNew: true);
 
     ScrollView scroll = null!;
     Widget coinsParent = null!, freeCoinsObject = null!, freeCoinsImage = null!, adsWatchButton = null!, adsWait = null!;

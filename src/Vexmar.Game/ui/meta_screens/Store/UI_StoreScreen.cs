@@ -11,9 +11,9 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
 
     /// <summary>The local midnight at which the featured animals have had their day.</summary>
     internal static DateTime NextRefresh =>
-        (DateTime.TryParse(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate), CultureInfo.InvariantCulture, out var day)
-            ? day
-            : DateTime.MinValue).AddDays(1);
+        DateTime.TryParse(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate), CultureInfo.InvariantCulture, out var day)
+            ? day.AddDays(1)
+            : DateTime.MinValue;
 
     static StoreInfo Catalogue => MasterManager.StoreInfo;
 
@@ -119,8 +119,8 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
     void PayForAd()
     {
         var amount = Catalogue.WatchStoreAd();
-        AnalyticsManager.SendDDNAEvent(
-            "storeFreeCoins", "TRADE", StoreOffer.Money(Currency.Coins, amount), new() { ["RewardedAdWatch"] = "RV:REWARDED_VIDEO:1" }, parameters: []);
+        Dictionary<string, string> spent = new() { ["RewardedAdWatch"] = "RV:REWARDED_VIDEO:1" };
+        AnalyticsManager.SendDDNAEvent("storeFreeCoins", "TRADE", StoreOffer.Money(Currency.Coins, amount), spent, parameters: []);
         MasterManager.InventoryManager.AddToCurrencies(amount, Currency.Coins, CurrencyPlacement.storeAdWatch);
         MasterManager.MissionManager.AddToMissionProgress(Missions.CoinsFromAds, 1);
         PourCoins(from: freeCoinsImage);

@@ -60,12 +60,13 @@ public sealed class UI_SalePopup() : PopupScript(PopupIDs.SalePopup)
         var (timer, title) = (Caption(timerLocID, ""), Title(LocIDs.None).Coloured(Palette.Gold).FontSize(68));
         var (body1, body2) = (Body(LocIDs.None), Body(LocIDs.None).Coloured(Palette.Quiet));
         var showcase = Picture(tone.Card,
-            Box(Rays(1100)).Clipped().Fill().Margin(14, 10, 14, 20).Floating(),
+            OnCardFace(Rays(1100)),
             Icon(left, 250).Offset(-250, -20).Turned(10).Bobbing(8, 2.1f),
             Icon(right, 250).Offset(250, -20).Turned(-10).Bobbing(8, 2.6f),
             Icon(middle, 330).Offset(0, 14).Pulsing(),
             Countdown(timer).Tinted(Palette.Ink).At(Anchor.Bottom, 0, -24).Floating());
-        return new(Column(showcase.Height(430).FillWidth().Margin(bottom: 28), title, body1, body2).Gap(14).FillWidth(), timer, title, body1, body2);
+        var root = Column(showcase.Height(430).FillWidth().Margin(bottom: 28), title, body1, body2).Gap(14).FillWidth();
+        return new(root, timer, title, body1, body2);
     }
 
     public readonly record struct InfoContainer(
