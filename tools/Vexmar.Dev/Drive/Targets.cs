@@ -39,7 +39,7 @@ static class Targets
         return new(null, "is nowhere in sight");
     }
 
-    /// <summary>A tile of the player's grid, from the front left. An animal on it is pressed on the back, which nothing nearer hides.</summary>
+    /// <summary>The player's tile, from the front left. An animal on it is pressed on its back, which nothing nearer hides.</summary>
     static Sighting Tile(Int2 coord, bool toPress)
     {
         const float BackHeight = 0.6f;

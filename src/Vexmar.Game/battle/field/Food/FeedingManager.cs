@@ -68,7 +68,8 @@ public sealed class FeedingManager : Component
             var progress = throwAnimCurve.Evaluate(flight.Time / animationTime);
             flight.Food.Position =
                 Vector3.Lerp(throwOrigin, flight.Target, Maths.Clamp01(progress)) + Vector3.UnitY * throwYPosCurve.Evaluate(progress);
-            flight.Food.Rotation = Quaternion.Normalize(Quaternion.Slerp(flight.StartRotation, flight.EndRotation, progress * rotationFactor));
+            flight.Food.Rotation =
+                Quaternion.Normalize(Quaternion.Slerp(flight.StartRotation, flight.EndRotation, progress * rotationFactor));
             flight.Time += GameTime.Delta;
         }
     }

@@ -16,7 +16,7 @@ public sealed class FoodTargetMarker(float radius) : Renderer
     protected override void Draw(WorldView view)
     {
         var reach = radius * (1 + Throb * float.SinPi(2 * ThrobsPerSecond * (float)GameTime.Now));
-        view.GroundMarks.Add(
-            circle, new Rect(Vector2.Zero, Vector2.One), Object.Position with { Y = Lift }, Vector3.UnitX * reach, Vector3.UnitZ * reach, colour);
+        var centre = Object.Position with { Y = Lift };
+        view.GroundMarks.Add(circle, new Rect(Vector2.Zero, Vector2.One), centre, Vector3.UnitX * reach, Vector3.UnitZ * reach, colour);
     }
 }

@@ -3,10 +3,11 @@ namespace Vexmar.Game;
 // Picking a unit up and carrying it. Over the field it is the animal itself; over the barracks, its card.
 public sealed partial class InputManager
 {
-    /// <summary>A carried animal swings behind the hand: degrees for each unit a second, the most it leans, and how fast it settles.</summary>
+    /// <summary>A carried animal swings: degrees for each unit a second, the most it leans, and how fast it settles.</summary>
     const float SwingPerSpeed = 3, WidestSwing = 32, SwingSnappiness = 14;
 
-    const float CursorCardTilt = -7;
+    static readonly Func<UI_AnimalTile> cursorTileTemplate =
+        () => UI_AnimalTile.Build().Scaled(1.25f).Turned(-7).Floating().PassThrough().Hidden();
 
     static readonly PanelID[] coveringPanels =
         [PanelID.NewAnimalUnlock, PanelID.NewCard, PanelID.MergeFtue, PanelID.FoodThrowFtue, PanelID.FutureChallenges, PanelID.LuckyBoost];
@@ -84,7 +85,7 @@ public sealed partial class InputManager
         }
 
         if (currentAnimalTile is null)
-            boundingPanel.With(currentAnimalTile = UI_AnimalTile.Build().Scaled(1.25f).Turned(CursorCardTilt).Floating().PassThrough().Hidden());
+            boundingPanel.With(currentAnimalTile = cursorTileTemplate());
         currentAnimalTile.Initialise(unit.ID, unit.Rank, unit.ArmyID, manager: null, Army.CurrentArmyType);
     }
 
@@ -98,7 +99,9 @@ public sealed partial class InputManager
     static Vector3 Lift(AnimalBodyContainer unit) => Vector3.UnitY * (unit.GetAnimalScript()?.AnimalExtents.Y ?? 0) * 0.8f;
 
     static GridElement? TileUnderPointer() =>
-        !UIInput.IsPointerOverUI && CastAtPointer(selectionMask)?.Object.Find<GridElement>() is { owner.isPlayers: true } tile ? tile : null;
+        !UIInput.IsPointerOverUI && CastAtPointer(selectionMask)?.Object.Find<GridElement>() is { owner.isPlayers: true } tile
+            ? tile
+            : null;
 
     void HandleSetUpTouch()
     {

@@ -1,6 +1,6 @@
 namespace Vexmar.Game;
 
-/// <summary>Turns the pointer into what it means in the world: arranging the army, steering the camera, feeding, opening the chest.</summary>
+/// <summary>What the pointer does in the world: it arranges the army, steers the camera, throws food and opens the chest.</summary>
 public sealed partial class InputManager : Component
 {
     const int movementMask = 1 << Global.GroundLayer, selectionMask = movementMask | 1 << Global.GridsLayer;

@@ -39,7 +39,8 @@ public sealed partial class UI_BattlefieldSetUp
     public void UpdateStableSize() => UpdateBarracksCount();
 
     /// <summary>Offers the places where a carried animal can leave the field.</summary>
-    public void ToggleSellButton(bool show) => dropZones.Height(barracks.Active ? HeaderHeight : ActionHeight).Shown(show && SeenMergingFTUE);
+    public void ToggleSellButton(bool show) =>
+        dropZones.Height(barracks.Active ? HeaderHeight : ActionHeight).Shown(show && SeenMergingFTUE);
 
     public void CheckForMergeableCards(AnimalBodyContainer unit)
     {

@@ -25,7 +25,9 @@ public sealed partial class UI_AnimalTile
             sparkle = Icon(Shapes.Rays, width * 2).Tinted(Palette.Gold).Floating().Hidden());
         animator = new Animator(new AnimationGraph(
             new AnimationState(OnIdle, new AnimationClip(1) { Pose = _ => Pose() }),
-            new AnimationState(MergingHighlight, new AnimationClip(0.5f) { Loops = true, Pose = t => Pose(tilt: 4 * float.SinPi(2 * t), lit: true) }),
+            new AnimationState(
+                MergingHighlight,
+                new AnimationClip(0.5f) { Loops = true, Pose = t => Pose(tilt: 4 * float.SinPi(2 * t), lit: true) }),
             new AnimationState(
                 Merging,
                 new AnimationClip(0.5f) { Pose = t => Pose(burst: t), Events = [new ClipEvent(0.95f, nameof(EndMerging))] },

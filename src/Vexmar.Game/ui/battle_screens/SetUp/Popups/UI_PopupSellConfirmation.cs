@@ -14,9 +14,13 @@ public sealed class UI_PopupSellConfirmation() : PopupScript(PopupIDs.SellConfir
             Row(
                 animalTile = UI_AnimalTile.Build(270, named: true),
                 Icon(Icons.Next, 100),
-                Column(RequestImage(190).Bobbing(6), RequestBody().FontSize(76).Coloured(Palette.Gold)).Width(270)).Gap(Space).Margin(top: 20),
+                Column(RequestImage(190).Bobbing(6), RequestBody().FontSize(76).Coloured(Palette.Gold)).Width(270))
+                .Gap(Space)
+                .Margin(top: 20),
             Body(LocIDs.Popup_SellAnimal_Confirmation),
-            Row(keep = Choice(LocIDs.Confirm_No, Tone.Neutral).Grow(), Choice(LocIDs.Confirm_Yes, Tone.Danger).Grow()).Gap(Space).FillWidth());
+            Row(keep = Choice(LocIDs.Confirm_No, Tone.Neutral).Grow(), Choice(LocIDs.Confirm_Yes, Tone.Danger).Grow())
+                .Gap(Space)
+                .FillWidth());
 
     protected override void OnOpening()
     {

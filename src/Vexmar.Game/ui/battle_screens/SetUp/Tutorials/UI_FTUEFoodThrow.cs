@@ -29,7 +29,8 @@ public sealed class UI_FTUEFoodThrow() : LessonScreen(PanelID.FoodThrowFtue, Loc
             time %= Period;
             var (flight, meal) = (Maths.InverseLerp(Thrown, Lands, time), Maths.InverseLerp(Lands, Healed, time));
             food.Widget.Active = time < Lands;
-            (food.Widget.Shift, food.Widget.Angle) = (new Vector2(float.Lerp(-330, -60, flight), 220 * Ease.Hump(flight) - 90), -360 * flight);
+            food.Widget.Shift = new Vector2(float.Lerp(-330, -60, flight), 220 * Ease.Hump(flight) - 90);
+            food.Widget.Angle = -360 * flight;
             boar.Widget.Shift = new Vector2(0, 36 * Ease.Hump(meal));
             health.Fraction = float.Lerp(HurtHealth, 1, meal);
         }));

@@ -26,7 +26,8 @@ public sealed class UI_FTUEMerge() : LessonScreen(PanelID.MergeFtue, LocIDs.FTUE
             var (merged, drag) = (time >= Merges, Ease.InOut(Maths.InverseLerp(DragStarts, Merges, time)));
             var settled = Maths.InverseLerp(Merges, Settles, time);
             (dragged.Widget.Active, arrow.Widget.Active, rays.Active) = (!merged, !merged, merged);
-            (dragged.Widget.Shift, dragged.Widget.Angle) = (new Vector2(Apart * (2 * drag - 1), 30 * Ease.Hump(drag)), -8 * Ease.Hump(drag));
+            dragged.Widget.Shift = new Vector2(Apart * (2 * drag - 1), 30 * Ease.Hump(drag));
+            dragged.Widget.Angle = -8 * Ease.Hump(drag);
             rays.Shift = kept.Widget.Shift = new Vector2(Apart * (1 - Ease.Out(settled)), 0);
             kept.Widget.Scale = 1 + 0.15f * Ease.Out(settled) + 0.2f * Ease.Hump(settled);
             if (kept.Stars.currentRank != (merged ? 2 : 1))
