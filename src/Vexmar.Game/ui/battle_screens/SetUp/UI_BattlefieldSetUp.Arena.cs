@@ -56,7 +56,7 @@ public sealed partial class UI_BattlefieldSetUp
 
     void CheckIfShouldShowExternalChanges()
     {
-        if (!MasterManager.IsPvpEnabled)
+        if (!MasterManager.IsPvpUnlocked || !MasterManager.IsPvpEnabled)
             return;
 
         foreach (var (bit, notifier) in barracksNotifiers.Index())

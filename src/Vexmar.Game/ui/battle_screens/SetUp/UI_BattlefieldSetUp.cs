@@ -4,7 +4,12 @@ namespace Vexmar.Game;
 
 /// <summary>The screen before a battle, on which the army is arranged, merged and added to. It also edits the arena's army.</summary>
 public sealed partial class UI_BattlefieldSetUp() : ScreenScript(
-    new Panel(PanelID.BattlefieldSetUp) { allowAndroidBackButton = false, panelsToShow = [PanelID.Flyouts, PanelID.Currency] })
+    new Panel(PanelID.BattlefieldSetUp)
+    {
+        allowAndroidBackButton = false,
+        panelsToShow = [PanelID.Flyouts, PanelID.Currency],
+        panelsNotToShow = [PanelID.Nav],
+    })
 {
     const int DefaultBannerLevel = 20;
 
