@@ -90,11 +90,7 @@ sealed class SetUpPages : IGalleryChapter
         }
 
         player.Wait(2);
-        PanelManager.DisableAllPanelsInstant();
-        MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
-        FightArea.Instance!.SetUpFightArea();
-        MasterManager.InputManager.ChangeState(InputStates.BattlefieldSetUp);
-        PanelManager.EnablePanel(PanelID.BattlefieldSetUp);
+        BattleRoads.ToCampaignSetUp(from: PanelID.Splash);
         player.Wait(1.5);
     }
 }
