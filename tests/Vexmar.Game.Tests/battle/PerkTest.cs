@@ -49,6 +49,22 @@ public abstract class PerkTest : BattleTest
         Assert.True(Host.RunUntil(holds, limit), $"Never came true: {what}");
     }
 
+    protected double SecondsUntil(Func<bool> holds, [CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        var start = GameTime.Now;
+        Until(holds, what: what);
+        return GameTime.Now - start;
+    }
+
+    /// <summary>Takes the body off the field and sends it straight back in, as the pool does between two battles.</summary>
+    protected static void Reuse(Animal body)
+    {
+        body.BodyContainer.Disable();
+        body.BodyContainer.Object.Active = true;
+        body.BodyContainer.Reset(body.IsPlayer, body.Rank, armyID: -1, isMenuAnimal: false);
+        body.Activate();
+    }
+
     /// <summary>Whether the body is showing that effect of data/effects.</summary>
     protected static bool Shows(Animal body, string effect) => body.Object.SelfAndDescendants().Any(part => part.Name == effect && part.IsActive);
 }
