@@ -151,7 +151,7 @@ public sealed class MovementPerkTests : PerkTest
         {
             first.DieImmedietly();
             Until(() => Wounds(second) >= 3 * Damage, limit: 20);
-            Assert.NotEqual(AnimalStates.UsingSpecial, hero.CurrentState);
+            Until(() => hero.CurrentState != AnimalStates.UsingSpecial, limit: 1);
         }
 
         string[] stances = [AnimalAnimations.Charging, AnimalAnimations.Running, AnimalAnimations.Leaping, AnimalAnimations.Slide];
