@@ -16,6 +16,7 @@ public static class PlausibleSave
         ("Has_Seen_Buying_FTUE", 1),
         ("Has_Seen_Merging_FTUE", FightArea.FirstMergeLevel),
         ("Has_Seen_Chest_FTUE", 6),
+        ("Has_Been_Asked_For_Local_Notifs", 6),
         ("Has_Seen_FoodThrow_FTUE", 10),
         ("Has_Seen_Rate_Me", 16),
         ("Has_Seen_Ad_Warning", 19),
@@ -41,6 +42,9 @@ public static class PlausibleSave
         Set(SavedInts.BasicChests, levelIndex >= 6 ? 1 : 0);
         foreach (var (key, _) in seenOnce.Where(once => once.Level < levelIndex))
             ExtendedPrefs.SetInt(key, 1);
+        foreach (var challenge in ChallengesContainer.Load().challengeInfos.Where(challenge => challenge.levelUnlockedAt < levelIndex))
+            ExtendedPrefs.SetInt($"{challenge.challenge}_{nameof(challenge.hasBeenFronted)}", 1);
+        ExtendedPrefs.SetString($"{SavedStrings.NextVIPRewardTime}", $"{App.LocalNow.AddDays(1)}");
 
         // The first lessons count on the army that a new game is given.
         if (levelIndex >= Global.PostFTUELevelId)

@@ -54,14 +54,14 @@ public sealed partial class RewardsManager
     public void UpdateIdleChest()
     {
         var now = ToTheMinute(PlayFabManager.ServerTime);
-        if (!PlayFabManager.IsConnected || now == lastIdleIncrement)
+        if (!PlayFabManager.IsConnected || !PlayFabManager.HasServerTime || now == lastIdleIncrement)
             return;
 
         UpdateIdleChestRates();
         var minutes = Math.Truncate((now - lastIdleIncrement).TotalMinutes);
         CurrentIdleCoinCoffiers = Filled(CurrentIdleCoinCoffiers, CurrentIdleCoinRate);
         CurrentIdleGemCoffiers = Filled(CurrentIdleGemCoffiers, CurrentIdleGemRate);
-        Save.SetString(SavedStrings.PreviousIdleTimer, TimeUtils.SerialiseDateTime(lastIdleIncrement = now), saveImmediately: true);
+        CountIdleTimeFrom(now);
 
         int Filled(int coffer, int rate) => (int)Math.Clamp(coffer + minutes * rate / TimeSpan.MinutesPerHour, 0, idleChestCapacity * rate);
     }
@@ -85,11 +85,14 @@ public sealed partial class RewardsManager
 
     static DateTime ToTheMinute(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerMinute));
 
+    void CountIdleTimeFrom(DateTime time) =>
+        Save.SetString(SavedStrings.PreviousIdleTimer, TimeUtils.SerialiseDateTime(lastIdleIncrement = time), saveImmediately: true);
+
     void InitialiseIdleChest()
     {
         UpdateIdleChestRates();
         if (!TimeUtils.TryParseDateTime(Save.GetString(SavedStrings.PreviousIdleTimer), out lastIdleIncrement))
-            lastIdleIncrement = ToTheMinute(App.UtcNow);
+            CountIdleTimeFrom(ToTheMinute(App.UtcNow));
         Notifier.Define(NotifierConditions.IdleFull, _ => IdleChestAtCapacity);
     }
 }

@@ -16,10 +16,10 @@ public sealed partial class RewardsManager : Component
     public int addedChanceForEpicTOL { get; internal set; }
 
     /// <summary>The idle chest's hourly rate while the Tree of Life is on.</summary>
-    public int addedIdleCoinsTOL { get; internal set; }
+    public int addedIdleCoinsTOL { get; internal set; } = 60;
 
     /// <inheritdoc cref="addedIdleCoinsTOL"/>
-    public int addedIdleGemsTOL { get; internal set; }
+    public int addedIdleGemsTOL { get; internal set; } = 1;
 
     static SaveManager Save => MasterManager.SaveManager;
 

@@ -111,11 +111,7 @@ public sealed partial class AreaManager : Component
         ActivateDiorama();
     }
 
-    public void EnablePostTransitionPanel()
-    {
-        if (PanelManager.PanelExists(postTransPanel))
-            PanelManager.EnablePanel(postTransPanel);
-    }
+    public void EnablePostTransitionPanel() => PanelManager.EnablePanel(postTransPanel);
 
     public void SwitchToChallengeArea(Level level)
     {

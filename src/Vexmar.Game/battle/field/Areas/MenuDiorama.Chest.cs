@@ -23,6 +23,7 @@ public sealed partial class MenuDiorama
         if (!isActivated || ChestIsFull || FXMaster.EmitFX(coinFX, position) is not { } coins)
             return;
 
+        MasterManager.UIManager.mainMenuScreen.ToggleIdleAnimator();
         activeCoinFX.Add(coins);
         activeCoinTimer.Add(default);
     }

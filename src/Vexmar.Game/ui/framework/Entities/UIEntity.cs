@@ -31,8 +31,10 @@ public abstract class UIEntity : WidgetComponent
         }
     }
 
-    /// <summary>Takes this frame's press of Escape, unless it is closing or a popup lies over it.</summary>
-    public bool BackPressed() => IsActive && (this is Popup || !PopupManager.IsBusy) && Keyboard.Consume(Key.Escape);
+    protected virtual bool IsCovered => false;
+
+    /// <summary>Takes this frame's press of Escape, unless it is closing or a popup or a modal screen lies over it.</summary>
+    public bool BackPressed() => IsActive && Keyboard.WasPressed(Key.Escape) && !IsCovered && Keyboard.Consume(Key.Escape);
 
     public virtual void InitEntity()
     {

@@ -1369,7 +1369,6 @@ public enum LocIDs
     HouseAd_Meet,
     Links_NoStorePage,
     Reveal_NewRecruit,
-    Reveal_Reroll,
     Reveal_Continue,
     Reveal_ClickToOpen,
     SetUp_NoRoom,
@@ -1397,4 +1396,5 @@ public enum LocIDs
     Callouts_Title,
     Collection_Title,
     Collection_Rank,
+    MenuChest_Empty,
 }

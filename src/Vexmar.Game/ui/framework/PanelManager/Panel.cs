@@ -13,6 +13,9 @@ public sealed class Panel(PanelID id) : UIEntity
     /// <summary>Cleared on screens that read Escape themselves.</summary>
     public bool allowAndroidBackButton = true;
 
+    /// <summary>Until it has quite closed, the screens drawn beneath it do not hear Escape.</summary>
+    public bool isModal;
+
     public PanelID[] panelsToShow = [], panelsNotToShow = [];
 
     public int panelVariant;
@@ -32,6 +35,10 @@ public sealed class Panel(PanelID id) : UIEntity
     public AndroidBackEvent? OnAndroidBackButton { get; set; }
 
     public TransitionState currentTransitionState { get; private set; }
+
+    protected override bool IsCovered =>
+        PopupManager.IsBusy
+        || Array.Exists(PanelManager.Panels, other => other is { isModal: true, Widget: { IsShown: true } over } && Order(over) > Order(Widget));
 
     public override void InitEntity()
     {
@@ -86,4 +93,6 @@ public sealed class Panel(PanelID id) : UIEntity
         ToggleEntityElements(false);
         transitionOffCompleteCallback?.Invoke(panelID, false);
     }
+
+    static int? Order(Widget screen) => screen.Get<Canvas>().SortOrder;
 }

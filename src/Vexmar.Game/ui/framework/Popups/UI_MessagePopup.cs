@@ -27,11 +27,14 @@ public sealed class UI_MessagePopup(PopupIDs id, Sprite? icon = null) : PopupScr
     /// <summary>A padlock on the picture: what it shows is still to be unlocked.</summary>
     public bool Locked { get; init; }
 
+    /// <summary>The room for a picture that a request brings.</summary>
+    public Vector2 ImageSize { get; init; } = new(260);
+
     protected override IWidget Layout()
     {
         var confirm = Choice(Confirm, Tone.Go);
         frame = DialogFrame(FixedTitle == LocIDs.None ? RequestTitle() : Title(FixedTitle), close: null,
-            icon is null ? RequestImage(260) : Emblem(),
+            icon is null ? RequestImage(0).Size(ImageSize.X, ImageSize.Y) : Emblem(),
             (FixedBody == LocIDs.None ? RequestBody() : Body(FixedBody)).FontSize(48).MinSize(0, 130).MaxSize(height: 760),
             Decline == LocIDs.None
                 ? confirm.Width(440).Margin(top: 8)

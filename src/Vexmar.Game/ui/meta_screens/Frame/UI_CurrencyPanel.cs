@@ -41,7 +41,8 @@ public sealed class UI_CurrencyPanel() : ScreenScript(new Panel(PanelID.Currency
         pill.CountTo(newAmount, timeToUpdateValues);
     }
 
-    public void UpdateStoreButtons() => SetStoreButtonsActive(UI_BattlefieldSetUp.SeenMergingFTUE);
+    public void UpdateStoreButtons() =>
+        SetStoreButtonsActive(UI_BattlefieldSetUp.SeenMergingFTUE && !MasterManager.UIManager.mainMenuScreen.IsTeaching);
 
     /// <summary>Nothing may lead a new player away from the first lessons, so until then they cannot be shown.</summary>
     public void SetStoreButtonsActive(bool active)

@@ -12,28 +12,30 @@ public sealed partial class UI_NewCard
     Animator animator = null!;
     Button buyAnotherButton = null!, luckyFindButton = null!;
     Slider progressSlider = null!;
-    Widget balances = null!, extras = null!;
+    Widget balances = null!, luckyFind = null!, rerolls = null!;
 
     protected override IWidget Layout() =>
         Column(
             Box(balances = Row(coins, gems).Gap(Space)).Height(110),
-            Box(animalTile.Margin(bottom: 40), Title(LocIDs.Reveal_NewRecruit).Coloured(Palette.Gold).Offset(0, 500).Floating()).Grow(),
-            extras = Column(
-                Inset(Row(
-                    Icon(Icons.Clover, 96),
-                    progressSlider = ProgressBar(Tone.Go, progressText).Grow(),
-                    luckyFindButton = Button(LocIDs.LuckyFind_Name, Tone.Special, OpenLuckyFind).Size(360, 124)).Gap(20).Fill())
-                .Padding(24, 14).FillWidth(),
-                Row(
-                    Button(LocIDs.Reveal_Reroll, rerollCost, Tone.Neutral, RerollWithGems).Grow(),
-                    AdButton(LocIDs.Reveal_Reroll, ShowRerollAd).Height(184).Grow()).Gap(Space).FillWidth()).Gap(Space).FillWidth(),
+            Box(animalTile, Title(LocIDs.Reveal_NewRecruit).Coloured(Palette.Gold).Offset(0, 470).Floating()).Grow(),
+            luckyFind = LuckyFind(),
+            rerolls = Row(
+                Button(LocIDs.NewCard_Reroll, rerollCost, Tone.Neutral, RerollWithGems).Grow().Named(nameof(RerollWithGems)),
+                AdButton(LocIDs.NewCard_Reroll, ShowRerollAd).Height(184).Grow().Named(nameof(ShowRerollAd))).Gap(Space).FillWidth(),
             Row(
-                buyAnotherButton = Button(LocIDs.NewCard_Reroll, cardCost, Tone.Buy, BuyAnother).Width(470),
+                buyAnotherButton = Button(LocIDs.NewCard_Reroll, cardCost, Tone.Buy, BuyAnother).Width(470).Named(nameof(BuyAnother)),
                 Button(LocIDs.Reveal_Continue, Tone.Go, ClosePanel).Size(470, 184)).Gap(Space))
             .Gap(Space)
-            .Padding(56, Space, 56, 110)
+            .Padding(56, Space, 56, 70)
             .Fill()
             .Having(animator = Choreography());
+
+    Widget LuckyFind()
+    {
+        progressSlider = ProgressBar(Tone.Go, progressText).Grow();
+        luckyFindButton = Button(LocIDs.LuckyFind_Name, Tone.Special, OpenLuckyFind).Size(360, 124);
+        return Inset(Row(Icon(Icons.Clover, 96), progressSlider, luckyFindButton).Gap(20).Fill()).Padding(24, 14).FillWidth();
+    }
 
     Animator Choreography()
     {

@@ -26,7 +26,8 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
 
         balances.Active = showBuyAnother;
         buyAnotherButton.Shown(showBuyAnother);
-        extras.Active = showBuyAnother && MasterManager.LevelManager.CurrentCampaignLevelIndex >= Rewards.RerollUnlockLevel;
+        luckyFind.Active = rerolls.Active =
+            showBuyAnother && MasterManager.LevelManager.CurrentCampaignLevelIndex >= Rewards.RerollUnlockLevel;
         luckyFindButton.Interactable = Rewards.LuckyBoostReady;
         progressText.SetSubstituteStrings((int)MathF.Round(Math.Min(Rewards.LuckyBoostProgress, 1) * Global.hundredPercent));
         UpdateCardButton();

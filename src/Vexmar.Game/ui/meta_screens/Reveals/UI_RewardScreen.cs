@@ -1,7 +1,7 @@
 namespace Vexmar.Game;
 
 /// <summary>Plays back the last chest opened: a click bursts it, and each further one takes a card.</summary>
-public sealed partial class UI_RewardScreen() : RevealScreen(PanelID.Unlock)
+public sealed partial class UI_RewardScreen() : RevealScreen(PanelID.Unlock, closes: PanelID.Nav)
 {
     const string Dropping = "On", Waiting = "OnIdle", Opening = "Opening", OpenedIdle = "OpenedIdle", OpeningAnother = "OpeningAnother";
     const string Shimmer = "UI_ChestShimmer";

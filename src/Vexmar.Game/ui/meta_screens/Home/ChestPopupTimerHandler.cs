@@ -1,0 +1,50 @@
+using static Vexmar.Engine.Widgets;
+using static Vexmar.Game.Theme;
+
+namespace Vexmar.Game;
+
+/// <summary>The popup of a chest that is not ready: its countdown, and the two ways to hurry it.</summary>
+public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
+{
+    readonly UILocLabelBase adWatchButton = Heading(LocIDs.Open_Now), price = Heading(LocIDs.Generic_Replacement, 0);
+    readonly Label text = Title();
+    UILocLabelBase headerLabel = null!;
+    ChestTypes type;
+    int lastSecond;
+
+    public void UpdateTimer() => text.Text = Global.TimeFormattedString(lastSecond = MasterManager.RewardsManager.GetTimeRemaining(type));
+
+    protected override IWidget Layout() =>
+        DialogFrame(headerLabel = RequestTitle(), Close,
+            Box(Rays(640), RequestImage(360).Wiggling()),
+            Inset(Column(Body(LocIDs.Popup_ChestTimer).Coloured(Palette.Quiet), Row(Icon(Icons.Clock, 84), text.OneLine()).Gap(16))).FillWidth(),
+            Row(
+                Choice(AdButton(adWatchButton), adWatchButton).Height(184).Grow(),
+                Choice(Button(Column(Heading(LocIDs.Open_Now).FontSize(44).OneLine().Grow(), Row(Icon(Icons.Gem), price).Gap(10)), Tone.Go), price)
+                    .Height(184)
+                    .Grow()
+                    .Named("OpenWithGems")).Gap(Space).FillWidth());
+
+    protected override void OnOpening()
+    {
+        type = headerLabel.Key == LocIDs.Epic_Chest ? ChestTypes.EpicChest : ChestTypes.BasicChest;
+        UpdateTimer();
+        if (type == ChestTypes.EpicChest && MasterManager.RewardsManager.adWatchHoursValue is var hours)
+            adWatchButton.SetSubstituteStrings(-hours, hours > 1 ? "s" : "");
+    }
+
+    // Both choices cost something.
+    protected override void OnBack() => Close();
+
+    protected override void OnUpdate()
+    {
+        if (!Popup.IsActive || MasterManager.RewardsManager.GetTimeRemaining(type) == lastSecond)
+            return;
+
+        UpdateTimer();
+
+        // There is no wait left to sell.
+        if (lastSecond == 0)
+            Close();
+    }
+}

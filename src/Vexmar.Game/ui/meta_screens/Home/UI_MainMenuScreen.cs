@@ -1,0 +1,105 @@
+namespace Vexmar.Game;
+
+/// <summary>The home screen, over the diorama. It is rebuilt from the managers whenever it opens, and whenever the player returns to it.</summary>
+public partial class UI_MainMenuScreen()
+    : ScreenScript(new Panel(PanelID.MainMenu) { panelsToShow = [PanelID.Nav, PanelID.Currency], allowAndroidBackButton = false })
+{
+    const string CoinIn = "ANM CoinIn";
+
+    int previousMinute, shownSaleSeconds;
+
+    protected static int CampaignLevel => MasterManager.LevelManager.CurrentCampaignLevelIndex;
+
+    static RewardsManager Rewards => MasterManager.RewardsManager;
+
+    static InventoryManager Inventory => MasterManager.InventoryManager;
+
+    public virtual void WhenEnabled()
+    {
+        MasterManager.UIManager.nav.PressNavIcon(UI_Nav.NavIndexes.Home, suppressOnNextEnable: false);
+        EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
+        if (ChestTutorialIsDue)
+            Rewards.SkipChestTimer(ChestTypes.BasicChest);
+
+        levelText.SetSubstituteStrings(CampaignLevel + 1);
+        UpdateSale();
+        UpdateChestUI();
+        Rewards.UpdateIdleChest();
+        UpdateIdle();
+
+        var newAnimal = Rewards.ShowAnimalUnlock();
+        Compensate();
+        if (!StartTutorial())
+            Greet(newAnimal);
+    }
+
+    public virtual void GoToBattleground() => OpenStageSelect();
+
+    public void GoToStore()
+    {
+        PanelManager.SwitchToScreen(PanelID.MainMenu, PanelID.Store);
+        MasterManager.UIManager.nav.PressNavIcon(UI_Nav.NavIndexes.Store, suppressOnNextEnable: false);
+    }
+
+    public void UpdateIdle()
+    {
+        (idleFilling.Active, idleFull.Active) = (!Rewards.IdleChestAtCapacity, Rewards.IdleChestAtCapacity);
+        (idleSlider.Fraction, idleCoins.Value) = (Rewards.IdleProgress, Rewards.CurrentIdleCoinCoffiers);
+    }
+
+    /// <summary>A coin from the diorama's skirmish is on its way to the idle chest.</summary>
+    public void ToggleIdleAnimator() => idleAnimator.Play(CoinIn);
+
+    protected static void OpenStageSelect() => PanelManager.SwitchToScreen(PanelID.MainMenu, PanelID.StageSelect);
+
+    protected override void OnPreEnable() => WhenEnabled();
+
+    protected override void OnPostEnable() => MasterManager.AreaManager.ActivateDiorama();
+
+    protected override void OnPostDisable() => MenuDiorama.activeInstance?.DisableAudio();
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && Panel.IsActive)
+            WhenEnabled();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsTeaching && !IsBeneathAnotherScreen() && BackPressed())
+            AskToQuit();
+
+        if (App.LocalNow.Minute != previousMinute)
+        {
+            previousMinute = App.LocalNow.Minute;
+            Rewards.UpdateIdleChest();
+            UpdateIdle();
+        }
+
+        basicChest.CountDown();
+        epicChest.CountDown();
+        UpdateSale();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (MenuDiorama.activeInstance is { } diorama)
+            idleSign.PlaceOver(diorama.chestAnimator.Object.Position, MasterManager.AreaManager.GetCamera(MenuAreas.Menu));
+    }
+
+    static bool IsBeneathAnotherScreen() => PanelManager.PeekActivePanel() is not PanelID.MainMenu and var top && PanelManager.IsPanelEnabled(top);
+
+    static void AskToQuit() =>
+        PopupManager.ShowOrEnqueuePopup(
+            new PopupInfo(PopupIDs.YesNo, LocIDs.Quit, LocIDs.Exit_The_Game, App.Quit) { buttonTexts = [LocIDs.Confirm_Yes, LocIDs.Confirm_No] },
+            allowDuplicate: true);
+
+    static void Open(PanelID screen) => PanelManager.SwitchToScreen(PanelID.MainMenu, screen);
+
+    void UpdateSale()
+    {
+        saleButton.Shown(TimedSale.IsRunning);
+        if (TimedSale.IsRunning && shownSaleSeconds != (int)TimedSale.SecondsLeft)
+            saleButtonTimer.SetSubstituteStrings(Global.LargeTimeFormattedString(shownSaleSeconds = (int)TimedSale.SecondsLeft));
+    }
+}

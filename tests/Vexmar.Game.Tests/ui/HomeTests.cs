@@ -1,0 +1,163 @@
+using static Vexmar.Game.ChestTypes;
+
+namespace Vexmar.Game.Tests;
+
+public sealed class HomeTests : RewardsTest
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_chest_tutorial_starts_only_with_a_chest_to_open_and_holds_back_the_greeting(int chests, bool teaches)
+    {
+        BootAt(7);
+        Inventory.AddToChests(chests, BasicChest);
+
+        GoHome();
+
+        Assert.Equal(!teaches, PanelManager.IsPanelEnabled(PanelID.Nav));
+        Assert.Equal(teaches ? null : PopupIDs.VIPRewards, PopupOnScreen);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_window_doubles_no_gift()
+    {
+        BootAt(4);
+        var expected = (Coins + MasterManager.StoreInfo.coinsForVIP, Gems + MasterManager.StoreInfo.gemsForVIP + 20);
+        Rewards.GiveOfferwallReward(20);
+        GoHome();
+
+        for (var popups = 0; popups < 2; popups++)
+        {
+            LookAway();
+            Press(LocIDs.Claim, times: 2);
+        }
+
+        LookAway();
+        Assert.Null(PopupOnScreen);
+        Assert.Equal(expected, (Coins, Gems));
+    }
+
+    [Fact]
+    public void A_full_idle_chest_is_offered_before_anything_else_and_its_popup_pays()
+    {
+        BootAt(4);
+        Host.Skip(TimeSpan.FromDays(1));
+        var expected = Coins + Rewards.idleChestCapacity * Rewards.CurrentIdleCoinRate;
+        GoHome();
+        LookAway();
+
+        Press(LocIDs.Collect, times: 2);
+
+        Assert.Null(PopupOnScreen);
+        Assert.Equal(expected, Coins);
+    }
+
+    [Fact]
+    public void Hurrying_a_chest_costs_its_share_of_the_wait_and_Escape_costs_nothing()
+    {
+        ArriveQuietly();
+        Inventory.AddToCurrencies(100 - Gems, Currency.Gems, CurrencyPlacement.none);
+        Inventory.AddToChests(2, EpicChest);
+        Host.Skip(TimeSpan.FromSeconds(Rewards.GetTimeRemaining(EpicChest)) - TimeSpan.FromHours(6.1));
+        var before = ArmySize;
+
+        Press(EpicChest);
+        Host.Strike(Key.Escape);
+        Press(EpicChest);
+        Press("OpenWithGems", times: 2);
+
+        Assert.Equal((75, 1, before + 1), (Gems, Rewards.NumberOfEpicChests, ArmySize));
+    }
+
+    [Fact]
+    public void Ads_shorten_the_wait_until_the_chest_opens_and_the_next_one_waits_its_turn()
+    {
+        ArriveQuietly();
+        Inventory.AddToChests(2, EpicChest);
+        var wait = TimeSpan.FromSeconds(Rewards.GetTimeRemaining(EpicChest));
+        Host.Skip(wait - TimeSpan.FromHours(1.5 * Rewards.adWatchHoursValue));
+        Host.Step(2);
+        UI_IdleRewards.ClaimRewardsHeadless();
+        Press(EpicChest);
+
+        WatchAd();
+        Assert.Equal((PopupIDs.ChestOpen, 2), (PopupOnScreen, Rewards.NumberOfEpicChests));
+        WatchAd();
+        ClickThrough(PanelID.Unlock);
+        Assert.Equal((1, false), (Rewards.NumberOfEpicChests, Shows("Open")));
+
+        Host.Skip(wait);
+        Host.Step(2);
+        Assert.True(Shows("Open"));
+
+        void WatchAd()
+        {
+            Press(nameof(Theme.AdButton));
+            Host.Run(6);
+        }
+    }
+
+    [Fact]
+    public void A_new_animal_is_introduced_before_the_popups_that_follow_it()
+    {
+        BootAt(5);
+        Rewards.UnlockAnimal((int)Animals.Squirrel);
+        GoHome();
+        LookAway();
+        Assert.Equal((true, null), (PanelManager.IsPanelEnabled(PanelID.NewAnimalUnlock), PopupOnScreen));
+
+        Host.Strike(Key.Escape);
+        Host.Run(1);
+
+        Assert.Equal(PopupIDs.VIPRewards, PopupOnScreen);
+    }
+
+    [Fact]
+    public void Packs_show_every_card_in_order_and_none_from_an_earlier_chest()
+    {
+        ArriveQuietly();
+        Inventory.AddToChests(1, BasicChest);
+        Rewards.SkipChestTimer(BasicChest);
+        Press(BasicChest, times: 2);
+        ClickThrough(PanelID.Unlock);
+
+        Rewards.OpenSpecificCardPack(CardPackTypes.Basic, []);
+        Rewards.OpenSpecificCardPack(CardPackTypes.Basic, [(int)Animals.Lion, (int)Animals.Cat]);
+        Rewards.OpenSpecificCardPack(CardPackTypes.Super, [(int)Animals.Panda]);
+        List<string> heard = [];
+        Audio.Played += heard.Add;
+        Rewards.TryEnableOpeningPackPanel();
+        ClickThrough(PanelID.OpeningPack);
+
+        Assert.Equal(["Call_Lion", "Call_Cat", "Call_Panda"], heard.Where(sound => sound.StartsWith("Call_")));
+        Assert.True(Shows("3 cards"));
+        Host.Strike(Key.Escape);
+        Assert.Empty(Rewards.GetCardHistory());
+        Assert.Null(PopupOnScreen);
+    }
+
+    void GoHome()
+    {
+        Press(LocIDs.Play);
+        Assert.True(Host.RunUntil(() => PanelManager.IsPanelEnabled(PanelID.MainMenu)));
+        Host.Run(0.5);
+    }
+
+    void ArriveQuietly()
+    {
+        BootAt(4);
+        Rewards.ResetSubscriptionTimer(Global.dayInHours);
+        GoHome();
+    }
+
+    void ClickThrough(PanelID reveal)
+    {
+        Host.Run(1);
+        for (var clicks = 0; PanelManager.IsPanelEnabled(reveal); clicks++)
+        {
+            Assert.True(clicks < 10, $"{reveal} does not end.");
+            Host.Click(UIInput.Visible<Wallpaper>().Last());
+            Host.Run(2.5);
+        }
+    }
+}

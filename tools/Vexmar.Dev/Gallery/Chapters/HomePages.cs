@@ -1,0 +1,93 @@
+using Vexmar.Game;
+
+namespace Vexmar.Dev;
+
+/// <summary>The home screen with its popups, and the reveals.</summary>
+sealed class HomePages : IGalleryChapter
+{
+    static RewardsManager Rewards => MasterManager.RewardsManager;
+
+    static InventoryManager Inventory => MasterManager.InventoryManager;
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        Page("menu", 33, 4, _ => { }),
+        Page("menu-early", 4, 4, _ => { }),
+        Page("chest-tutorial", 6, 1.3, _ => { }),
+        Page("chest-waiting", 14, 1, player => player.Tap(nameof(ChestTypes.EpicChest))),
+        Page("idle-chest", 14, 1, player => player.Tap(nameof(LocIDs.Idle_Chest))),
+        Page("idle-full", 14, 1, player => Reopen(player, () => player.Game.Host.Skip(TimeSpan.FromDays(1)))),
+        Page("compensation", 14, 1, player => Reopen(player, () => Rewards.QueueErrorCompensation(ignoreVersion: true))),
+        Page("new-challenge", 20, 1, _ => { }),
+        Page("arena-unlocked", 14, 1, _ => PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaUnlocked))),
+        Page("reward", 14, 0.6, _ => Rewards.ShowRewardsPopup(LevelRewards.Gems, 25)),
+        Page("reveal-animal-shadow", 22, 0.7, player => Reopen(player, () => Rewards.UnlockAnimal((int)Animals.Elephant))),
+        Page("reveal-animal", 22, 1.8, player => Reopen(player, () => Rewards.UnlockAnimal((int)Animals.Elephant))),
+        Page("reveal-card-back", 14, 0.3, _ => RewardsManager.GiveCard((int)Animals.Penguin, rank: 2)),
+        Page("reveal-card", 14, 1, _ => RewardsManager.GiveCard((int)Animals.Penguin, rank: 2)),
+        Page("reveal-card-bought", 33, 1.5, BuyCard),
+        Page("reveal-chest", 14, 1.2, player => player.Tap(nameof(ChestTypes.BasicChest))),
+        Page("reveal-chest-bursts", 14, 1.15, OpenChest),
+        Page("reveal-chest-open", 14, 2.3, OpenChest),
+        Page("reveal-pack", 14, 1, _ => GivePack()),
+        Page("reveal-pack-open", 14, 1.7, player => GivePack(player, then: "Parcel")),
+        Page("reveal-all-cards", 14, 1.5, player => GivePack(player, then: nameof(LocIDs.Skip))),
+    ];
+
+    static GalleryPage Page(string name, int level, double seconds, Action<Player> reach) =>
+        new($"home-{name}", player =>
+        {
+            player.Until(nameof(PanelID.Splash));
+            Furnish(player, level);
+            player.Tap(nameof(LocIDs.Play));
+            player.Until(nameof(PanelID.MainMenu));
+            player.Wait(0.5);
+            reach(player);
+            player.Wait(seconds);
+        })
+        {
+            Level = level,
+        };
+
+    static void Furnish(Player player, int level)
+    {
+        Inventory.AddToChests(level > 10 ? 2 : 0, ChestTypes.EpicChest);
+        player.Game.Host.Skip(TimeSpan.FromHours(3.4));
+    }
+
+    static void Reopen(Player player, Action change)
+    {
+        player.Focus(false);
+        change();
+        player.Focus(true);
+    }
+
+    static void BuyCard(Player player)
+    {
+        for (var i = 0; i < 5; i++)
+            Rewards.AddToLuckyBoostProgress();
+        player.Tap(nameof(LocIDs.Battle));
+        player.Tap("FindAnimal");
+    }
+
+    static void OpenChest(Player player)
+    {
+        player.Tap(nameof(ChestTypes.BasicChest));
+        player.Wait(1);
+        player.Tap("Parcel");
+    }
+
+    static void GivePack()
+    {
+        Animals[] pack = [Animals.Tiger, Animals.Fox, Animals.Panda, Animals.Deer, Animals.Chicken, Animals.Peacock, Animals.Boar, Animals.Dog];
+        Rewards.OpenSpecificCardPack(CardPackTypes.Super, [.. pack.Select(species => (int)species)]);
+        Rewards.TryEnableOpeningPackPanel();
+    }
+
+    static void GivePack(Player player, string then)
+    {
+        GivePack();
+        player.Wait(1);
+        player.Tap(then);
+    }
+}
