@@ -79,6 +79,15 @@ public partial class Animal
         return Pivot(at).AddChild(effect);
     }
 
+    /// <summary>An effect that is drawn for a radius of 1, stretched to show how far a perk reaches at any rank.</summary>
+    protected SceneObject AddAreaEffect(string name, float radius)
+    {
+        var effect = AddEffect(name, PfxPivots.Base);
+        effect.SetParent(Object);
+        effect.LocalScale = new Vector3(radius);
+        return effect;
+    }
+
     SceneObject AddPivot(PfxPivots pivot)
     {
         var (model, mesh) = (bodyRenderer.Model, bodyRenderer.Mesh);

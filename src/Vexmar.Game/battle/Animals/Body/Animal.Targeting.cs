@@ -81,7 +81,9 @@ public partial class Animal
 
         targetAnimalTransform = targetAnimal.Object;
         targetAttackRange = attackRange + ScaledRadius + targetAnimal.ScaledRadius;
-        if (currentState != AnimalStates.Moving && !KeepsStateOnNewTarget && !TargetInReach)
+
+        // A stun outlasts its victim's target: a buffalo stuns by dying, and mostly those who were fighting it.
+        if (currentState is not (AnimalStates.Moving or AnimalStates.Stunned) && !KeepsStateOnNewTarget && !TargetInReach)
             SetCurrentState(AnimalStates.Moving);
     }
 

@@ -33,7 +33,6 @@ public partial class Animal : Component
     protected bool active, isPlayer, isMenuAnimal;
 
     Vector3 extents;
-    Routine? useSpecialRoutine;
 
     public AnimalBodyContainer BodyContainer => bodyContainer;
 
@@ -168,23 +167,6 @@ public partial class Animal : Component
     public void StopSheening() => bodyContainer.StopSheening();
 
     public void TriggerCelebration() => animalAnimator.SetTrigger(AnimalAnimations.Celebrate);
-
-    /// <summary>Runs <see cref="UseSpecial"/> every <paramref name="time"/> seconds for as long as it lives.</summary>
-    public void StartUseSpecialRepeating(float time)
-    {
-        useSpecialRoutine?.Stop();
-        useSpecialRoutine = StartRoutine(Repeat());
-
-        IEnumerator Repeat()
-        {
-            var pause = Wait.Seconds(time);
-            while (!Dead)
-            {
-                yield return pause;
-                UseSpecial();
-            }
-        }
-    }
 
     /// <summary>Runs the perk. A species calls the base whenever a use should count.</summary>
     protected virtual void UseSpecial() => MasterManager.MissionManager.AddToMissionProgress(Missions.TriggerPerks, 1);

@@ -16,14 +16,15 @@ public static class AnimalAnimations
     public const string BigAttack = "BigAttack", Slam = "Slam", Shout = "Shout", Kick = "Kick";
 
     /// <summary>Ability flags. Their clips play for as long as the flag is on.</summary>
-    public const string Charging = "Charging", Slide = "Slide", Running = "Running", Leaping = "Leaping";
+    public const string Charging = "Charging", Slide = "Slide", Running = "Running", Leaping = "Leaping", Shelled = "Shelled";
 
     public const string IdleState = "CH_Idle_CLP", WalkState = "CH_Walk_CLP";
 
     /// <summary>Layer 0 only breathes.</summary>
     public const int BodyLayer = 1;
 
-    static readonly string[] abilityTriggers = [BigAttack, Slam, Shout, Kick], abilityFlags = [Charging, Slide, Running, Leaping];
+    static readonly string[] abilityTriggers = [BigAttack, Slam, Shout, Kick];
+    static readonly string[] abilityFlags = [Charging, Slide, Running, Leaping, Shelled];
     static readonly ConcurrentDictionary<Model, AnimationGraph[]> graphs = new();
 
     public static Animator For(Model model) =>
