@@ -5,9 +5,6 @@ namespace Vexmar.Dev;
 /// <summary>A battle that never ends: every species takes its turn on both sides, and whoever falls is replaced.</summary>
 sealed class MixedBattle
 {
-    /// <summary>High enough for every enemy to have its perk.</summary>
-    const int Rank = 3;
-
     const float HalfWidth = 6, FrontLine = 1.5f, DepthPerBody = 0.06f;
 
     readonly int bodiesASide;
@@ -18,7 +15,7 @@ sealed class MixedBattle
     {
         bodiesASide = bodies / 2;
         MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
-        FightArea.Instance!.SetUpFightArea(new Level { levelGridSize = Global.pvpGridSize }, BattleType.GeneratorTest);
+        Sparring.ClearField();
         Reinforce();
         Battle.StartBattle();
     }
@@ -36,13 +33,7 @@ sealed class MixedBattle
 
     void Send(bool isPlayer)
     {
-        var unit = AnimalPool.Instance.GetAnimalFromPool(species[turn++ % species.Length].id)!;
         var depth = FrontLine + Rng.Range(0, bodiesASide * DepthPerBody);
-        unit.Object.Active = true;
-        unit.Object.Rotation = Rotations.Yaw(isPlayer ? 0 : 180);
-        unit.Reset(isPlayer, Rank, armyID: -1, isMenuAnimal: false);
-        unit.PlaceAnimalOffGrid(new Vector3(Rng.Range(-HalfWidth, HalfWidth), 0, isPlayer ? -depth : depth), isPlayer);
-        if (Battle.BattleInProgress)
-            Array.ForEach(unit.Animals, body => body.Activate());
+        Sparring.Send(species[turn++ % species.Length], isPlayer, Rng.Range(-HalfWidth, HalfWidth), depth);
     }
 }
