@@ -20,6 +20,9 @@ sealed record PerkStrip(Animals Species, string Cue, params float[] Moments)
 
     public Animals Foe { get; init; } = Animals.Boar;
 
+    /// <summary>Where a friend stands, to be helped or to keep the battle going.</summary>
+    public Vector2? Ally { get; init; }
+
     /// <summary>Tiles across a picture.</summary>
     public float Width { get; init; } = 2.9f;
 
@@ -79,6 +82,8 @@ sealed record PerkStrip(Animals Species, string Cue, params float[] Moments)
         var hero = Send(SheetOf(Species), isPlayer: true, Vector2.Zero);
         var rooted = SheetOf(Foe) with { MoveSpeed = SheetOf(Foe).MoveSpeed with { First = 0 } };
         var foes = Foes.Select(place => Send(rooted, isPlayer: false, place)).ToList();
+        if (Ally is { } beside)
+            Send(rooted, isPlayer: true, beside);
         AwaitCue(host, hero, foes[0]);
 
         var size = Canvas.DesignSize / new Vector2(Moments.Length, StripsAPage);
