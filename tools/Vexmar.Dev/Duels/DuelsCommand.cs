@@ -10,10 +10,10 @@ static class DuelsCommand
     /// <summary>It shares no factor with a species' number of opponents, so a sample meets every species on both sides.</summary>
     const int SampleStep = 17;
 
-    static readonly Option<bool> sample = new("--sample") { Description = "Fights a few of the battles, and leaves the balance unjudged." };
+    static readonly Option<bool> sample = new("--sample") { Description = "Fights a few of the battles, without judging the balance." };
 
     public static Command Create() =>
-        new Command("duels", "Has every species fight every other from both sides, then mixed armies.") { Commands.Seed, sample }.Runs(given =>
+        new Command("duels", "Pits every species against every other, then mixed armies.") { Commands.Seed, sample }.Runs(given =>
         {
             using var game = new GameSession(new SessionOptions { Seed = given.GetValue(Commands.Seed) });
             var (tournament, step) = (new Tournament(game), given.GetValue(sample) ? SampleStep : 1);

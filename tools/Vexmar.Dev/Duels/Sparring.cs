@@ -10,10 +10,13 @@ static class Sparring
 
     public static BattleManager Battle => MasterManager.BattleManager;
 
-    public static void ClearField() =>
+    public static void ClearField()
+    {
         FightArea.Instance!.SetUpFightArea(new Level { levelGridSize = Global.pvpGridSize }, BattleType.GeneratorTest);
+        ProjectilePool.instance!.DisableAll();
+    }
 
-    /// <summary>Puts a unit from the pool on its side's half, <paramref name="depth"/> from the middle. It joins a battle that is on.</summary>
+    /// <summary>Puts a pooled unit on its side's half, that deep from the middle. It joins a battle that is on.</summary>
     public static void Send(AnimalUnit species, bool isPlayer, float x, float depth, int rank = Rank)
     {
         var unit = AnimalPool.Instance.GetAnimalFromPool(species.id)!;

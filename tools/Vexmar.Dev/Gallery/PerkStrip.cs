@@ -77,13 +77,16 @@ sealed record PerkStrip(Animals Species, string Cue, params float[] Moments)
 
     Widget Film(HeadlessHost host, Camera camera)
     {
-        FightArea.Instance!.SetUpFightArea(new Level { levelGridSize = Global.pvpGridSize }, BattleType.GeneratorTest);
+        Sparring.ClearField();
+
+        // Lets the clouds and sparks of the last fight settle.
+        host.Run(1);
         MasterManager.BattleManager.EraseArmies();
         var hero = Send(SheetOf(Species), isPlayer: true, Vector2.Zero);
         var rooted = SheetOf(Foe) with { MoveSpeed = SheetOf(Foe).MoveSpeed with { First = 0 } };
         var foes = Foes.Select(place => Send(rooted, isPlayer: false, place)).ToList();
         if (Ally is { } beside)
-            Send(rooted, isPlayer: true, beside);
+            Send(SheetOf(Animals.Turtle), isPlayer: true, beside);
         AwaitCue(host, hero, foes[0]);
 
         var size = Canvas.DesignSize / new Vector2(Moments.Length, StripsAPage);

@@ -5,7 +5,7 @@ public sealed class BeamAttack : Component
 {
     const int Triangles = 200;
 
-    static readonly Colour halo = Colour.Hex(0x8CF06A).Fade(0.6f), core = Colour.Hex(0xF4FFE0);
+    static readonly Colour halo = Colour.Hex(0xB25CFF).Fade(0.65f), core = Colour.Hex(0xFFF4FF);
 
     readonly List<Collider> collidersTouching = [];
 
