@@ -22,7 +22,8 @@ public sealed class MovementPerkTests : PerkTest
     [Theory]
     [InlineData(Animals.Boar, "chargeRunSpeed: 6", "Perk_BoarEnd", true)]
     [InlineData(Ostrich, "chargeRunSpeed: 6", "Perk_OstrichEnd", false)]
-    public void A_runner_opens_the_battle_at_its_charging_speed_unhurt_and_hits_on_arrival(Animals species, string perk, string end, bool knocks)
+    public void A_runner_opens_the_battle_at_its_charging_speed_unhurt_and_hits_on_arrival(
+        Animals species, string perk, string end, bool knocks)
     {
         var (runner, foe) = (Hero(species, perk, z: -5), Dummy(0, 3));
         Until(() => runner.Position.Z > -2);

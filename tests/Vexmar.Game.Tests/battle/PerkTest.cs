@@ -66,5 +66,6 @@ public abstract class PerkTest : BattleTest
     }
 
     /// <summary>Whether the body is showing that effect of data/effects.</summary>
-    protected static bool Shows(Animal body, string effect) => body.Object.SelfAndDescendants().Any(part => part.Name == effect && part.IsActive);
+    protected static bool Shows(Animal body, string effect) =>
+        body.Object.SelfAndDescendants().Any(part => part.Name == effect && part.IsActive);
 }

@@ -17,7 +17,8 @@ public sealed class StrikePerkTests : PerkTest
     [InlineData(Kangaroo, "chanceToStun: 1, stunLevel: Heavy", "KangarooKnockout", "Perk_Kangaroo", 10, 0, 2.5)]
     [InlineData(Lion, "chanceToBleed: 1, bleedDamageMultiplier: 3", "LionMaul", "Perk_Lion", 30, 0, 0)]
     [InlineData(Wolf, "chanceToRend: 1", "WolfRend", "Perk_Wolf", 0, 0, 0)]
-    public void A_strike_takes_the_place_of_an_attack(Animals species, string perk, string effect, string sound, int dealt, int healed, double stun)
+    public void A_strike_takes_the_place_of_an_attack(
+        Animals species, string perk, string effect, string sound, int dealt, int healed, double stun)
     {
         var (hero, foe) = (Hero(species, perk), Dummy());
         hero.Damage(Hurt, null, AnimalTypes.Meelee);
@@ -179,5 +180,6 @@ public sealed class StrikePerkTests : PerkTest
         Assert.Equal((0, Vector3.Zero), (Wounds(cat), cat.designContainer.LocalPosition));
     }
 
-    static float Flight(Animal attacker, Animal victim) => Global.weightHandler.GetKnockbackDistance(attacker.WeightClass, victim.WeightClass);
+    static float Flight(Animal attacker, Animal victim) =>
+        Global.weightHandler.GetKnockbackDistance(attacker.WeightClass, victim.WeightClass);
 }

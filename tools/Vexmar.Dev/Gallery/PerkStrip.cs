@@ -36,7 +36,8 @@ sealed record PerkStrip(Animals Species, string Cue, params float[] Moments)
     static void Show(PerkStrip[] strips, HeadlessHost host)
     {
         MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
-        var camera = Scene.Add("Perk camera", new Camera { Order = int.MaxValue, Background = Colour.Black, LayerMask = Camera.Main!.LayerMask });
+        var camera = new Camera { Order = int.MaxValue, Background = Colour.Black, LayerMask = Camera.Main!.LayerMask };
+        Scene.Add("Perk camera", camera);
         camera.Object.Rotation = Rotations.Euler(Pitch, Yaw, 0);
         host.Run(2);
         foreach (var canvas in Scene.FindAll<Canvas>())

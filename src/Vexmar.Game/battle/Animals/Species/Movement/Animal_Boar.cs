@@ -21,7 +21,11 @@ public sealed class Animal_Boar : Animal
         UseSpecialSoon(chargeDelayMin, chargeDelayMax);
     }
 
-    protected override void Equip() => (rushFx, crashFx) = (AddEffect("BoarRush", PfxPivots.Base), AddEffect("ChargeCrash", PfxPivots.Attack));
+    protected override void Equip()
+    {
+        rushFx = AddEffect("BoarRush", PfxPivots.Base);
+        crashFx = AddEffect("ChargeCrash", PfxPivots.Attack);
+    }
 
     protected override void UseSpecial()
     {

@@ -31,7 +31,11 @@ public sealed class Animal_Fox : Animal, IFlanker
 
     public Vector3 ChooseEmergingPoint() => EmergingPoint.Choose(this, distanceBehindEnemy);
 
-    protected override void Equip() => (burrowFX, dirtTrailFX) = (AddEffect("FoxBurrow", PfxPivots.Base), AddEffect("FoxTrail", PfxPivots.Base));
+    protected override void Equip()
+    {
+        burrowFX = AddEffect("FoxBurrow", PfxPivots.Base);
+        dirtTrailFX = AddEffect("FoxTrail", PfxPivots.Base);
+    }
 
     protected override void UseSpecial()
     {
