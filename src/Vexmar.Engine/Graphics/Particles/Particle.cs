@@ -49,6 +49,7 @@ readonly struct Particle
         centre.Y = MathF.Max(centre.Y, emitter.Gravity > 0 ? half : GroundClearance);
 
         var eye = view.Camera.Object;
+        centre += (eye.Position - centre).Direction() * emitter.Nearer * scale;
         var (right, up) = emitter.Facing == ParticleFacing.Ground ? (Vector3.UnitX, Vector3.UnitZ) : (eye.Right, eye.Up);
         var (sin, cos) = MathF.SinCos(emitter.Facing == ParticleFacing.Motion ? Heading(age, right, up) : angle + spin * age);
         var shade = (emitter.Tinted ? colour * tint : colour).Fade(emitter.Fade.Evaluate(age / life));

@@ -73,6 +73,9 @@ public sealed record ParticleEmitter
     /// <summary>Degrees a second, either way. A spinning particle starts at any angle.</summary>
     public float Spin { get; init; }
 
+    /// <summary>Drawn this much nearer to the camera, so that a mark on a body is not lost inside it.</summary>
+    public float Nearer { get; init; }
+
     public ParticleFacing Facing { get; init; }
 
     /// <summary>They move with the effect's object instead of staying where they were born.</summary>
