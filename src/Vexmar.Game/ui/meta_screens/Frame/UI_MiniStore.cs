@@ -32,7 +32,7 @@ public sealed class UI_MiniStore() : PopupScript(PopupIDs.MiniStore)
                 Box(Rays(520), Icon(Icons.GemChest, 260).Bobbing(6, 2.4f)).Height(290),
                 Body(LocIDs.Ministore_EarnGems).FontSize(48),
                 Inset(Row(Icon(Icons.Boss, 130), Icon(Icons.Missions, 130), Icon(Icons.Trophy, 130)).Gap(70)).FillWidth(),
-                Button(LocIDs.Confirm_Ok, Tone.Go, Close).Width(440)).Gap(Space).Width(820)).Width(1040).Padding(Space, 132, Space, 56);
+                Button(LocIDs.Confirm_Ok, Tone.Go, Close).Width(440)).Gap(Space).FillWidth());
 
     protected override void OnOpening()
     {
