@@ -5,6 +5,8 @@ namespace Vexmar.Game.Tests;
 /// <summary>A game, and a look at its account from the server's side.</summary>
 public abstract class OnlineTest : GameTest
 {
+    protected const string Email = "robin@example.org", Password = "acorns and hay";
+
     const string BackupKey = PlayFabPlayerEntityObjectNames.SaveDataBackup;
 
     /// <summary>The account that the installation logs in to by itself.</summary>
@@ -31,6 +33,11 @@ public abstract class OnlineTest : GameTest
 
     protected static void SetBackup(BackendConnection account, string? store) =>
         TestServer.Ask(account, new UpdatePlayerData(new() { [BackupKey] = DataCruncher.Compress(store) }, DataPermission.Private));
+
+    protected static bool Shows(LocIDs key) => LabelsOf(key).Any();
+
+    /// <summary>An account that was registered elsewhere, with <see cref="Email"/> and <see cref="Password"/>.</summary>
+    protected BackendConnection OtherAccount() => Server.Connect(new RegisterAccount(Email, Password));
 
     protected T Await<T>(AsyncResult<T> operation)
     {
@@ -60,4 +67,38 @@ public abstract class OnlineTest : GameTest
         ExpectError("PlayFab login failed: Unable to connect to Play Fab");
         ExpectError("Failed to anonymously login");
     }
+
+    protected void BootToSettings()
+    {
+        Boot();
+        Host.Run(1);
+        PanelManager.EnablePanel(PanelID.Settings);
+        Host.Run(1);
+    }
+
+    protected void AwaitPopup(PopupIDs popup) => Assert.True(Host.RunUntil(() => PopupManager.IsPopupActive(popup)), $"No {popup} came up.");
+
+    /// <summary>Clicks the button with each text in turn, and lets the screens settle.</summary>
+    protected void Tap(params LocIDs[] buttons)
+    {
+        foreach (var key in buttons)
+        {
+            Host.Run(0.5);
+            Host.Click(LabelsOf(key).Last(label => label.Widget.FindAbove<Button>() is not null));
+            Host.Run(1.5);
+        }
+    }
+
+    /// <summary>Types into the fields in sight, from the top.</summary>
+    protected void FillIn(params string[] texts)
+    {
+        foreach (var (input, text) in UIInput.Visible<TextField>().ToList().Zip(texts))
+        {
+            Host.Click(input);
+            Keyboard.Type(text);
+            Host.Step();
+        }
+    }
+
+    static IEnumerable<Label> LabelsOf(LocIDs key) => UIInput.Visible<Label>().Where(label => label.Widget.Find<UILocLabelBase>()?.Key == key);
 }

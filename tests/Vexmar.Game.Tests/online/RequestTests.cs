@@ -1,0 +1,112 @@
+using Vexmar.Protocol;
+
+namespace Vexmar.Game.Tests;
+
+public sealed class RequestTests : OnlineTest
+{
+    static readonly PvpArmyPacket army = new([new(3, 0, 2, new(0, 0), new(4, 1), isBoss: false)], new(5, 4), dps: 2, health: 3);
+
+    [Fact]
+    public void Requests_leave_in_order_off_the_main_thread_and_are_answered_on_it()
+    {
+        var line = new GatedLine();
+        Relaunch(new ThreadedHost());
+        GameServices.Current = new() { Backend = line };
+        List<(int Request, int Thread)> answers = [];
+        foreach (var number in Enumerable.Range(0, 50))
+            BackendClient.Current.Send(new RegisterPushToken($"{number}")).OnComplete(_ => answers.Add((number, Environment.CurrentManagedThreadId)));
+
+        Assert.False(BackendClient.Current.Finish(TimeSpan.Zero, new RegisterPushToken("50")));
+        line.Gate.Set();
+        Assert.True(BackendClient.Current.Finish(TimeSpan.FromMinutes(1), new RegisterPushToken("51")));
+        Assert.Empty(answers);
+
+        Host.Step(2);
+        Assert.Equal(Enumerable.Range(0, 52).Select(number => $$"""{"deviceToken":"{{number}}"}"""), line.Bodies);
+        Assert.Equal(Enumerable.Range(0, 50).Select(number => (number, Environment.CurrentManagedThreadId)), answers);
+    }
+
+    [Fact]
+    public void Statistics_add_up_and_place_the_player_on_a_leaderboard_whose_limits_are_kept()
+    {
+        var rival = OtherAccount();
+        TestServer.Ask(rival, new UpdateStatistics(new() { ["wins"] = 5 }));
+        Boot();
+        PlayFabManager.SetStatistic(PlayFabStatisticNames.Wins, 1);
+        PlayFabManager.SetStatistics(new() { ["wins"] = 1, [PlayFabStatisticNames.GetArmyWinsKey(ArmyType.Attacking)] = 1 }, playerId: "");
+
+        var own = Await(PlayFabManager.GetPlayerStatistics(["wins", "armyWins_Attacking", "losses"])).Objects;
+        Assert.Equal([("armyWins_Attacking", 1), ("wins", 2)], own.Select(each => (each.Key, each.Value.Value)).Order());
+        var boards = PlayFabAPI.Leaderboards;
+        Assert.Equal([5, 2], Await(boards.GetLeaderboardFromPosition("wins", -5, 250)).LeaderboardEntries.Select(entry => entry.Value));
+        Assert.Single(Await(boards.GetLeaderboardAroundPlayer("wins", " ", 0)).LeaderboardEntries);
+        Assert.Equal(1, Await(boards.GetPlayerPositionOnLeaderboard("wins")));
+        Assert.Equal(-1, Await(boards.GetPlayerPositionOnLeaderboard("no such board")));
+        ExpectError("Unable to get the leaderboard position");
+    }
+
+    [Fact]
+    public void A_defenders_reward_is_collected_once_and_a_refused_function_is_an_error_that_keeps_the_connection()
+    {
+        Boot();
+        var attacker = OtherAccount();
+        var result = new { id = PlayFabAPI.Authentication.PlayFabUserId, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 40 } };
+        TestServer.Ask(attacker, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(result)));
+        Assert.Equal((40, 0), (Await(PlayFabManager.CollectPendingPlayerReward()), Await(PlayFabManager.CollectPendingPlayerReward())));
+
+        var refusal = Await(PlayFabManager.SetPlayerData(new() { ["displayName"] = "mine" }, attacker.Login!.PlayerId, DataPermission.Public)).Error;
+        Assert.Equal((BackendErrorCode.Unknown, "SetPlayerData", true), (refusal?.Code, refusal?.Endpoint, PlayFabManager.IsConnected));
+    }
+
+    [Fact]
+    public void A_registered_bot_has_its_name_and_army_on_the_backend_and_a_failed_one_is_none()
+    {
+        Boot();
+        var bot = Await(PlayFabManager.CreateFakeUserForArmy(LocIDs.PVPNAME_Insignificant, LocIDs.Name_Flyingsquirrel, army))!;
+        var key = PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Defending);
+        var stored = Await(PlayFabManager.GetPlayerData([key, "displayUnit"], bot.PlayFabId));
+        var listed = Await(PlayFabAPI.Leaderboards.GetLeaderboardAroundPlayer("wins", bot.PlayFabId, 1)).LeaderboardEntries[0];
+
+        Assert.Equal((LocIDs.Name_Flyingsquirrel, "InsignificantFlyingsquirr"), (stored.Member<LocIDs>("displayUnit"), listed.DisplayName));
+        Assert.Equal(RecordJson.Write(army), DataCruncher.Decompress(stored.Objects[key].Value));
+
+        Server.Error = TestServer.Unreachable;
+        Assert.Null(Await(PlayFabManager.CreateFakeUserForArmy(LocIDs.PVPNAME_Insignificant, LocIDs.Name_Wolf, army)));
+    }
+
+    [Fact]
+    public void Tables_come_from_the_server_or_else_from_its_last_answer_or_else_from_the_shipped_files()
+    {
+        Server.Content = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "operator")).FullName;
+        File.WriteAllText(Path.Combine(Server.Content, "remote_settings.yaml"), "PvpUnlockLevel: 77");
+
+        BootOffline();
+        Assert.NotEqual(77, RemoteSettingsManager.GetInt("PvpUnlockLevel"));
+        Assert.True(AnalyticsManager.FirebaseConfigAccessor.RemoteConfigValid);
+        Boot();
+        Assert.Equal(77, RemoteSettingsManager.GetInt("PvpUnlockLevel"));
+
+        Services = new() { Secrets = Services.Secrets };
+        BootOffline();
+        Assert.Equal(77, RemoteSettingsManager.GetInt("PvpUnlockLevel"));
+    }
+
+    sealed class ThreadedHost : HeadlessHost
+    {
+        public override Task RunInBackground(Action work) => Task.Run(work);
+    }
+
+    sealed class GatedLine : IBackendTransport
+    {
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public List<string> Bodies { get; } = [];
+
+        public Task<(int Status, byte[] Body)> Send(string endpoint, string? session, byte[] body, CancellationToken cancel)
+        {
+            Gate.Wait(cancel);
+            Bodies.Add(System.Text.Encoding.UTF8.GetString(body));
+            return Task.FromResult((200, "{}"u8.ToArray()));
+        }
+    }
+}
