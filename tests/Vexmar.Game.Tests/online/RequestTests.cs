@@ -54,7 +54,8 @@ public sealed class RequestTests : OnlineTest
         TestServer.Ask(attacker, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(result)));
         Assert.Equal((40, 0), (Await(PlayFabManager.CollectPendingPlayerReward()), Await(PlayFabManager.CollectPendingPlayerReward())));
 
-        var refusal = Await(PlayFabManager.SetPlayerData(new() { ["displayName"] = "mine" }, attacker.Login!.PlayerId, DataPermission.Public)).Error;
+        Dictionary<string, string> theirs = new() { ["displayName"] = "mine" };
+        var refusal = Await(PlayFabManager.SetPlayerData(theirs, attacker.Login!.PlayerId, DataPermission.Public)).Error;
         Assert.Equal((BackendErrorCode.Unknown, "SetPlayerData", true), (refusal?.Code, refusal?.Endpoint, PlayFabManager.IsConnected));
     }
 

@@ -8,11 +8,24 @@ public sealed class ServerProcess : IDisposable
 {
     const string Ready = "Application started";
 
-    readonly Process process;
+    readonly string[] arguments;
+    Process? process;
 
     public ServerProcess(string database, string content, params string[] settings)
     {
-        string[] arguments = [typeof(Backend).Assembly.Location, $"--Urls={Address}", $"--Database={database}", $"--Content={content}", .. settings];
+        arguments =
+        [
+            typeof(Backend).Assembly.Location, $"--Urls={Address}", $"--PublicUrl={Address}", $"--Database={database}", $"--Content={content}",
+            .. settings,
+        ];
+        Start();
+    }
+
+    public Uri Address { get; } = new($"http://127.0.0.1:{LocalPostgres.FreePort()}");
+
+    /// <summary>After a <see cref="Kill"/>, it comes back at the same address.</summary>
+    public void Start()
+    {
         process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -26,12 +39,13 @@ public sealed class ServerProcess : IDisposable
         throw new InvalidOperationException("The server did not start.");
     }
 
-    public Uri Address { get; } = new($"http://127.0.0.1:{LocalPostgres.FreePort()}");
-
-    public void Dispose()
+    public void Kill()
     {
-        process.Kill();
-        process.WaitForExit();
-        process.Dispose();
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        process = null;
     }
+
+    public void Dispose() => Kill();
 }
