@@ -48,7 +48,7 @@ public sealed class OnlinePlayTests : IDisposable
     }
 
     static string Army => string.Join(' ', MasterManager.ArmyManager.GetAllAnimalIDsInArmy().Order()
-        .SelectMany(id => MasterManager.ArmyManager.GetUnits(id)!.Select(unit => $"{id}:{unit.armyID}:{unit.rank}")));
+        .SelectMany(id => MasterManager.ArmyManager.GetUnits(id)!.Select(unit => $"{id}:{unit.armyID}:{unit.unitRank}")));
 
     [Fact]
     public void An_army_registered_on_one_computer_is_restored_on_another()
