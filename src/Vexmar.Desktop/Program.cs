@@ -60,7 +60,8 @@ static class Program
             PrivacyPolicyAddress = Uri.TryCreate(settings["privacy-address"], UriKind.Absolute, out var policy) ? policy : null,
             StoreAddress = Uri.TryCreate(settings["store-address"], UriKind.Absolute, out var storePage) ? storePage : null,
         };
-        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), server.AddTo(services) with { Keyring = server.Keyring });
+        services = server.AddTo(services) with { Keyring = server.Keyring };
+        VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
         using var sound = new SoundDevice();
         Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());
         try

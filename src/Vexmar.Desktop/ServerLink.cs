@@ -20,7 +20,8 @@ public sealed class ServerLink : IDisposable
     {
         accountFolder = Path.Combine(Path.GetFullPath(dataFolder), "accounts", server is null ? "local" : Fingerprint(server.TrimEnd('/')));
         transport = server is null
-            ? new EmbeddedBackend(Path.Combine(dataFolder, "backend.db"), Path.Combine(Content.Folder, "backend"), clock, fault => Log.Exception(fault))
+            ? new EmbeddedBackend(
+                Path.Combine(dataFolder, "backend.db"), Path.Combine(Content.Folder, "backend"), clock, fault => Log.Exception(fault))
             : Reach(server);
         secrets = new PreferenceFile(accountFolder);
     }

@@ -4,7 +4,7 @@ namespace Vexmar.Protocol;
 
 public sealed class HttpTransport : IBackendTransport, IDisposable
 {
-    /// <summary>A game's start waits for four logins, so an address that swallows packets must not cost the whole time-out each time.</summary>
+    /// <summary>A game's start waits for four logins, so a silent address must not cost the whole time-out each time.</summary>
     static readonly TimeSpan connectTimeout = TimeSpan.FromSeconds(2);
 
     readonly HttpClient client;

@@ -81,7 +81,8 @@ public sealed class Backend : IBackendTransport, IDisposable
             BackendErrorCode.ServiceUnavailable => HttpStatusCode.ServiceUnavailable,
             _ => HttpStatusCode.BadRequest,
         };
-        return ((int)status, JsonSerializer.SerializeToUtf8Bytes(new BackendError(code, message, endpoint, (int)status, $"{status}"), Wire.Json));
+        var error = new BackendError(code, message, endpoint, (int)status, $"{status}");
+        return ((int)status, JsonSerializer.SerializeToUtf8Bytes(error, Wire.Json));
     }
 
     internal static T Parse<T>(Func<T?> deserialise)

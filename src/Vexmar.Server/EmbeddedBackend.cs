@@ -1,7 +1,8 @@
 namespace Vexmar.Server;
 
 /// <summary>The backend inside a game, over an SQLite file. It is opened by the first request, on that request's thread.</summary>
-public sealed class EmbeddedBackend(string file, string content, TimeProvider clock, Action<Exception> onFault) : IBackendTransport, IDisposable
+public sealed class EmbeddedBackend(string file, string content, TimeProvider clock, Action<Exception> onFault)
+    : IBackendTransport, IDisposable
 {
     Backend? backend;
 
@@ -13,7 +14,8 @@ public sealed class EmbeddedBackend(string file, string content, TimeProvider cl
         }
         catch (Exception fault) when (fault is DbException or IOException or UnauthorizedAccessException)
         {
-            return Task.FromResult(Backend.Failure(endpoint, BackendErrorCode.ConnectionError, $"{file} cannot be opened: {fault.Message}"));
+            return Task.FromResult(
+                Backend.Failure(endpoint, BackendErrorCode.ConnectionError, $"{file} cannot be opened: {fault.Message}"));
         }
 
         return backend.Send(endpoint, session, body, cancel);

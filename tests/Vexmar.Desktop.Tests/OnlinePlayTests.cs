@@ -82,7 +82,8 @@ public sealed class OnlinePlayTests : IDisposable
         Open("desktop", level: 4);
         Play(Register);
         Open("laptop", level: 4);
-        Play($"{ToAccountScreen}\ntap SignIn_ForgotPassword\ntap SignIn_EmailField\ntype {Email}\nkey Enter\nexpect recovery email to {Email}");
+        Play($"{ToAccountScreen}\ntap SignIn_ForgotPassword\ntap SignIn_EmailField\ntype {Email}");
+        Play($"key Enter\nexpect recovery email to {Email}");
 
         using var browser = new HttpClient();
         var link = Regex.Match(Assert.Single(mail.Received).TextBody!, @"http\S+").Value;

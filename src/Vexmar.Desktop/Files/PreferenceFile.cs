@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vexmar.Desktop;
 
-/// <summary>The preference storage as one JSON file that only its owner can read. While it is open, no other game can use its folder.</summary>
+/// <summary>The preference storage as one owner-only JSON file. While it is open, no other game can use its folder.</summary>
 public sealed class PreferenceFile : PreferenceStorage, IDisposable
 {
     public const string FileName = "preferences.json";

@@ -29,7 +29,9 @@ sealed class SystemKeyring(string folder, string account) : IKeyring
         {
             use(Storage.Create(
                 new StorageCreationPropertiesBuilder($"{name}.keyring", folder)
-                    .WithLinuxKeyring(Service, MsalCacheHelper.LinuxKeyRingDefaultCollection, $"Vexmar {name}", new("account", account), new("entry", name))
+                    .WithLinuxKeyring(
+                        Service, MsalCacheHelper.LinuxKeyRingDefaultCollection,
+                        $"Vexmar {name}", new("account", account), new("entry", name))
                     .WithMacKeyChain(Service, $"{account} {name}")
                     .Build()));
             return true;

@@ -30,7 +30,9 @@ public static class WebServer
         if (!Directory.Exists(settings.Content))
             throw new DirectoryNotFoundException($"The content folder '{settings.Content}' does not exist.");
         builder.Services.AddSingleton(services => new Backend(
-            settings, clock, (endpoint, fault) => services.GetRequiredService<ILogger<Backend>>().LogError(fault, "{Endpoint} failed", endpoint)));
+            settings,
+            clock,
+            (endpoint, fault) => services.GetRequiredService<ILogger<Backend>>().LogError(fault, "{Endpoint} failed", endpoint)));
 
         var app = builder.Build();
         var backend = app.Services.GetRequiredService<Backend>();

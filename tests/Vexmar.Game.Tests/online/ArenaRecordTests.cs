@@ -5,9 +5,9 @@ namespace Vexmar.Game.Tests;
 public sealed class ArenaRecordTests : EngineTest
 {
     const string Army =
-        """{"formation":[{"unitID":3,"armyID":7,"unitRank":2,"anchorTile":{"x":0,"y":0,"magnitude":0},"pivotTile":{"x":3,"y":4,"magnitude":5},"""
+        """{"formation":[{"unitID":3,"armyID":7,"unitRank":2,"anchorTile":{"x":0,"y":0,"magnitude":0},"""
         + """
-          "isBoss":false}],"gridSize":{"x":5,"y":4,"magnitude":6.4031243},"dps":2.5,"health":30}
+          "pivotTile":{"x":3,"y":4,"magnitude":5},"isBoss":false}],"gridSize":{"x":5,"y":4,"magnitude":6.4031243},"dps":2.5,"health":30}
           """;
 
     const string History = """[{"playFabId":"A1","result":3,"involvedArmy":4}]""";
@@ -40,24 +40,29 @@ public sealed class ArenaRecordTests : EngineTest
     public void Settings_that_a_document_leaves_out_keep_their_defaults()
     {
         var arena = RecordJson.Read<GeneralSettings>(
-            """{"pvpRemoteSettings":{"opponentRefreshCost":30,"opponentSelectionSegments":[{"offsetCurve":[[0,2],[1,4]]}]}}""").pvpRemoteSettings;
+            """{"pvpRemoteSettings":{"opponentRefreshCost":30,"opponentSelectionSegments":[{"offsetCurve":[[0,2],[1,4]]}]}}""")
+            .pvpRemoteSettings;
 
-        Assert.Equal((30, 20, TimeSpan.FromHours(6)), (arena.opponentRefreshCost, arena.editArmyCost, arena.freeRefreshInterval.AsTimeSpan));
-        Assert.Equal((3, true), (arena.opponentSelectionSegments[0].offsetCurve.Evaluate(0.5f), arena.opponentSelectionSegments[0].allowBots));
+        Assert.Equal(
+            (30, 20, TimeSpan.FromHours(6)), (arena.opponentRefreshCost, arena.editArmyCost, arena.freeRefreshInterval.AsTimeSpan));
+        var segment = Assert.Single(arena.opponentSelectionSegments);
+        Assert.Equal((3, true), (segment.offsetCurve.Evaluate(0.5f), segment.allowBots));
     }
 
     [Theory]
     [InlineData("null")]
     [InlineData("""{"pvpRemoteSettings":null}""")]
     [InlineData("""{"pvpRemoteSettings":{"opponentSelectionSegments":[{"offsetCurve":[[1,0],[0,1]]}]}}""")]
-    public void Broken_settings_are_refused_whole(string document) => Assert.Throws<JsonException>(() => RecordJson.Read<GeneralSettings>(document));
+    public void Broken_settings_are_refused_whole(string document) =>
+        Assert.Throws<JsonException>(() => RecordJson.Read<GeneralSettings>(document));
 
     [Theory]
     [InlineData(2, 3, 1500)]
     [InlineData(0, 3, int.MinValue)]
     [InlineData(0, 0, 0)]
     [InlineData(1e-3f, 1e9f, int.MaxValue)]
-    public void Strength_is_a_whole_number_whatever_the_army(float dps, float health, int rank) => Assert.Equal(rank, PvpArmyPacket.RankOf(dps, health));
+    public void Strength_is_a_whole_number_whatever_the_army(float dps, float health, int rank) =>
+        Assert.Equal(rank, PvpArmyPacket.RankOf(dps, health));
 
     [Fact]
     public void Every_name_that_can_be_given_out_has_a_picture_and_a_missing_rarity_falls_back()

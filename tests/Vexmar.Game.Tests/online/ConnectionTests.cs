@@ -85,7 +85,8 @@ public sealed class ConnectionTests : OnlineTest
     [Fact]
     public void Only_what_is_missing_of_a_name_is_made_up_and_it_stays()
     {
-        Dictionary<string, string> stored = new() { ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "12", ["displayRarity"] = "Ultra" };
+        Dictionary<string, string> stored =
+            new() { ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "12", ["displayRarity"] = "Ultra" };
         TestServer.Ask(DeviceAccount, new UpdatePlayerData(stored, DataPermission.Public));
         Boot();
         var avatar = PlayFabAPI.User.DisplayAvatar;
@@ -94,7 +95,8 @@ public sealed class ConnectionTests : OnlineTest
         Relaunch(new HeadlessHost { Seed = 2, Clock = Host.Clock, DataFolder = Host.DataFolder, Preferences = Host.Preferences });
         Boot();
         var user = PlayFabAPI.User;
-        Assert.Equal((LocIDs.PVPNAME_Abandoned, avatar, PvpDisplayRarity.Ultra), (user.DisplayName, user.DisplayAvatar, user.DisplayRarity));
+        Assert.Equal(
+            (LocIDs.PVPNAME_Abandoned, avatar, PvpDisplayRarity.Ultra), (user.DisplayName, user.DisplayAvatar, user.DisplayRarity));
     }
 
     [Theory]

@@ -76,7 +76,8 @@ public abstract class OnlineTest : GameTest
         Host.Run(1);
     }
 
-    protected void AwaitPopup(PopupIDs popup) => Assert.True(Host.RunUntil(() => PopupManager.IsPopupActive(popup)), $"No {popup} came up.");
+    protected void AwaitPopup(PopupIDs popup) =>
+        Assert.True(Host.RunUntil(() => PopupManager.IsPopupActive(popup)), $"No {popup} came up.");
 
     /// <summary>Clicks the button with each text in turn, and lets the screens settle.</summary>
     protected void Tap(params LocIDs[] buttons)
@@ -100,5 +101,6 @@ public abstract class OnlineTest : GameTest
         }
     }
 
-    static IEnumerable<Label> LabelsOf(LocIDs key) => UIInput.Visible<Label>().Where(label => label.Widget.Find<UILocLabelBase>()?.Key == key);
+    static IEnumerable<Label> LabelsOf(LocIDs key) =>
+        UIInput.Visible<Label>().Where(label => label.Widget.Find<UILocLabelBase>()?.Key == key);
 }

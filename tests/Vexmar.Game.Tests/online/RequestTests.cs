@@ -14,7 +14,8 @@ public sealed class RequestTests : OnlineTest
         GameServices.Current = new() { Backend = line };
         List<(int Request, int Thread)> answers = [];
         foreach (var number in Enumerable.Range(0, 50))
-            BackendClient.Current.Send(new RegisterPushToken($"{number}")).OnComplete(_ => answers.Add((number, Environment.CurrentManagedThreadId)));
+            BackendClient.Current.Send(new RegisterPushToken($"{number}"))
+                .OnComplete(_ => answers.Add((number, Environment.CurrentManagedThreadId)));
 
         Assert.False(BackendClient.Current.Finish(TimeSpan.Zero, new RegisterPushToken("50")));
         line.Gate.Set();
@@ -50,7 +51,8 @@ public sealed class RequestTests : OnlineTest
     {
         Boot();
         var attacker = OtherAccount();
-        var result = new { id = PlayFabAPI.Authentication.PlayFabUserId, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 40 } };
+        var id = PlayFabAPI.Authentication.PlayFabUserId;
+        var result = new { id, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 40 } };
         TestServer.Ask(attacker, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(result)));
         Assert.Equal((40, 0), (Await(PlayFabManager.CollectPendingPlayerReward()), Await(PlayFabManager.CollectPendingPlayerReward())));
 

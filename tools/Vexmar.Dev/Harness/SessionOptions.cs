@@ -14,7 +14,7 @@ public sealed record SessionOptions
     /// <summary>Without one, the save lives in memory and the game's other files are thrown away at the end.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Without an address the backend runs inside the game. With one, the game's clock stands still while a request is out.</summary>
+    /// <summary>Without an address the backend runs inside the game. With one, a frame waits for the requests it makes.</summary>
     public string? Server { get; init; }
 
     /// <summary>Without one the game runs headless, on a screen of <see cref="Size"/>.</summary>

@@ -15,8 +15,8 @@ public sealed class ServerProcess : IDisposable
     {
         arguments =
         [
-            typeof(Backend).Assembly.Location, $"--Urls={Address}", $"--PublicUrl={Address}", $"--Database={database}", $"--Content={content}",
-            .. settings,
+            typeof(Backend).Assembly.Location, $"--Urls={Address}", $"--PublicUrl={Address}",
+            $"--Database={database}", $"--Content={content}", .. settings,
         ];
         Start();
     }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Vexmar.Game;
 
-/// <summary>The JSON that copies of the game exchange: fields by their own names, enumerations as numbers, absent keys at their defaults.</summary>
+/// <summary>The JSON that copies of the game exchange: fields by name, enumerations by number, absent keys at their defaults.</summary>
 public static class RecordJson
 {
     public static JsonSerializerOptions Options { get; } = new()

@@ -63,7 +63,9 @@ public static class DataBackupUtility
     /// <summary>Gives a pending backup, and whatever else is still on its way, a moment to arrive.</summary>
     public static void FinishBeforeQuit()
     {
-        var upload = RequiresBackup && CanUpload ? new UpdatePlayerData(new() { [BackupKey] = PackedStore() }, DataPermission.Private) : null;
+        var upload = RequiresBackup && CanUpload
+            ? new UpdatePlayerData(new() { [BackupKey] = PackedStore() }, DataPermission.Private)
+            : null;
         if (BackendClient.Current.Finish(patienceAtQuit, upload))
             RequiresBackup = false;
     }

@@ -74,7 +74,8 @@ public sealed partial class PlayFabManager
             if (write.WasSuccessful)
                 Logger.DebugLog(this, $"Asuccessfully assigned new player name: {name} {unit}");
             else
-                LogError($"Unable to set the player data on the user, display elements may differ on subsequent logins. ERROR: {write.Error}");
+                LogError(
+                    $"Unable to set the player data on the user, display elements may differ on subsequent logins. ERROR: {write.Error}");
             Adopt(write.WasSuccessful);
         });
 

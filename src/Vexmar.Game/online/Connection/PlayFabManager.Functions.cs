@@ -28,7 +28,8 @@ public sealed partial class PlayFabManager
         if (string.IsNullOrWhiteSpace(playerId))
         {
             Logger.DebugLogWarning(
-                nameof(PlayFabManager), "No Play Fab ID was supplied when calling the 'SetStatistics' method. Using current player by default");
+                nameof(PlayFabManager),
+                "No Play Fab ID was supplied when calling the 'SetStatistics' method. Using current player by default");
         }
 
         Note($"Updating player statistics through cloud script: {Listed(values.Keys)}.");
@@ -37,14 +38,18 @@ public sealed partial class PlayFabManager
             new { id = OrSignedIn(playerId), values, forceUpdate });
     }
 
-    public static AsyncResult<PlayFabResponse> SetSharedStatistic(string statisticName, string? playerId, int value, bool forceUpdate = false) =>
+    public static AsyncResult<PlayFabResponse> SetSharedStatistic(
+        string statisticName, string? playerId, int value, bool forceUpdate = false) =>
         Call(
-            new("setSharedStatistic", nameof(SetSharedStatistic), $"SetSharedStatistic({statisticName}, {playerId}, {value}, {forceUpdate})"),
+            new("setSharedStatistic", nameof(SetSharedStatistic),
+                $"SetSharedStatistic({statisticName}, {playerId}, {value}, {forceUpdate})"),
             new { id = OrSignedIn(playerId), statisticName, value, forceUpdate });
 
-    public static AsyncResult<PlayFabResponse> SetSharedStatistics(Dictionary<string, int> values, string? playerId, bool forceUpdate = false) =>
+    public static AsyncResult<PlayFabResponse> SetSharedStatistics(
+        Dictionary<string, int> values, string? playerId, bool forceUpdate = false) =>
         Call(
-            new("setSharedStatistics", nameof(SetSharedStatistics), $"SetSharedStatistics({Braced(values.Keys)}, {playerId}, {forceUpdate})"),
+            new("setSharedStatistics", nameof(SetSharedStatistics),
+                $"SetSharedStatistics({Braced(values.Keys)}, {playerId}, {forceUpdate})"),
             new { id = OrSignedIn(playerId), values, forceUpdate });
 
     /// <summary>Makes a bot a player on the backend, so that histories can name it. Null when that fails.</summary>

@@ -32,7 +32,8 @@ public sealed partial class PlayFabManager
         if (hasSettings)
             return IsAtLeast(App.Version, GeneralSettings.supportedApplicationVersion, defaultValue);
 
-        LogError("Unable to check if the minimum application version has been reached, there is no General Settings object to compare against");
+        LogError(
+            "Unable to check if the minimum application version has been reached, there is no General Settings object to compare against");
         return defaultValue;
     }
 
@@ -59,14 +60,16 @@ public sealed partial class PlayFabManager
     {
         var pairs = Parts(version).Zip(Parts(minimum)).ToList();
         if (pairs.Count == 0)
-            return GiveUp($"Number of segments to be checked would be 0, compared against the Play Fab Minimum Version definition '{minimum}'");
+            return GiveUp(
+                $"Number of segments to be checked would be 0, compared against the Play Fab Minimum Version definition '{minimum}'");
 
         foreach (var (index, (ours, theirs)) in pairs.Index())
         {
             if (!int.TryParse(ours, CultureInfo.InvariantCulture, out var own))
                 return GiveUp($"Unable to parse the version segment at index {index} ({ours}) for the applications current version");
             if (!int.TryParse(theirs, CultureInfo.InvariantCulture, out var least))
-                return GiveUp($"Unable to parse the version segment at index {index} ({theirs}) for the Play Fab specified minimum version");
+                return GiveUp(
+                    $"Unable to parse the version segment at index {index} ({theirs}) for the Play Fab specified minimum version");
             if (own != least)
                 return own > least;
         }
@@ -120,7 +123,8 @@ public sealed partial class PlayFabManager
         if (string.IsNullOrWhiteSpace(packed))
         {
             Logger.DebugLogWarning(
-                nameof(PlayFabManager), "Successfully received the General Settings call from Play Fab, but the data is empty. Using defaults...");
+                nameof(PlayFabManager),
+                "Successfully received the General Settings call from Play Fab, but the data is empty. Using defaults...");
             return new();
         }
 

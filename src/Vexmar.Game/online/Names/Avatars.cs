@@ -17,7 +17,8 @@ public static class Avatars
         var library = new LocalisedNameLibrary
         {
             defaultSprite = Framed(() => Icons.Paw, Tone.Muted, SKRect.Create(45, 45, 110, 110), sparkles: 0),
-            unitIconAssignments = [.. sitters.Select(sitter => new LocalisedNameLibrary.UnitNameIconAssignment(sitter.Name, Pictures(sitter)))],
+            unitIconAssignments =
+                [.. sitters.Select(sitter => new LocalisedNameLibrary.UnitNameIconAssignment(sitter.Name, Pictures(sitter)))],
         };
         library.Init();
         library.omitOptions = [.. library.unitNameIDs.Except(sitters.Select(sitter => sitter.Name))];
@@ -26,7 +27,8 @@ public static class Avatars
     }
 
     static Sprite?[] Pictures(Sitter sitter) =>
-        [.. frames.Select((tone, rarity) => Framed(() => AnimalModels.Of(sitter.Species).Portrait, tone, SKRect.Create(16, 16, 168, 168), rarity))];
+        [.. frames.Select((tone, rarity) =>
+            Framed(() => AnimalModels.Of(sitter.Species).Portrait, tone, SKRect.Create(16, 16, 168, 168), rarity))];
 
     static Sprite Framed(Func<Sprite> picture, Tone tone, SKRect place, int sparkles) =>
         Sprite.Painted(new Vector2(Side), canvas =>

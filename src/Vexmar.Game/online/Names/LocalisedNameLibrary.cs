@@ -29,7 +29,8 @@ public sealed class LocalisedNameLibrary
 
     /// <summary>The avatar at that rarity, or else at the nearest below it that has a picture.</summary>
     public Sprite? GetUnitSprite(LocIDs unit, PvpDisplayRarity rarity) =>
-        Array.Find(unitIconAssignments, each => each.unitId == unit).sprites?.Take((int)rarity + 1).LastOrDefault(sprite => sprite is not null)
+        Array.Find(unitIconAssignments, each => each.unitId == unit).sprites
+            ?.Take((int)rarity + 1).LastOrDefault(sprite => sprite is not null)
         ?? defaultSprite;
 
     static LocIDs PickFrom(IReadOnlyList<LocIDs> names) => names.GetWeightedItem(_ => 1, out var name) ? name : LocIDs.None;

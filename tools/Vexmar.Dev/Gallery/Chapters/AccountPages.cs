@@ -21,7 +21,7 @@ sealed class AccountPages : IGalleryChapter
         InSettings("settings-signed-in", $"{Register}\ntype -hay\nkey Enter\nexpect Settings_SignInSuccess"),
         InSettings("settings-credits", "tap Credits"),
         InSettings("settings-privacy", "tap Privacy_Policy"),
-        InSettings("settings-report", "tap BugReport_Btn\ntap BugReport_InstructionField\ntype My rank 4 boar went missing after the swamp."),
+        InSettings("settings-report", "tap BugReport_Btn\ntap BugReport_InstructionField\ntype My boar went missing on the beach."),
         InSettings("account-sign-in", "tap Settings_SignIn"),
         InSettings("account-register", $"{Register}\nkey Enter"),
         InSettings("account-password", "tap Settings_SignIn\ntap SignIn_ForgotPassword"),

@@ -6,5 +6,6 @@ namespace Vexmar.Game;
 /// <param name="involvedArmy">Whether it was an attack or a defence.</param>
 public sealed record BattleHistoryData(string? playFabId, ChallengeState result, ArmyType involvedArmy)
 {
-    public override int GetHashCode() => unchecked(((17 * 31 + (playFabId?.GetHashCode() ?? 0)) * 31 + (int)result) * 31 + (int)involvedArmy);
+    public override int GetHashCode() =>
+        unchecked(((17 * 31 + (playFabId?.GetHashCode() ?? 0)) * 31 + (int)result) * 31 + (int)involvedArmy);
 }

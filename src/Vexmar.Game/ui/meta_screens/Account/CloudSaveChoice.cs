@@ -2,7 +2,7 @@ using static Vexmar.Game.LocIDs;
 
 namespace Vexmar.Game;
 
-/// <summary>Lets the player choose between the account's backup and the game on this device. Until they have, nothing is uploaded.</summary>
+/// <summary>The choice between the account's backup and the game on this device. Until it is made, nothing is uploaded.</summary>
 public sealed class CloudSaveChoice : Component
 {
     /// <param name="backup">The serialised store.</param>

@@ -27,7 +27,9 @@ public sealed class DisplayPicture : WidgetComponent
     public static DisplayPicture Create(Widget parent)
     {
         var tile = new DisplayPicture();
-        tile.selectedMark = Box(Highlight().Margin(-10), Icon(Icons.Tick, 68).At(Anchor.BottomRight, 10, -10).PopsIn()).Fill().PassThrough();
+        tile.selectedMark = Box(Highlight().Margin(-10), Icon(Icons.Tick, 68).At(Anchor.BottomRight, 10, -10).PopsIn())
+            .Fill()
+            .PassThrough();
         parent.With(Pressable(tile.avatarDisplay = Picture(null, tile.selectedMark.Floating()), tile.OnClick).Having(tile));
         return tile;
     }

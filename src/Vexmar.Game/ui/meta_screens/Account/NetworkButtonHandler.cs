@@ -43,7 +43,8 @@ public sealed class NetworkButtonHandler : Button
             if (state == ConditionState.Success)
                 onSuccess();
             else
-                PopupManager.ShowOrEnqueuePopup(new(state == ConditionState.FailVersion ? PopupIDs.FailedMinimumVersion : PopupIDs.FailedConnection));
+                PopupManager.ShowOrEnqueuePopup(
+                    new(state == ConditionState.FailVersion ? PopupIDs.FailedMinimumVersion : PopupIDs.FailedConnection));
         });
     }
 

@@ -63,7 +63,8 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login), 
             return;
 
         var playerBefore = Authentication.PlayFabUserId;
-        MonitorLoginOperation(() => Authentication.LinkEmailPassword(email, password)!, Registered, failure => Report(failure, SignIn_InfoHeader));
+        MonitorLoginOperation(
+            () => Authentication.LinkEmailPassword(email, password)!, Registered, failure => Report(failure, SignIn_InfoHeader));
 
         void Registered()
         {
@@ -108,7 +109,8 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login), 
 
     void EmptyFields()
     {
-        foreach (var input in (TextField[])[signInEmail, signInPassword, registerEmail, registerPassword, registerConfirmPassword, forgotPasswordEmail])
+        TextField[] inputs = [signInEmail, signInPassword, registerEmail, registerPassword, registerConfirmPassword, forgotPasswordEmail];
+        foreach (var input in inputs)
             input.Text = "";
     }
 
@@ -157,7 +159,8 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login), 
             Await(PlayFabManager.Instance.Login(), isLoggedIn =>
             {
                 if (!isLoggedIn)
-                    Logger.DebugLogError(this, $"Unable to log in to new account after account linking of type '{PlayFabAPI_Authentication.SignInMethod}'");
+                    Logger.DebugLogError(
+                        this, $"Unable to log in to new account after account linking of type '{PlayFabAPI_Authentication.SignInMethod}'");
                 PanelManager.NavigateBack();
             });
         });

@@ -16,7 +16,8 @@ public sealed partial class UI_UserProfile() : ScreenScript(new Panel(PanelID.Us
 
     public bool HasChanges => (CurrentAvatarSelection, CurrentRaritySelection, CurrentNameSelection) != Saved;
 
-    static (LocIDs, PvpDisplayRarity, LocIDs) Saved => (PlayFabAPI.User.DisplayAvatar, PlayFabAPI.User.DisplayRarity, PlayFabAPI.User.DisplayName);
+    static (LocIDs, PvpDisplayRarity, LocIDs) Saved =>
+        (PlayFabAPI.User.DisplayAvatar, PlayFabAPI.User.DisplayRarity, PlayFabAPI.User.DisplayName);
 
     static LocalisedNameLibrary Library => MasterManager.LocalisedNameLibrary;
 

@@ -21,7 +21,10 @@ public sealed partial class UI_Settings
     protected override IWidget Behind() => Dimmer();
 
     protected override IWidget Layout() =>
-        Box(settingsNavContainer = Options().Widget, missingAnimalsContainer = ReportForm().Widget, missingAnimalsSentContainer = SentNote().Widget);
+        Box(
+            settingsNavContainer = Options().Widget,
+            missingAnimalsContainer = ReportForm().Widget,
+            missingAnimalsSentContainer = SentNote().Widget);
 
     static Image Line(Image icon, LocIDs name, IWidget control) =>
         ListRow(icon, Heading(name).FontSize(50).LeftAligned().OneLine().Grow(), control).Height(RowHeight).Padding(30, 10, 26, 22);
@@ -39,8 +42,10 @@ public sealed partial class UI_Settings
     Image Options() =>
         DialogFrame(Title(Settings), PanelManager.NavigateBack,
             Column(
-                Line(Symbol(Icons.Sound).With(soundCheck = OffMark()), LocIDs.Audio, soundSwitch = Switch(_ => ToggleSFX()).Named("SoundSwitch")),
-                Line(Symbol(Icons.Music).With(musicCheck = OffMark()), Music, musicSwitch = Switch(_ => ToggleMusic()).Named("MusicSwitch")),
+                Line(Symbol(Icons.Sound).With(soundCheck = OffMark()), LocIDs.Audio,
+                    soundSwitch = Switch(_ => ToggleSFX()).Named("SoundSwitch")),
+                Line(Symbol(Icons.Music).With(musicCheck = OffMark()), Music,
+                    musicSwitch = Switch(_ => ToggleMusic()).Named("MusicSwitch")),
                 Line(Symbol(Icons.Vibration).With(hapticsCheck = OffMark()), LocIDs.Haptics,
                     hapticsSwitch = Switch(_ => ToggleHaptics()).Named("HapticsSwitch")),
                 Line(Symbol(Icons.Language), Language, Small(Current_Language_Name, ChangeLanguage).Size(340, 104))).Gap(12).FillWidth(),

@@ -19,7 +19,8 @@ public sealed partial class UI_Settings
             ? new DateTime(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc)
             : null;
 
-    bool CanSend => !isSendingMail && missingAnimalsSubjectInputField.Text is var text && !string.IsNullOrWhiteSpace(text) && text != defaultText;
+    bool CanSend =>
+        !isSendingMail && missingAnimalsSubjectInputField.Text is var text && !string.IsNullOrWhiteSpace(text) && text != defaultText;
 
     public void ClickedMissingAnimalsButton()
     {

@@ -54,7 +54,8 @@ public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Setti
         if (GameServices.Current.PrivacyPolicyAddress is { } address)
             App.Host.OpenLink(address);
         else
-            PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.Default, Privacy_Gdpr_Header, Privacy_Gdpr_Body) { popupImage = Icons.Shield });
+            PopupManager.ShowOrEnqueuePopup(
+                new PopupInfo(PopupIDs.Default, Privacy_Gdpr_Header, Privacy_Gdpr_Body) { popupImage = Icons.Shield });
     }
 
     public void LogOut()

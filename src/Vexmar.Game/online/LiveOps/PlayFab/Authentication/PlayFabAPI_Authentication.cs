@@ -55,7 +55,8 @@ public sealed partial class PlayFabAPI_Authentication
             }
             else if (result.WasSuccessful)
             {
-                OnLoginFailure(OwnError($"Unable to retrieve the IAppleIDCredential from the Authentication API. Received {result} instead"));
+                OnLoginFailure(
+                    OwnError($"Unable to retrieve the IAppleIDCredential from the Authentication API. Received {result} instead"));
             }
             else
             {
