@@ -5,7 +5,7 @@ using static Vexmar.Game.LocIDs;
 namespace Vexmar.Game;
 
 /// <summary>Signing in to an account, putting an e-mail address on this one, and getting a forgotten password back.</summary>
-public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login), Entrance.Pop)
+public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login) { isModal = true }, Entrance.Pop)
 {
     public const int MinPasswordLength = 6;
 

@@ -4,7 +4,7 @@ using static Vexmar.Game.LocIDs;
 namespace Vexmar.Game;
 
 /// <summary>The player's switches, their language and account, and the way to report a problem.</summary>
-public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Settings), Entrance.Pop)
+public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Settings) { isModal = true }, Entrance.Pop)
 {
     const string MenuMusic = "MUSIC_MainMenu";
 
