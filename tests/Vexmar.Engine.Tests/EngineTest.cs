@@ -8,6 +8,8 @@ public abstract class EngineTest : IDisposable
 {
     protected EngineTest()
     {
+        // A test whose constructor failed was never disposed of.
+        App.Stop();
         Log.Written += Logged.Add;
         App.Start(Host);
     }
