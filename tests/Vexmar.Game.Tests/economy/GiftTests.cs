@@ -70,12 +70,15 @@ public sealed class GiftTests : RewardsTest
     [Fact]
     public void Rewards_read_back_from_their_serial_form()
     {
-        var gems = new CurrencyReward { currency = Currency.Gems, amount = 50, rewardConditions = RewardConditions.PremiumBattlePass, uiIcon = new("gems") };
+        var gems = new CurrencyReward { currency = Currency.Gems, amount = 50, uiIcon = new("gems") };
+        gems.rewardConditions = RewardConditions.PremiumBattlePass;
 
         Assert.Equal(
             new SerialReward(ExplicitRewardTypes.Coins, """{"currency":1,"amount":50,"rewardConditions":1,"uiIcon":{"guid":"gems"}}"""),
             RewardBase.GetSerialisableReward(gems));
-        Assert.True(RewardBase.DeserialiseReward(RewardBase.GetSerialReward(gems)) is CurrencyReward { currency: Currency.Gems, amount: 50, uiIcon.guid: "gems" });
+        Assert.True(
+            RewardBase.DeserialiseReward(RewardBase.GetSerialReward(gems))
+                is CurrencyReward { currency: Currency.Gems, amount: 50, uiIcon.guid: "gems" });
         Assert.True(
             RewardBase.DeserialiseReward(new SerialReward(ExplicitRewardTypes.RandomAnimal, """{"rarity":2,"unheardOf":3}"""))
                 is RandomUnitReward { rarity: RarityType.Legendary, rank: 1, includeStoreOnly: true });
@@ -139,7 +142,8 @@ public sealed class GiftTests : RewardsTest
         ExpectError("Animal with unit id '999' does not exist.");
     }
 
-    static AsyncResult<bool> Give(RewardBase reward) => Rewards.GiveExplicitReward(reward, out _, CurrencyPlacement.battlePass, showRewardMoment: true);
+    static AsyncResult<bool> Give(RewardBase reward) =>
+        Rewards.GiveExplicitReward(reward, out _, CurrencyPlacement.battlePass, showRewardMoment: true);
 
     void IdleFor(TimeSpan time)
     {

@@ -47,7 +47,8 @@ public sealed partial class RewardsManager
     {
         if (!PanelManager.IsPanelEnabled(PanelID.NewCard))
             PanelManager.EnablePanel(PanelID.NewCard);
-        MasterManager.UIManager.newCard.UpdateCurrentAnimal(Catalogue.GetAnimalUnit(id)!, showBuyAnother: false, Recruit(id, rank), rank, onClosed);
+        var armyID = Recruit(id, rank);
+        MasterManager.UIManager.newCard.UpdateCurrentAnimal(Catalogue.GetAnimalUnit(id)!, showBuyAnother: false, armyID, rank, onClosed);
     }
 
     /// <summary>Adds an animal to the army as a new arrival that missions count, and gives its army id.</summary>

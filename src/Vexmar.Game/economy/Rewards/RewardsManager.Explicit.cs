@@ -4,7 +4,8 @@ namespace Vexmar.Game;
 public sealed partial class RewardsManager
 {
     /// <summary>By <see cref="LevelRewards"/>.</summary>
-    static readonly Sprite[] rewardSprites = [Icons.Coins, Icons.Gems, Icons.Of(ChestTypes.BasicChest), Icons.Of(ChestTypes.EpicChest), Icons.Acorn];
+    static readonly Sprite[] rewardSprites =
+        [Icons.Coins, Icons.Gems, Icons.Of(ChestTypes.BasicChest), Icons.Of(ChestTypes.EpicChest), Icons.Acorn];
 
     /// <summary>
     /// Completes with whether the reward was granted. With a reward moment, that is when the player has seen it: a currency or a chest

@@ -62,8 +62,9 @@ public sealed partial class RewardsManager
 
     public void ShowOfferwallCreditsPopup()
     {
+        var request = new PopupInfo(PopupIDs.OfferwallRewards) { buttonTexts = [LocIDs.Claim], buttonCallbacks = [Acknowledge] };
         if (OfferwallRewardsQueue > 0)
-            PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.OfferwallRewards) { buttonTexts = [LocIDs.Claim], buttonCallbacks = [Acknowledge] });
+            PopupManager.ShowOrEnqueuePopup(request);
 
         void Acknowledge()
         {
@@ -99,7 +100,8 @@ public sealed partial class RewardsManager
         AwaitingErrorCompensation = false;
     }
 
-    public int GetCompensationCoinsGiven() => (int)(CurrentCostForCard * CompensatedCards * CompensationMargin / CompensationStep) * CompensationStep;
+    public int GetCompensationCoinsGiven() =>
+        (int)(CurrentCostForCard * CompensatedCards * CompensationMargin / CompensationStep) * CompensationStep;
 
     public int GetCompensationChestsGiven() => CampaignLevel / LevelsPerCompensationChest + 1;
 

@@ -19,8 +19,9 @@ public sealed partial class RewardsManager
     public int[] OpenStoreChest(int[] countsByRarity, ChestTypes type, int rank)
     {
         var rarities = countsByRarity.SelectMany((count, rarity) => Enumerable.Repeat((RarityType)rarity, count));
-        lastChestOpened = new ChestInfo(type, [.. rarities.Select(rarity => Catalogue.GetUnlockedAnimalOfRarity(rarity, includeStoreOnly: true))], rank);
-        return lastChestOpened.animals;
+        int[] ids = [.. rarities.Select(rarity => Catalogue.GetUnlockedAnimalOfRarity(rarity, includeStoreOnly: true))];
+        lastChestOpened = new ChestInfo(type, ids, rank);
+        return ids;
     }
 
     public List<(CardPackTypes Type, int[] IDs)> GetCardPacksOpened() => openedPacksHistory;

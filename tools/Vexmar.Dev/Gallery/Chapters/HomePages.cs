@@ -5,6 +5,8 @@ namespace Vexmar.Dev;
 /// <summary>The home screen with its popups, and the reveals.</summary>
 sealed class HomePages : IGalleryChapter
 {
+    const string OpenChest = "tap BasicChest\nwait 1\ntap Parcel";
+
     static RewardsManager Rewards => MasterManager.RewardsManager;
 
     static InventoryManager Inventory => MasterManager.InventoryManager;
@@ -13,9 +15,10 @@ sealed class HomePages : IGalleryChapter
     [
         Page("menu", 33, 4, _ => { }),
         Page("menu-early", 4, 4, _ => { }),
+        Page("menu-sale", 31, 1, _ => StorePages.PublishSale(set: 0)),
         Page("chest-tutorial", 6, 1.3, _ => { }),
-        Page("chest-waiting", 14, 1, player => player.Tap(nameof(ChestTypes.EpicChest))),
-        Page("idle-chest", 14, 1, player => player.Tap(nameof(LocIDs.Idle_Chest))),
+        Page("chest-waiting", 14, 1, "tap EpicChest"),
+        Page("idle-chest", 14, 1, "tap Idle_Chest\nuntil IdleRewards"),
         Page("idle-full", 14, 1, player => Reopen(player, () => player.Game.Host.Skip(TimeSpan.FromDays(1)))),
         Page("compensation", 14, 1, player => Reopen(player, () => Rewards.QueueErrorCompensation(ignoreVersion: true))),
         Page("new-challenge", 20, 1, _ => { }),
@@ -26,13 +29,16 @@ sealed class HomePages : IGalleryChapter
         Page("reveal-card-back", 14, 0.3, _ => RewardsManager.GiveCard((int)Animals.Penguin, rank: 2)),
         Page("reveal-card", 14, 1, _ => RewardsManager.GiveCard((int)Animals.Penguin, rank: 2)),
         Page("reveal-card-bought", 33, 1.5, BuyCard),
-        Page("reveal-chest", 14, 1.2, player => player.Tap(nameof(ChestTypes.BasicChest))),
+        Page("reveal-chest", 14, 1.2, "tap BasicChest"),
         Page("reveal-chest-bursts", 14, 1.15, OpenChest),
         Page("reveal-chest-open", 14, 2.3, OpenChest),
         Page("reveal-pack", 14, 1, _ => GivePack()),
         Page("reveal-pack-open", 14, 1.7, player => GivePack(player, then: "Parcel")),
         Page("reveal-all-cards", 14, 1.5, player => GivePack(player, then: nameof(LocIDs.Skip))),
     ];
+
+    static GalleryPage Page(string name, int level, double seconds, string script) =>
+        Page(name, level, seconds, player => new Script(name, script).Play(player));
 
     static GalleryPage Page(string name, int level, double seconds, Action<Player> reach) =>
         new($"home-{name}", player =>
@@ -70,16 +76,9 @@ sealed class HomePages : IGalleryChapter
         player.Tap("FindAnimal");
     }
 
-    static void OpenChest(Player player)
-    {
-        player.Tap(nameof(ChestTypes.BasicChest));
-        player.Wait(1);
-        player.Tap("Parcel");
-    }
-
     static void GivePack()
     {
-        Animals[] pack = [Animals.Tiger, Animals.Fox, Animals.Panda, Animals.Deer, Animals.Chicken, Animals.Peacock, Animals.Boar, Animals.Dog];
+        Animals[] pack = [Animals.Tiger, Animals.Fox, Animals.Panda, Animals.Deer, Animals.Chicken, Animals.Peacock, Animals.Boar];
         Rewards.OpenSpecificCardPack(CardPackTypes.Super, [.. pack.Select(species => (int)species)]);
         Rewards.TryEnableOpeningPackPanel();
     }

@@ -82,7 +82,7 @@ sealed class StorePages : IGalleryChapter
         Ask(PopupIDs.SalePopup, LocIDs.Store, LocIDs.Confirm_Close);
     }
 
-    static void PublishSale(int set)
+    public static void PublishSale(int set)
     {
         var (onSale, save) = ($"{(int)LocIDs.Store_OnSale}", $"{(int)LocIDs.Store_SaveXPercent}");
         Dictionary<string, string> settings = new(BackendTables.Shipped(IRemoteTableSource.Settings))

@@ -21,7 +21,9 @@ public sealed class UI_ProgressNode : UIElement
         var node = new UI_ProgressNode();
         var number = node.textObejct.Size(Side - 18, Side).Offset(0, 3);
         return Box(
-            Box(node.completeContainer, node.lockedContainer, node.rewardContainer, node.currentContainer.Floating(), number).Size(Side).At(Anchor.Bottom),
+            Box(node.completeContainer, node.lockedContainer, node.rewardContainer, node.currentContainer.Floating(), number)
+                .Size(Side)
+                .At(Anchor.Bottom),
             node.notifier = Box(node.notifierIcon, node.animalUnlockIcon.Floating()).Size(SignSide).At(Anchor.Top).Bobbing(3, 2))
             .Size(Side, Side + SignSide)
             .Named(nameof(UI_ProgressNode))

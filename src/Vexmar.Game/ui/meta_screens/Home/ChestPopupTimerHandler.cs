@@ -14,16 +14,17 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
 
     public void UpdateTimer() => text.Text = Global.TimeFormattedString(lastSecond = MasterManager.RewardsManager.GetTimeRemaining(type));
 
-    protected override IWidget Layout() =>
-        DialogFrame(headerLabel = RequestTitle(), Close,
+    protected override IWidget Layout()
+    {
+        var countdown = Row(Icon(Icons.Clock, 84), text.OneLine()).Gap(16);
+        var offer = Column(Heading(LocIDs.Open_Now).FontSize(44).OneLine().Grow(), Row(Icon(Icons.Gem), price).Gap(10));
+        return DialogFrame(headerLabel = RequestTitle(), Close,
             Box(Rays(640), RequestImage(360).Wiggling()),
-            Inset(Column(Body(LocIDs.Popup_ChestTimer).Coloured(Palette.Quiet), Row(Icon(Icons.Clock, 84), text.OneLine()).Gap(16))).FillWidth(),
+            Inset(Column(Body(LocIDs.Popup_ChestTimer).Coloured(Palette.Quiet), countdown)).FillWidth(),
             Row(
                 Choice(AdButton(adWatchButton), adWatchButton).Height(184).Grow(),
-                Choice(Button(Column(Heading(LocIDs.Open_Now).FontSize(44).OneLine().Grow(), Row(Icon(Icons.Gem), price).Gap(10)), Tone.Go), price)
-                    .Height(184)
-                    .Grow()
-                    .Named("OpenWithGems")).Gap(Space).FillWidth());
+                Choice(Button(offer, Tone.Go), price).Height(184).Grow().Named("OpenWithGems")).Gap(Space).FillWidth());
+    }
 
     protected override void OnOpening()
     {

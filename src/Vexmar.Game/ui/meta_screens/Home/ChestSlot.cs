@@ -64,6 +64,7 @@ public sealed class ChestSlot : IWidget
     {
         (filling.Active, full.Active) = (!empty.Active && seconds > 0, !empty.Active && seconds <= 0);
         timeText.Text = Global.TimeFormattedString(shownSeconds = seconds);
-        face.Sprite = (full.Active ? Tone.Buy : empty.Active ? Tone.Muted : type == ChestTypes.EpicChest ? Tone.Special : Tone.Neutral).Card;
+        var waiting = type == ChestTypes.EpicChest ? Tone.Special : Tone.Neutral;
+        face.Sprite = (full.Active ? Tone.Buy : empty.Active ? Tone.Muted : waiting).Card;
     }
 }

@@ -47,5 +47,6 @@ public sealed class IdleCoffers : IWidget
         Motions.FlyIcons(Icons.Gem, gemsAmount.Icon.Widget.ScreenPosition, bar.gemsText.Icon, (int)Math.Min(gemsAmount.Value, 5));
     }
 
-    static Image Coffer(AmountView amount, UILocLabelBase rate) => Inset(Column(amount, rate.Coloured(Palette.Quiet).OneLine()).Gap(6)).Grow();
+    static Image Coffer(AmountView amount, UILocLabelBase rate) =>
+        Inset(Column(amount, rate.Coloured(Palette.Quiet).OneLine()).Gap(6)).Grow();
 }

@@ -81,7 +81,8 @@ public partial class UI_MainMenuScreen
 
     void HurryWithGems(ChestTypes type, int cost)
     {
-        if (Inventory.RemoveFromCurrencies(cost, Currency.Gems, type == ChestTypes.EpicChest ? CurrencyPlacement.chestEpic : CurrencyPlacement.chestBasic))
+        var placement = type == ChestTypes.EpicChest ? CurrencyPlacement.chestEpic : CurrencyPlacement.chestBasic;
+        if (Inventory.RemoveFromCurrencies(cost, Currency.Gems, placement))
             GetChestRewards(type, ChestOpenType.PremiumCurrency);
     }
 }

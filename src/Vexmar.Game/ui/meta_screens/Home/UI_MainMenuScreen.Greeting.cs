@@ -3,8 +3,8 @@ namespace Vexmar.Game;
 // What the player is told on arriving, in a fixed order. Each popup waits its turn in the queue.
 public partial class UI_MainMenuScreen
 {
-    const string AskedForNotificationsKey = "Has_Been_Asked_For_Local_Notifs", WhatsNewKey = "WhatsNew_SeenVersion", SaleKey = "Sale_SeenVersion";
-    const string VersionPopupKey = "LastSeenVersionPopup", ArenaUnlockKey = "Has_Seen_Arena_Unlock";
+    const string AskedForNotificationsKey = "Has_Been_Asked_For_Local_Notifs", WhatsNewKey = "WhatsNew_SeenVersion";
+    const string SaleKey = "Sale_SeenVersion", VersionPopupKey = "LastSeenVersionPopup", ArenaUnlockKey = "Has_Seen_Arena_Unlock";
     const float AdWarningDelay = 1;
 
     /// <summary>A return of focus must not ask the backend the same thing again before it has answered.</summary>
@@ -30,13 +30,14 @@ public partial class UI_MainMenuScreen
             new PopupInfo(PopupIDs.NewVersion)
             {
                 buttonTexts = [LocIDs.Confirm_Yes, LocIDs.No_Thanks],
-                buttonCallbacks =
-                    [AdManager.OpenStorePage, () => ExtendedPrefs.SetString(VersionPopupKey, RemoteSettingsManager.GetString("LatestGameVersion"))],
+                buttonCallbacks = [AdManager.OpenStorePage, DeclineNewVersion],
             },
             allowDuplicate: true);
 
+    static void DeclineNewVersion() => ExtendedPrefs.SetString(VersionPopupKey, RemoteSettingsManager.GetString("LatestGameVersion"));
+
     static void Offer(PopupIDs popup, LocIDs button, Action? action = null) =>
-        PopupManager.ShowOrEnqueuePopup(new PopupInfo(popup) { buttonTexts = [button], buttonCallbacks = action is null ? null : [action] });
+        PopupManager.ShowOrEnqueuePopup(new(popup) { buttonTexts = [button], buttonCallbacks = action is null ? null : [action] });
 
     static void TellWhatIsNew()
     {

@@ -21,7 +21,9 @@ public partial class UI_MainMenuScreen
         Box(
             idleSign = Box(IdleSign().At(Anchor.Top, 0, -56).Floating()).Size(0).Floating(),
             Progress()?.At(Anchor.Top, 0, -UI_CurrencyPanel.Height - 8),
-            IconButton(Icons.Settings, Tone.Neutral, () => PanelManager.EnablePanel(PanelID.Settings)).Size(108, 114).At(Anchor.TopLeft, Space, -20)
+            IconButton(Icons.Settings, Tone.Neutral, () => PanelManager.EnablePanel(PanelID.Settings))
+                .Size(108, 114)
+                .At(Anchor.TopLeft, Space, -20)
                 .Named(nameof(PanelID.Settings)),
             Column(
                 saleButton = Column(
@@ -41,14 +43,15 @@ public partial class UI_MainMenuScreen
 
     Widget BattleButton()
     {
-        var face = Column(Title(LocIDs.Battle).FontSize(96).OneLine().Grow(), levelText.FontSize(46).Coloured(Palette.Gold).OneLine()).Margin(0, 4);
+        var face = Column(Title(LocIDs.Battle).FontSize(96).OneLine().Grow(), levelText.FontSize(46).Coloured(Palette.Gold).OneLine())
+            .Margin(0, 4);
         var button = Button(new SuperButton { animCurveScale = new((0, 1), (0.35f, 1.08f), (1, 1)) }, face, Tone.Go, GoToBattleground);
         return Box(button.Size(470, 246).Named(nameof(LocIDs.Battle))).Pulsing(0.025f, period: 1.6f);
     }
 
     Widget IdleSign()
     {
-        idleFilling = Box(idleSlider = ProgressBar(Tone.Buy).Height(64), idleCoins).Width(280);
+        idleFilling = Box(idleSlider = ProgressBar(Tone.Buy).Height(64), idleCoins).Width(280).PassThrough();
         idleFull = Sticker(Heading(LocIDs.Idle_Chest_Full).FontSize(48), Tone.Buy).Size(240, 92).Pulsing(0.08f);
         var sign = Pressable(Picture(null, idleFilling, idleFull).Size(280, 92), () => PanelManager.EnablePanel(PanelID.IdleRewards));
         idleAnimator = new Storyboard()

@@ -1,6 +1,6 @@
 namespace Vexmar.Game;
 
-/// <summary>The home screen, over the diorama. It is rebuilt from the managers whenever it opens, and whenever the player returns to it.</summary>
+/// <summary>The home screen, over the diorama. It is rebuilt whenever it opens, and whenever the window regains focus.</summary>
 public partial class UI_MainMenuScreen()
     : ScreenScript(new Panel(PanelID.MainMenu) { panelsToShow = [PanelID.Nav, PanelID.Currency], allowAndroidBackButton = false })
 {
@@ -87,11 +87,12 @@ public partial class UI_MainMenuScreen()
             idleSign.PlaceOver(diorama.chestAnimator.Object.Position, MasterManager.AreaManager.GetCamera(MenuAreas.Menu));
     }
 
-    static bool IsBeneathAnotherScreen() => PanelManager.PeekActivePanel() is not PanelID.MainMenu and var top && PanelManager.IsPanelEnabled(top);
+    static bool IsBeneathAnotherScreen() =>
+        PanelManager.PeekActivePanel() is not PanelID.MainMenu and var top && PanelManager.IsPanelEnabled(top);
 
     static void AskToQuit() =>
         PopupManager.ShowOrEnqueuePopup(
-            new PopupInfo(PopupIDs.YesNo, LocIDs.Quit, LocIDs.Exit_The_Game, App.Quit) { buttonTexts = [LocIDs.Confirm_Yes, LocIDs.Confirm_No] },
+            new(PopupIDs.YesNo, LocIDs.Quit, LocIDs.Exit_The_Game, App.Quit) { buttonTexts = [LocIDs.Confirm_Yes, LocIDs.Confirm_No] },
             allowDuplicate: true);
 
     static void Open(PanelID screen) => PanelManager.SwitchToScreen(PanelID.MainMenu, screen);

@@ -3,12 +3,13 @@ using static Vexmar.Game.Theme;
 
 namespace Vexmar.Game;
 
-/// <summary>The home screen with the stage's levels in view. Its button goes straight to battle; the strip of levels opens the map.</summary>
+/// <summary>The home screen with the stage's levels in view. Its button goes straight to battle; the strip opens the map.</summary>
 public sealed class UI_MainMenuScreenB : UI_MainMenuScreen
 {
     readonly List<UI_ProgressNode> nodes = [];
     readonly Widget nodeParent = Row().Gap(12);
-    readonly UILocLabelBase stageName = Heading(LocIDs.None), stageNumber = Caption(LocIDs.StageAndNumber, 1);
+    readonly UILocLabelBase stageName = Heading(LocIDs.None).FontSize(48).OneLine().LeftAligned();
+    readonly UILocLabelBase stageNumber = Caption(LocIDs.StageAndNumber, 1);
     readonly Image stageIcon = Icon(null, 84);
 
     public override void WhenEnabled()
@@ -47,9 +48,7 @@ public sealed class UI_MainMenuScreenB : UI_MainMenuScreen
                 Shapes.Well,
                 Rule().Margin(50, 0).At(Anchor.Bottom.FullWidth, 0, 38).Floating(),
                 Column(
-                    Row(stageIcon, stageName.FontSize(48).OneLine().LeftAligned().Grow(), stageNumber.Coloured(Palette.Gold), Icon(Icons.Next, 48))
-                        .Gap(14)
-                        .FillWidth(),
+                    Row(stageIcon, stageName.Grow(), stageNumber.Coloured(Palette.Gold), Icon(Icons.Next, 48)).Gap(14).FillWidth(),
                     nodeParent).Gap(-6).Fill()).Tinted(Colour.White.Fade(0.8f)).Padding(24, 12, 24, 20),
             OpenStageSelect)
             .Width(1024)
@@ -57,7 +56,9 @@ public sealed class UI_MainMenuScreenB : UI_MainMenuScreen
 
     static Sprite? SignOf(Level level) =>
         level.hasBoss ? Global.globalIcons.bossSpriteNew
-        : level.unlocksAnimal
-            ? MasterManager.LocalisedNameLibrary.GetUnitSprite(MasterManager.AnimalsContainer.GetAnimalName(level.animalUnlockable), PvpDisplayRarity.Basic)
-            : UI_ProgressNode.RewardSign(level);
+        : level.unlocksAnimal ? PortraitOf(level.animalUnlockable)
+        : UI_ProgressNode.RewardSign(level);
+
+    static Sprite? PortraitOf(Animals species) =>
+        MasterManager.LocalisedNameLibrary.GetUnitSprite(MasterManager.AnimalsContainer.GetAnimalName(species), PvpDisplayRarity.Basic);
 }

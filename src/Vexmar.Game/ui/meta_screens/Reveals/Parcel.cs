@@ -9,6 +9,9 @@ public sealed class Parcel : IWidget
     /// <summary>The progress of an opening at which it bursts.</summary>
     public const float BurstsAt = 0.45f;
 
+    /// <summary>The progress of a drop at which it touches down.</summary>
+    public const float LandsAt = 0.55f;
+
     readonly Image picture;
     readonly Image halo = Icon(Shapes.Glow, 1200).Tinted(Palette.Gold).Floating().PassThrough();
     readonly Image flash = Icon(Shapes.Glow, 2600).Floating().PassThrough();
@@ -33,14 +36,16 @@ public sealed class Parcel : IWidget
 
     public void PoseDrop(float progress)
     {
-        var squash = 0.22f * Ease.Hump(progress.Between(0.55f, 1));
-        Pose(closed, 1 + squash, 1 - squash, lift: 1300 * (1 - Ease.In(progress.Between(0, 0.55f))), glow: 0.5f * progress.Between(0.55f, 1));
+        var (fallen, landed) = (Ease.In(progress.Between(0, LandsAt)), progress.Between(LandsAt, 1));
+        var squash = 0.22f * Ease.Hump(landed);
+        Pose(closed, 1 + squash, 1 - squash, lift: 1300 * (1 - fallen), glow: landed / 2);
     }
 
     public void PoseWaiting(float progress)
     {
         var rattle = progress.Between(0.5f, 0.9f);
-        Pose(closed, 1, 1, lift: 34 * Ease.Hump(rattle), glow: 0.5f + 0.2f * Ease.Hump(progress), angle: 6 * MathF.Sin(3 * MathF.Tau * rattle));
+        var angle = 6 * MathF.Sin(3 * MathF.Tau * rattle);
+        Pose(closed, 1, 1, lift: 34 * Ease.Hump(rattle), glow: 0.5f + 0.2f * Ease.Hump(progress), angle);
     }
 
     public void PoseOpening(float progress)
@@ -63,7 +68,8 @@ public sealed class Parcel : IWidget
     void Pose(Sprite? look, float width, float height, float lift, float glow, float angle = 0)
     {
         (picture.Sprite, picture.Brightness) = (look, 0);
-        (picture.Widget.LocalScale, picture.Widget.Shift, picture.Widget.Angle) = (new Vector3(width, height, 1), new Vector2(0, lift), angle);
+        picture.Widget.LocalScale = new Vector3(width, height, 1);
+        (picture.Widget.Shift, picture.Widget.Angle) = (new Vector2(0, lift), angle);
         halo.Tint = Palette.Gold.Fade(glow);
         flash.Hidden();
     }

@@ -2,7 +2,7 @@ namespace Vexmar.Game;
 
 /// <summary>A screen that presents a prize over whatever is open, driven by an animator of its own.</summary>
 public abstract class RevealScreen(PanelID id, params PanelID[] closes)
-    : ScreenScript(new Panel(id) { isModal = true, addToNavigationHistory = false, allowAndroidBackButton = false, panelsNotToShow = closes })
+    : ScreenScript(new(id) { isModal = true, addToNavigationHistory = false, allowAndroidBackButton = false, panelsNotToShow = closes })
 {
     protected static RewardsManager Rewards => MasterManager.RewardsManager;
 

@@ -42,7 +42,8 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
             Audio.Play("UI_In");
         buyAnotherButton.Toned(affordable ? Tone.Buy : Tone.Muted);
         (cardCost.Value, cardCost.Affordable) = (Rewards.CurrentCostForCard, affordable);
-        (rerollCost.Value, rerollCost.Affordable) = (Rewards.CostForReroll, Inventory.HasEnoughCurrency(Rewards.CostForReroll, Currency.Gems));
+        rerollCost.Value = Rewards.CostForReroll;
+        rerollCost.Affordable = Inventory.HasEnoughCurrency(Rewards.CostForReroll, Currency.Gems);
         coins.CountTo(Inventory.GetAmountOfCurrency(Currency.Coins));
         gems.CountTo(Inventory.GetAmountOfCurrency(Currency.Gems));
     }
@@ -94,7 +95,8 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
 
     protected override void OnUpdate()
     {
-        progressSlider.Fraction = float.Lerp(progressSlider.Fraction, Rewards.LuckyBoostProgress, Maths.Clamp01(progressLerpSpeed * GameTime.Delta));
+        var step = Maths.Clamp01(progressLerpSpeed * GameTime.Delta);
+        progressSlider.Fraction = float.Lerp(progressSlider.Fraction, Rewards.LuckyBoostProgress, step);
         if (BackPressed() || (!buyAnotherButton.Object.Active && animator.CurrentState() == Resting && Tapped()))
             ClosePanel();
     }

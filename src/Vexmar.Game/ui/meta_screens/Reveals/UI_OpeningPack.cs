@@ -28,11 +28,11 @@ public sealed partial class UI_OpeningPack() : RevealScreen(PanelID.OpeningPack)
 
     public void UpdateCard()
     {
-        if (currentCardIndex >= CurrentPack.Length || MasterManager.AnimalsContainer.GetAnimalUnit(CurrentPack[currentCardIndex]) is not { } unit)
+        if (currentCardIndex >= CurrentPack.Length)
             return;
 
         cardCount.Text = $"{currentCardIndex + 1}/{CurrentPack.Length}";
-        animalTile.Show(unit, rank: 1);
+        animalTile.Show(MasterManager.AnimalsContainer.GetAnimalUnit(CurrentPack[currentCardIndex])!, rank: 1);
     }
 
     /// <summary>A card has been put away: on to the next card, the next pack or the summary.</summary>

@@ -29,7 +29,8 @@ public sealed partial class UI_RewardScreen
     Animator Choreography() =>
         new Storyboard()
             .Hold(Waiting, Closed(chestImage.PoseWaiting), period: 1.5f)
-            .Play(Dropping, 0.55f, Closed(chestImage.PoseDrop), then: Waiting, new Cue(0.55f, () => Audio.Play("UI_PlaceAnimal")))
+            .Play(Dropping, 0.55f, Closed(chestImage.PoseDrop), then: Waiting,
+                new Cue(Parcel.LandsAt, () => Audio.Play("UI_PlaceAnimal")))
             .Play(Opening, 1.9f, PoseOpening, then: OpenedIdle,
                 [new(0.2f, PlayChestSound), new(Parcel.BurstsAt, chestImage.Burst), .. CardCues(from: CardLeavesAt)])
             .Hold(OpenedIdle, _ => PoseOpening(1))
