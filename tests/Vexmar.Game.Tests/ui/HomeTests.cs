@@ -136,6 +136,23 @@ public sealed class HomeTests : RewardsTest
         Assert.Null(PopupOnScreen);
     }
 
+    [Fact]
+    public void Skipping_the_tutorial_leads_home_with_what_its_levels_would_have_given()
+    {
+        Boot();
+        var before = ArmySize;
+        Global.SkipFTUE();
+        var coins = Coins;
+        Global.SkipFTUE();
+
+        Restart();
+        GoHome();
+
+        Assert.Equal((before + 1, coins), (ArmySize, Coins));
+        Assert.True(coins > 0 && MasterManager.ArmyManager.AnimalUnlocked((int)Animals.Chicken));
+        Assert.False(PanelManager.IsPanelEnabled(PanelID.NewAnimalUnlock));
+    }
+
     void GoHome()
     {
         Press(LocIDs.Play);

@@ -35,7 +35,7 @@ public abstract class SetUpTest : BattleTest
     protected void OpenSetUp(int level, params Animals[] waiting)
     {
         BootAtLevel(level);
-        Global.SkipFTUE();
+        Global.MarkTutorialsSeen();
         foreach (var species in waiting)
             Army.AddToArmy((int)species, rank: 1, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
         Enter();

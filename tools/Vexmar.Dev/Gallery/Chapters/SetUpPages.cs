@@ -83,7 +83,7 @@ sealed class SetUpPages : IGalleryChapter
         Array.ForEach(seen, key => ExtendedPrefs.SetInt(key, 1));
         if (veteran)
         {
-            Global.SkipFTUE();
+            Global.MarkTutorialsSeen();
             MasterManager.InventoryManager.AddToCurrencies(1240, Currency.Coins, CurrencyPlacement.none);
             foreach (var (index, (species, rank)) in army.Index())
                 MasterManager.ArmyManager.AddToArmy((int)species, rank, addToNewAnimals: index < Fielded, false, tryAddToPool: true);

@@ -28,7 +28,7 @@ public partial class UI_MainMenuScreen
             Column(
                 saleButton = Column(
                     Shortcut(Icons.Gift, LocIDs.Store_Sale, OpenSalePopup).Wiggling(),
-                    Capsule(saleButtonTimer.FontSize(28).OneLine()).Padding(16, 6)).Gap(0)).Gap(8).At(Anchor.TopLeft, 8, -ShortcutsTop),
+                    Capsule(saleButtonTimer.FontSize(28).OneLine()).Height(50).Padding(16, 0)).Gap(0)).Gap(8).At(Anchor.TopLeft, 8, -ShortcutsTop),
             BattleButton().At(Anchor.Bottom, 0, ShelfHeight + 14),
             (basicChest = new ChestSlot(ChestTypes.BasicChest, OpenChestUI)).At(Anchor.BottomLeft, Space, ShelfHeight),
             (epicChest = new ChestSlot(ChestTypes.EpicChest, OpenChestUI)).At(Anchor.BottomRight, -Space, ShelfHeight),
