@@ -58,6 +58,7 @@ public sealed partial class UI_BattlefieldSetUp() : ScreenScript(
         areas.SwitchArea(MenuAreas.GameArea, MenuAreas.Menu);
         areas.SetupArea(MasterManager.LevelManager.GetCurrentCampaignLevel(), menu, initialSetup: false, returningToMenu: true);
         MasterManager.InputManager.ChangeState(InputStates.MainMenu);
+        Audio.Play("MUSIC_MainMenu");
         if (currentLevel is { challengeLevel: not ChallengeLevel.None })
         {
             PanelManager.ClearNavigationHistory();

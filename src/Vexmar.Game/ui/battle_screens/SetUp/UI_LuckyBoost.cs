@@ -2,7 +2,7 @@ namespace Vexmar.Game;
 
 /// <summary>Offers one card of each rarity for gems, once enough cards have been bought.</summary>
 public sealed partial class UI_LuckyBoost() : ScreenScript(
-    new Panel(PanelID.LuckyBoost) { addToNavigationHistory = false, allowAndroidBackButton = false }, Entrance.Pop)
+    new Panel(PanelID.LuckyBoost) { addToNavigationHistory = false, allowAndroidBackButton = false, isModal = true }, Entrance.Pop)
 {
     static RewardsManager Rewards => MasterManager.RewardsManager;
 

@@ -4,7 +4,7 @@ namespace Vexmar.Game;
 
 /// <summary>A dialog over the set-up screen that shows how something is done, and has one button.</summary>
 public abstract class LessonScreen(PanelID id, LocIDs title, LocIDs text) : ScreenScript(
-    new Panel(id) { addToNavigationHistory = false, allowAndroidBackButton = false }, Entrance.Pop)
+    new Panel(id) { addToNavigationHistory = false, allowAndroidBackButton = false, isModal = true }, Entrance.Pop)
 {
     public virtual void DismissFTUE() => PanelManager.DisablePanel(Panel.panelID);
 
