@@ -31,7 +31,12 @@ static class Targets
             .ToList();
 
         if (widgets.FirstOrDefault(widget => !toPress || IsUncovered(widget)) is { } found)
-            return new(UIInput.VisibleRect(found).Centre);
+        {
+            return toPress && SuperButton.AreLocked && found.FindAbove<SuperButton>() is not null
+                ? new(null, "is still locked by the last press")
+                : new(UIInput.VisibleRect(found).Centre);
+        }
+
         if (widgets is [var covered, ..])
             return Covered(UIInput.VisibleRect(covered).Centre);
         if (objects.FirstOrDefault(each => each is not Widget) is { } inWorld)

@@ -72,6 +72,9 @@ public sealed class GameSession : IDisposable
             ExtendedPrefs.DeserialisePrefs("");
             PlausibleSave.Write(index);
             ExtendedPrefs.Save();
+
+            // Read back, or the game would take the store for an empty one and offer an earlier run's backup.
+            ExtendedPrefs.Load();
         }
 
         next.Step();

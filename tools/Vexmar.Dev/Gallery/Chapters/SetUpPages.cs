@@ -28,7 +28,7 @@ sealed class SetUpPages : IGalleryChapter
         Panel("future-challenges", PanelID.FutureChallenges),
         Panel("lucky-boost", PanelID.LuckyBoost),
         Page("field", 31, ""),
-        Page("boss", 19, ""),
+        Page("boss", 9, ""),
         Page("barracks", 11, OpenBarracks),
         Page("sell", 11, OpenBarracks + "drag Lion7 sellButton\nwait 1"),
         Page("merge-all", 11, OpenBarracks + "tap Merge_All\nwait 1"),
@@ -90,7 +90,9 @@ sealed class SetUpPages : IGalleryChapter
         }
 
         player.Wait(2);
-        BattleRoads.ToCampaignSetUp(from: PanelID.Splash);
+        PopupManager.CancelAllPopups();
+        PanelManager.DisableAllPanelsInstant();
+        BattleRoads.ToCampaignSetUp(from: PanelID.MainMenu);
         player.Wait(1.5);
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class SuperButton : Button
         HierarchySwap,
     }
 
+    public static bool AreLocked => GameTime.RealNow < cooldownEndTime;
+
     public bool interactable { get => Interactable; set => Interactable = value; }
 
     public override bool Interactable
@@ -52,7 +54,7 @@ public sealed partial class SuperButton : Button
 
     public void OnClick()
     {
-        if (!IsUsable || GameTime.RealNow < cooldownEndTime || animation is not null)
+        if (!IsUsable || AreLocked || animation is not null)
             return;
 
         onAnimStart?.Invoke();
