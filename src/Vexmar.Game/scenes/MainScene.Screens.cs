@@ -20,6 +20,8 @@ public static partial class MainScene
         new UI_EOR(PanelID.EOR_Win),
         new UI_EOR(PanelID.EOR_WinBoss),
         new UI_EOR(PanelID.EOR_Lose),
+        new UI_EOR_PVP(PanelID.EOR_PvpWin),
+        new UI_EOR_PVP(PanelID.EOR_PvpLose),
         new UI_LuckyBoost(),
         new UI_StoreScreen(),
 

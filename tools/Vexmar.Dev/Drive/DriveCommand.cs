@@ -8,7 +8,8 @@ static class DriveCommand
     static readonly Argument<string> file = new("SCRIPT") { Description = $"A file, or - for standard input. {Script.Help}" };
     static readonly Option<bool> inWindow = new("--window") { Description = "Show the game after each line; 'shot' needs no flag." };
     static readonly Option<string> dataFolder = new("--data-dir") { HelpName = "DIR", Description = "Play on the save in this folder." };
-    static readonly Option<int?> level = new("--level") { HelpName = "N", Description = "Start from a plausible save at this level index." };
+    static readonly Option<int?> level =
+        new("--level") { HelpName = "N", Description = "Start from a plausible save at this level index." };
     static readonly Option<string> server = new("--server") { HelpName = "URL", Description = "Play on this server." };
 
     public static Command Create() =>

@@ -32,7 +32,8 @@ public static class PlausibleSave
         catalogue.Initialise();
         var stages = Content.List(LevelList.Shipped.CampaignFolder).Select(path => StageFile.Load(path, catalogue));
         var (place, stage) = stages.Index().FirstOrDefault(each => each.Item.ContainsIndex(levelIndex));
-        var level = stage?.GetLevel(levelIndex) ?? throw new ArgumentOutOfRangeException(nameof(levelIndex), $"The campaign has no level {levelIndex}.");
+        var level = stage?.GetLevel(levelIndex)
+            ?? throw new ArgumentOutOfRangeException(nameof(levelIndex), $"The campaign has no level {levelIndex}.");
 
         Set(SavedInts.CurrentCampaignLevel, levelIndex);
         Set(SavedInts.CurrentCampaignLevelContainer, place);
@@ -55,10 +56,12 @@ public static class PlausibleSave
 
     static void WriteArmy(List<UnitLoccationContainer> army)
     {
-        ExtendedPrefs.SetString($"{SavedStrings.ArmyInventory}", string.Join('_', army.Select(unit => $"{unit.unitID}:{unit.armyID}:{unit.unitRank}")));
+        ExtendedPrefs.SetString(
+            $"{SavedStrings.ArmyInventory}", string.Join('_', army.Select(unit => $"{unit.unitID}:{unit.armyID}:{unit.unitRank}")));
         ExtendedPrefs.SetString(
             $"{SavedStrings.CurrentFormation}",
-            string.Join('-', army.Select(unit => $"{unit.unitID}:{unit.armyID}:{unit.unitRank}:0,0:{unit.pivotTile.X},{unit.pivotTile.Y}")));
+            string.Join('-',
+                army.Select(unit => $"{unit.unitID}:{unit.armyID}:{unit.unitRank}:0,0:{unit.pivotTile.X},{unit.pivotTile.Y}")));
     }
 
     // The latest animals, fighters in front, raised a rank at a time until they should win.

@@ -27,6 +27,9 @@ public sealed partial class BattleManager
     /// <summary>None after a defeat.</summary>
     public Level? LastLevelCompleted { get; private set; }
 
+    /// <summary>Whose army the last arena battle was against.</summary>
+    public PvpPlayerData? OpponentData { get; set; }
+
     static BattleType BattleType => FightArea.Instance!.BattleType;
 
     public void StartBattle()

@@ -50,18 +50,21 @@ public static class ChallengeArt
 
     static void Desert(SKCanvas canvas)
     {
-        canvas.Fill(Shape("M40 330L90 200H230L260 250H310L350 330ZM700 320L750 170H880L905 225H980L1030 320Z"), Colour.Hex(0xE8814F), Colour.Hex(0xD0603F), 8);
+        canvas.Fill(Shape("M40 330L90 200H230L260 250H310L350 330ZM700 320L750 170H880L905 225H980L1030 320Z"),
+            Colour.Hex(0xE8814F), Colour.Hex(0xD0603F), 8);
         canvas.Fill(Shape("M0 290Q220 300 460 250T1020 280V448H0Z"), Colour.Hex(0xF7B25E));
         foreach (var (x, y) in new[] { (300, 315), (680, 320) })
         {
             canvas.Moved(x, y, () => canvas.Fill(
-                Shape("M-3 0V-56H-40V-98H-38V-58H-3V-130H3V-78H36V-112H38V-76H3V0Z"), Colour.Hex(0x6CC95A), Colour.Hex(0x35944A), swell: 11));
+                Shape("M-3 0V-56H-40V-98H-38V-58H-3V-130H3V-78H36V-112H38V-76H3V0Z"),
+                Colour.Hex(0x6CC95A), Colour.Hex(0x35944A), swell: 11));
         }
     }
 
     static void Mountain(SKCanvas canvas)
     {
-        canvas.Fill(Shape("M-40 330L120 170L260 280L420 130L620 300L960 120L1100 330Z"), Colour.Hex(0xA9C4F5), Colour.Hex(0x93ACE8), swell: 8);
+        canvas.Fill(Shape("M-40 330L120 170L260 280L420 130L620 300L960 120L1100 330Z"),
+            Colour.Hex(0xA9C4F5), Colour.Hex(0x93ACE8), swell: 8);
         foreach (var (x, y) in new[] { (270, 175), (790, 110) })
         {
             canvas.Moved(x, y, () =>

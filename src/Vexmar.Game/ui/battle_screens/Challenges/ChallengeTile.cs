@@ -59,7 +59,8 @@ public sealed partial class ChallengeTile : UIElement
         if (ABTestingManager.UseOldChallengeSystem)
             levelCounterAd.SetNewLocID(LocIDs.Level_And_Number, levelCounter.Text);
         else
-            levelCounterAd.SetNewLocID(IsLastWait ? LocIDs.Challenge_GetAccessNow : LocIDs.Challenge_SpeedUp, Global.challengeSpeedUpAmount);
+            levelCounterAd.SetNewLocID(
+                IsLastWait ? LocIDs.Challenge_GetAccessNow : LocIDs.Challenge_SpeedUp, Global.challengeSpeedUpAmount);
     }
 
     public void AttackButton()

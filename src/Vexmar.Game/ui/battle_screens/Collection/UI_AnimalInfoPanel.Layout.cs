@@ -21,7 +21,8 @@ public sealed partial class UI_AnimalInfoPanel
             Box(
                 levelLeftButton = RankButton(-1, out levelLeftText).At(Anchor.Left).Named(nameof(levelLeftButton)),
                 rankStars = RankStars(76),
-                levelRightButton = RankButton(+1, out levelRightText).At(Anchor.Right).Named(nameof(levelRightButton))).Height(116).FillWidth(),
+                levelRightButton = RankButton(+1, out levelRightText).At(Anchor.Right).Named(nameof(levelRightButton)))
+                .Height(116).FillWidth(),
             Grid(2, 431, 124,
                 Stat(Icons.Heart, LocIDs.Health, out health),
                 Stat(Icons.Sword, LocIDs.Attack, out attack),
@@ -33,7 +34,8 @@ public sealed partial class UI_AnimalInfoPanel
     static Image Stat(Sprite icon, LocIDs name, out Label value) =>
         Inset(Row(
             Icon(icon, 80),
-            Column(Note(name).FontSize(32).LeftAligned().OneLine().FillWidth(), value = Heading().FontSize(46).LeftAligned().OneLine().FillWidth())
+            Column(Note(name).FontSize(32).LeftAligned().OneLine().FillWidth(),
+                value = Heading().FontSize(46).LeftAligned().OneLine().FillWidth())
                 .Grow()).Gap(18).Fill()).Padding(24, 8);
 
     Image Stage()

@@ -1,7 +1,8 @@
 namespace Vexmar.Game;
 
 /// <summary>One animal, large, with its perk and its stats at any rank.</summary>
-public sealed partial class UI_AnimalInfoPanel() : ScreenScript(new Panel(PanelID.CollectionDetails) { addToNavigationHistory = false }, Entrance.Pop)
+public sealed partial class UI_AnimalInfoPanel()
+    : ScreenScript(new Panel(PanelID.CollectionDetails) { isModal = true, addToNavigationHistory = false }, Entrance.Pop)
 {
     const string StatFormat = ".00";
 

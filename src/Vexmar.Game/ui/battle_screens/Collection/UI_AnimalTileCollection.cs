@@ -11,7 +11,7 @@ public sealed class UI_AnimalTileCollection : UIElement
     CardView card = null!;
     UILocLabelBase nameText = null!;
     Label amount = null!;
-    Widget lockedContainer = null!, amountPlate = null!;
+    Widget lockedContainer = null!;
     int currentAnimalRank = 1;
 
     public AnimalUnit currentAnimal { get; private set; } = null!;
@@ -23,9 +23,7 @@ public sealed class UI_AnimalTileCollection : UIElement
     {
         var tile = new UI_AnimalTileCollection();
         tile.card = Card(width, tile.nameText = Heading(LocIDs.None)).With(
-            tile.amountPlate = Capsule(Row(Icon(Icons.Card, 34), tile.amount = Caption().FontSize(32).OneLine()).Gap(4))
-                .Padding(10, 3, 14, 3)
-                .At(Anchor.TopRight, -14, -16),
+            tile.amount = Caption().FontSize(40).OneLine().At(Anchor.TopRight, -16, -12),
             tile.lockedContainer = Icon(Icons.Lock, width * 0.28f).At(Anchor.TopRight, -12, -16));
         return Pressable(tile.card.Background, tile.OpenDetails).Widget.Add(tile);
     }
@@ -40,8 +38,8 @@ public sealed class UI_AnimalTileCollection : UIElement
 
     public void UpdateInfo(int owned)
     {
-        (amountOwned, amount.Text) = (owned, $"{owned}");
-        (lockedContainer.Active, amountPlate.Active) = (owned == Locked, owned > 0);
+        (amountOwned, amount.Text) = (owned, $"x{owned}");
+        (lockedContainer.Active, amount.Widget.Active) = (owned == Locked, owned > 0);
         nameText.Coloured(owned == Locked ? Palette.Quiet : Colour.White);
         if (owned == Locked)
             card.ShowLocked(currentAnimal.portrait);
@@ -63,7 +61,8 @@ public sealed class UI_AnimalTileCollection : UIElement
         }
 
         PopupManager.ShowOrEnqueuePopup(
-            new PopupInfo(PopupIDs.LockedAnimal, LocIDs.Confirm_Yes, currentAnimal.unlockDescription, [$"{currentAnimal.levelUnlockedAt + 1}"])
+            new PopupInfo(
+                PopupIDs.LockedAnimal, LocIDs.Confirm_Yes, currentAnimal.unlockDescription, [$"{currentAnimal.levelUnlockedAt + 1}"])
             {
                 popupImage = currentAnimal.portrait,
             });

@@ -5,7 +5,7 @@ namespace Vexmar.Game;
 
 /// <summary>Shortcuts from the end of a round to whatever waits in the menus.</summary>
 public sealed class UI_Callouts()
-    : ScreenScript(new Panel(PanelID.Callouts) { addToNavigationHistory = false, allowAndroidBackButton = false }, Entrance.Pop)
+    : ScreenScript(new Panel(PanelID.Callouts) { isModal = true, addToNavigationHistory = false }, Entrance.Pop)
 {
     CalloutItem idleChestContainer = null!, epicChestContainer = null!, basicChestContainer = null!;
     CalloutItem missionsContainer = null!, challengesContainer = null!;
@@ -19,7 +19,8 @@ public sealed class UI_Callouts()
 
     public void GoToMenu() => AreaSwitch(PanelID.MainMenu, UI_Nav.NavIndexes.Home);
 
-    public void GoToMissions() => AreaSwitch(PanelID.Missions, MasterManager.IsPvpEnabled ? UI_Nav.NavIndexes.Home : UI_Nav.NavIndexes.Arena);
+    public void GoToMissions() =>
+        AreaSwitch(PanelID.Missions, MasterManager.IsPvpEnabled ? UI_Nav.NavIndexes.Home : UI_Nav.NavIndexes.Arena);
 
     public void GoToChallenges() => AreaSwitch(PanelID.Challenges, UI_Nav.NavIndexes.Challenges);
 

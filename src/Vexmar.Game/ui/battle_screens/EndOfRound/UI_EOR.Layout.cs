@@ -48,7 +48,8 @@ public partial class UI_EOR
             panel == PanelID.EOR_WinBoss ? Box().After(BossMusicDelay, StartBossBattleMusic) : null,
             IsWin ? confetti.Offset(0, 480).After(ConfettiDelay, () => confetti.Throw()) : null,
             Verdict().At(Anchor.Top.FullWidth, 0, -UI_CurrencyPanel.Height),
-            Column(tray, Box(tripleRewards).Height(148).PopsIn(0.5f), ways.PopsIn(0.6f)).Gap(Space).At(Anchor.Bottom.FullWidth, 0, 70)).Fill();
+            Column(tray, Box(tripleRewards).Height(148).PopsIn(0.5f), ways.PopsIn(0.6f))
+                .Gap(Space).At(Anchor.Bottom.FullWidth, 0, 70)).Fill();
     }
 
     /// <summary>What is said below the verdict.</summary>
@@ -62,7 +63,8 @@ public partial class UI_EOR
 
     Widget Verdict()
     {
-        var (emblem, tone) = panel == PanelID.EOR_WinBoss ? (Icons.Crown, Tone.Special) : IsWin ? (Icons.Trophy, Tone.Neutral) : (Icons.Flag, Tone.Danger);
+        var (emblem, tone) = panel == PanelID.EOR_WinBoss ? (Icons.Crown, Tone.Special)
+            : IsWin ? (Icons.Trophy, Tone.Neutral) : (Icons.Flag, Tone.Danger);
         var word = Hero(IsWin ? LocIDs.Victory : LocIDs.Defeated).FontSize(120).OneLine().Coloured(IsWin ? Palette.Gold : Colour.White);
         return Column(
             Box(IsWin ? Rays(860) : null, Icon(emblem, 250).Bobbing(8, 2.2f)).PopsIn(0.12f).Margin(bottom: -24),

@@ -74,7 +74,7 @@ public partial class UI_EOR(PanelID panel)
 
     protected override void OnUpdate()
     {
-        if (!PanelManager.IsPanelEnabledCheckAll(PanelID.Callouts) && BackPressed())
+        if (BackPressed())
             ReturnToMenu();
     }
 

@@ -14,7 +14,8 @@ public sealed partial class UI_HUD
         bossInfoGO.Active = true;
         bossName.SetNewLocID(units.Length == 1 ? currentLevel.bossName : LocIDs.Banner_BossBattle);
 
-        var total = units.Sum(boss => boss.Unit.boss!.Animals.Sum(body => body.GetMaxHealth(boss.Rank - 1))) * currentLevel.healthMultiplier;
+        var total = units.Sum(boss => boss.Unit.boss!.Animals.Sum(body => body.GetMaxHealth(boss.Rank - 1)))
+            * currentLevel.healthMultiplier;
         ShowBossHealth(total, total);
         bossHealthSlider.Value = currentBossHealthVal;
         bossHealthAnimator.Play(BossEntry);
@@ -36,5 +37,6 @@ public sealed partial class UI_HUD
             bossHealthSlider.Value = currentBossHealthVal;
     }
 
-    void ShowBossHealth(float amount, float total) => (currentBossHealthVal, bossHealth.Text) = (amount / total, $"{(long)amount}/{(long)total}");
+    void ShowBossHealth(float amount, float total) =>
+        (currentBossHealthVal, bossHealth.Text) = (amount / total, $"{(long)amount}/{(long)total}");
 }

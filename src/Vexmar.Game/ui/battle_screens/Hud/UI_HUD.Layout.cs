@@ -84,7 +84,8 @@ public sealed partial class UI_HUD
         var (hit, exit) = (new Transition(BossDamage) { Trigger = BossDamage }, new Transition(BossExit) { Trigger = BossExit });
         bossHealthAnimator = bar.Animated(new AnimationGraph(
             new AnimationState("Idle", bar.Clip(1, (widget, _) => (widget.Scale, widget.Shift) = (1, default)), exit, hit),
-            new AnimationState(BossEntry, bar.Clip(0.5f, (widget, t) => widget.Scale = Ease.OutBack(t)), new Transition("Idle") { AtEnd = true }),
+            new AnimationState(
+                BossEntry, bar.Clip(0.5f, (widget, t) => widget.Scale = Ease.OutBack(t)), new Transition("Idle") { AtEnd = true }),
             new AnimationState(
                 BossDamage,
                 bar.Clip(0.16f, (widget, t) => widget.Shift = new Vector2(0, -7 * Ease.Hump(t))),

@@ -60,7 +60,8 @@ public sealed class StageSelectTile : UIElement
             Column(
                 background = Picture(Shapes.Paper, Box(Rays(900, Palette.Paper).Faded(0.35f)).Fill().Margin(12, 12, 12, 22).Clipped(),
                     levelIcon = Icon(null, 380).At(Anchor.Top, 0, -56).Bobbing(7, 3),
-                    levelName = Title(LocIDs.None).OneLine().Height(100).At(Anchor.Bottom.FullWidth, 0, 26).Margin(24, 0)).Height(560).FillWidth(),
+                    levelName = Title(LocIDs.None).OneLine().Height(100).At(Anchor.Bottom.FullWidth, 0, 26).Margin(24, 0))
+                    .Height(560).FillWidth(),
                 Box(
                     completedContainer = StageSelectTileState.Create(Position.Before),
                     currentContainer = StageSelectTileState.Create(Position.Current),

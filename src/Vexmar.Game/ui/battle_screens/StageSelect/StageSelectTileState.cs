@@ -17,7 +17,8 @@ public sealed class StageSelectTileState : UIElement
         var state = new StageSelectTileState();
         var layout = position switch
         {
-            StageSelectTile.Position.Before => state.Summary(Icon(Icons.Tick, 200), Title(LocIDs.Complete), LocIDs.StageSelect_RewardsClaimed),
+            StageSelectTile.Position.Before =>
+                state.Summary(Icon(Icons.Tick, 200), Title(LocIDs.Complete), LocIDs.StageSelect_RewardsClaimed),
             StageSelectTile.Position.Next =>
                 state.Summary(Icon(Icons.Lock, 200), state.unlocksInLevel = Title(LocIDs.Unlocks_In_Replace, 0), LocIDs.Rewards),
             _ => state.Current(),
@@ -60,7 +61,8 @@ public sealed class StageSelectTileState : UIElement
         Show(epicChestCount, chests[(int)ChestTypes.EpicChest]);
     }
 
-    void ShowAnimal(RarityType? rarity) => (animalGO.Active, animalUnlockImage.Sprite) = (rarity is not null, Tone.Of(rarity ?? default).Disc);
+    void ShowAnimal(RarityType? rarity) =>
+        (animalGO.Active, animalUnlockImage.Sprite) = (rarity is not null, Tone.Of(rarity ?? default).Disc);
 
     Widget Summary(Image sign, UILocLabelBase verdict, LocIDs heading) =>
         Column(Spacer(), sign, verdict.FontSize(64).OneLine().FillWidth(), Spacer(), Section(Caption(heading)), Prizes(), Spacer()).Gap(14);
@@ -73,7 +75,8 @@ public sealed class StageSelectTileState : UIElement
             progressContainer = UI_ProgressContainer.Create().Grow(),
             Prizes(),
             attackBattleButton = MainButton(LocIDs.Battle, GoToBattleground).Height(176).Named(nameof(attackBattleButton)),
-            bossBattleButton = MainButton(LocIDs.Battle, GoToBattleground).Toned(Tone.Danger).Height(176).Named(nameof(bossBattleButton))).Gap(18);
+            bossBattleButton = MainButton(LocIDs.Battle, GoToBattleground).Toned(Tone.Danger).Height(176)
+                .Named(nameof(bossBattleButton))).Gap(18);
 
     Image Prizes() =>
         Inset(Row(

@@ -5,12 +5,19 @@ namespace Vexmar.Game;
 
 public sealed partial class UI_StageSelect
 {
+    /// <summary>The pictures are landscapes: a tall window shows their middle, a wide one all of them.</summary>
+    const float SceneryOverhang = 1300;
+
     Widget tileParent = null!, previousButton = null!, nextButton = null!;
     ScrollSnap scrollController = null!;
     Image backgroundImage = null!;
 
-    protected override IWidget Behind() =>
-        Box(Backdrop(), backgroundImage = new Widget("Scenery").Fill().Bleed().Floating().Add(new Image { KeepsAspect = false })).Fill();
+    protected override IWidget Behind()
+    {
+        backgroundImage = Picture(null).Fill().Margin(-SceneryOverhang, 0).Floating();
+        backgroundImage.KeepsAspect = false;
+        return Box(Backdrop(), backgroundImage).Fill();
+    }
 
     protected override IWidget Layout()
     {

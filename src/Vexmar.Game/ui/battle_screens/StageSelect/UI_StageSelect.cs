@@ -10,6 +10,7 @@ public sealed partial class UI_StageSelect()
     public bool destroyPoolOnReset;
 
     Vantor.ObjectPool<StageSelectTile> tilePool = null!;
+    float carouselWidth;
 
     /// <summary>The campaign has jumped, and the tiles are of no more use.</summary>
     public void ResetInfo() => tilePool.ResetPool(destroyPoolOnReset);
@@ -27,12 +28,23 @@ public sealed partial class UI_StageSelect()
 
     protected override void OnPreEnable() => scrollController.Refresh(DisplayLevelContainers(), UpdateBackground, onDeselect: null);
 
+    // The carousel spans the window, and must find its middle again when that is resized.
+    protected override void OnUpdate()
+    {
+        if (scrollController.Widget.Size.X == carouselWidth)
+            return;
+
+        carouselWidth = scrollController.Widget.Size.X;
+        scrollController.Refresh(scrollController.closestIndex, UpdateBackground, onDeselect: null);
+    }
+
     /// <returns>The current stage's place in the carousel.</returns>
     int DisplayLevelContainers()
     {
         var levels = MasterManager.LevelManager;
         tilePool.ResetPool();
-        foreach (var stage in levels.LevelContainerHistory.Append(levels.GetCurrentCampaignLevelContainer()).Concat(levels.LevelContainerFuture))
+        LevelContainer[] stages = [.. levels.LevelContainerHistory, levels.currentCampaignLevelContainer, .. levels.LevelContainerFuture];
+        foreach (var stage in stages)
         {
             if (tilePool.GetNextItem(out var tile))
                 tile.Setup(stage);

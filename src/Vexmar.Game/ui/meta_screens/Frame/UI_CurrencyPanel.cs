@@ -60,13 +60,21 @@ public sealed class UI_CurrencyPanel() : ScreenScript(new Panel(PanelID.Currency
 
     public void OnGemAreaButton() => ClickIfShown(GemButton);
 
+    // The bar has no progress meter and no debug controls.
+    public void UpdateProgress() { }
+
+    public void DebugAddCurrency(Currency type) { }
+
+    public void DebugShowSpecificCurrency(Currency currency) { }
+
     protected override IWidget Layout()
     {
         coinText = CurrencyPill(Currency.Coins, () => GoToStore(Currency.Coins)).Width(310);
         gemsText = CurrencyPill(Currency.Gems, () => GoToStore(Currency.Gems)).Width(250);
         (CoinButton, GemButton) = (PlusOf(coinText), PlusOf(gemsText));
         storeButtons = [CoinButton, GemButton];
-        return Row(coinText.OnClick(OnCoinAreaButton), gemsText.OnClick(OnGemAreaButton)).Gap(14).Height(Height).At(Anchor.TopRight, -Space);
+        return Row(coinText.OnClick(OnCoinAreaButton), gemsText.OnClick(OnGemAreaButton))
+            .Gap(14).Height(Height).At(Anchor.TopRight, -Space);
 
         static Button PlusOf(AmountView pill) => pill.Widget.FindAllBelow<Button>(includeInactive: true).Single();
     }

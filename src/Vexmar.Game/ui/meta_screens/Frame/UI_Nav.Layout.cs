@@ -14,7 +14,8 @@ public sealed partial class UI_Nav
 
     protected override IWidget Layout()
     {
-        saleObject = Sticker(saleObjectText = Caption(LocIDs.Store_Sale_X, ""), Tone.Danger).At(Anchor.TopLeft, 12, 128).Floating().Hidden();
+        saleObject = Sticker(saleObjectText = Caption(LocIDs.Store_Sale_X, ""), Tone.Danger)
+            .At(Anchor.TopLeft, 12, 128).Floating().Hidden();
         var tabs = Row(
             Tab(NavIndexes.Store, Face(Emblem(Icons.Store, NotifierConditions.FreeCoinsReady), LocIDs.Store)),
             Tab(NavIndexes.Collection, Face(Emblem(Icons.Collection), LocIDs.Animals)),
@@ -28,7 +29,8 @@ public sealed partial class UI_Nav
                 forPvpEnabled = Face(
                     Box(
                         arenaLocked = LockedEmblem(Icons.Arena),
-                        arenaUnlocked = Emblem(Icons.Arena, NotifierConditions.PvPChallengersRemaining, NotifierConditions.PvPDefenseRewards)),
+                        arenaUnlocked = Emblem(
+                            Icons.Arena, NotifierConditions.PvPChallengersRemaining, NotifierConditions.PvPDefenseRewards)),
                     LocIDs.Nav_Arena),
                 forPvpDisabled = Face(
                     Emblem(Icons.Missions, NotifierConditions.MissionComplete, NotifierConditions.NewMissions), LocIDs.Missions))));
@@ -40,7 +42,8 @@ public sealed partial class UI_Nav
     }
 
     static Widget Face(Widget emblem, LocIDs caption) =>
-        Box(emblem.At(Anchor.Top, 0, -26), Caption(caption).FontSize(34).OneLine().Height(50).At(Anchor.Bottom.FullWidth, 0, 6).Margin(8, 0))
+        Box(emblem.At(Anchor.Top, 0, -26),
+            Caption(caption).FontSize(34).OneLine().Height(50).At(Anchor.Bottom.FullWidth, 0, 6).Margin(20, 0))
             .Fill();
 
     static Widget Emblem(Sprite icon, params NotifierConditions[] news)
@@ -67,7 +70,8 @@ public sealed partial class UI_Nav
                 new AnimationState("Rising", raised.Clip(PressSeconds, (_, t) => Pose(Ease.OutBack(t)))),
                 new AnimationState("Sinking", raised.Clip(PressSeconds / 2, (_, t) => Pose(1 - t))))
             {
-                FromAnyState = [new Transition("Rising") { Trigger = PressedTrigger }, new Transition("Sinking") { Trigger = UnSelectedTrigger }],
+                FromAnyState =
+                    [new Transition("Rising") { Trigger = PressedTrigger }, new Transition("Sinking") { Trigger = UnSelectedTrigger }],
             });
         return Pressable(Picture(null, raised), () => OnTabClicked(tab)).Width(0).Grow().FillHeight().Named($"{tab}Tab");
 

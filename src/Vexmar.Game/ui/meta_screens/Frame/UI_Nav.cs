@@ -115,7 +115,8 @@ public sealed partial class UI_Nav() : ScreenScript(new Panel(PanelID.Nav) { add
 
     static void ExplainLockedArena() =>
         PopupManager.ShowOrEnqueuePopup(
-            new PopupInfo(PopupIDs.LockedArena, LocIDs.Nav_Arena, LocIDs.Popup_UnlockArena, [$"{RemoteSettingsManager.GetInt("PvpUnlockLevel")}"]));
+            new PopupInfo(PopupIDs.LockedArena,
+                LocIDs.Nav_Arena, LocIDs.Popup_UnlockArena, [$"{RemoteSettingsManager.GetInt("PvpUnlockLevel")}"]));
 
     // Tabs lie side by side, not on top of each other: Escape leads home from any of them.
     void Open(NavIndexes tab)

@@ -18,5 +18,6 @@ public static class Cues
     public static AnimationClip Clip(this IWidget self, float seconds, Action<Widget, float> pose) =>
         new(seconds) { Pose = t => pose(self.Widget, t) };
 
-    public static Animator Animated(this IWidget self, AnimationGraph graph) => self.Widget.Add(new Animator(graph) { UsesRealTime = true });
+    public static Animator Animated(this IWidget self, AnimationGraph graph) =>
+        self.Widget.Add(new Animator(graph) { UsesRealTime = true });
 }
