@@ -25,6 +25,7 @@ static class FrameBench
         game.WaitFor("the managers", () => MasterManager.Initialized);
         PanelManager.DisableAllPanelsInstant();
         var battle = new MixedBattle(Bodies);
+        PanelManager.EnablePanel(PanelID.HUD);
         BattlefieldCamera.instance!.LerpToBattlefieldPosition();
         BattlefieldCamera.instance.StartAutoTracking();
         for (var i = 0; i < WarmUpFrames; i++)
