@@ -73,8 +73,8 @@ public sealed class TimedPerkTests : PerkTest
     [InlineData(Buffalo, "stunRange: 2, stunLevel: Heavy", StunLevels.Heavy)]
     public void A_honk_or_a_buffalos_fall_stuns_the_enemies_in_range(Animals species, string perk, StunLevels level)
     {
-        var (hero, near, far, friend) = (Hero(species, perk), Dummy(z: 1.2f), Dummy(z: 3), Spawn(Plain(), true, x: 1));
-        Battle.StartBattle();
+        var (hero, near, far, friend) = (Hero(species, perk), Dummy(z: 1.2f), Dummy(z: 3), Spawn(Plain(), true, x: 1.5f));
+        Until(() => near.TargetAnimal == hero);
         if (species == Buffalo)
             hero.Damage(Health, null, AnimalTypes.Meelee);
         Until(() => near.IsStunned);

@@ -21,7 +21,8 @@ public sealed class BeamAttack : Component
         return beam.Add(new BeamAttack());
 
         void Shine(string model, Colour colour) =>
-            beam.AddChildWith(new MeshRenderer(Model.Load(model).MeshOf(Triangles)) { Material = { Finish = Finish.Unlit, Tint = colour } });
+            beam.AddChildWith(new MeshRenderer(Model.Load(model).MeshOf(Triangles))).Material =
+                new Material { Finish = Finish.Unlit, Tint = colour };
     }
 
     protected override void OnCreate()

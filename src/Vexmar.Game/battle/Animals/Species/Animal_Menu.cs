@@ -89,7 +89,7 @@ public sealed class Animal_Menu : Component
             Audio.Play("UI_MMChestFillAnim");
     }
 
-    protected override void OnCreate() => animator.Bind(nameof(Hit), Hit);
+    protected override void OnCreate() => animator.Bind(AnimalAnimations.Attack, Hit);
 
     protected override void OnUpdate()
     {

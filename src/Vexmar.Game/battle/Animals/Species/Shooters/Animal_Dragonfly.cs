@@ -47,7 +47,8 @@ public sealed class Animal_Dragonfly : Animal_Ranged
 
     public void DamageThingsInBeam()
     {
-        var rate = beamDamagesPerSecond[Math.Min(Rank, beamDamagesPerSecond.Length) - 1] * statModifier.Factor(ModifiableAnimalStats.Attack);
+        var rate = beamDamagesPerSecond[Math.Min(Rank, beamDamagesPerSecond.Length) - 1]
+            * statModifier.Factor(ModifiableAnimalStats.Attack);
         var touching = beamAttackObject.CollidersTouching;
         for (var i = 0; i < touching.Count; i++)
         {
