@@ -63,6 +63,9 @@ sealed class Tournament
             Send(species, isPlayer, (i - (count - 1) / 2f) * size.X, FrontLine + size.Y / 2f);
     }
 
+    static string Describe(Animal body) =>
+        $"\n  {(body.IsPlayer ? "player" : "enemy")} {body.Name} at {body.Position:0.0}, {body.CurrentState}, after {body.TargetAnimal?.Name}";
+
     bool FightItOut(string what)
     {
         var start = GameTime.Now;
@@ -71,7 +74,7 @@ sealed class Tournament
         if (!host.RunUntil(() => !Battle.BattleInProgress, StalledAfterSeconds))
         {
             Stalled++;
-            Log.Error($"Battle {Battles}, {what}, stalled with {string.Join(", ", Battle.PlayerArmy.Concat(Battle.EnemyArmy))} standing");
+            Log.Error($"Battle {Battles}, {what}, stalled:{string.Concat(Battle.PlayerArmy.Concat(Battle.EnemyArmy).Select(Describe))}");
         }
 
         LongestSeconds = Math.Max(LongestSeconds, GameTime.Now - start);
