@@ -102,6 +102,15 @@ public sealed class TimedPerkTests : PerkTest
     }
 
     [Fact]
+    public void A_taunted_body_can_reach_a_moose_far_larger_than_its_last_target()
+    {
+        var moose = Spawn(Sheet(Moose, "tauntRadius: 9") with { Damage = Plain().Damage }, true, z: -4);
+        Spawn(Plain(Health) with { Radius = 0.1f }, true, x: 3, z: 4);
+        Spawn(Plain(Health, Damage, speed: 2), false, z: 3);
+        Until(() => Wounds(moose) > 0);
+    }
+
+    [Fact]
     public void A_snails_pool_poisons_the_enemies_in_range()
     {
         Hero(Snail, "timeBetweenTrailEmitMin: 1, timeBetweenTrailEmitMax: 1, poisonPoolRange: 2");

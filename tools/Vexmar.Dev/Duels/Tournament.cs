@@ -64,7 +64,7 @@ sealed class Tournament
     }
 
     static string Describe(Animal body) =>
-        $"\n  {(body.IsPlayer ? "player" : "enemy")} {body.Name} at {body.Position:0.0}, {body.CurrentState}, after {body.TargetAnimal?.Name}";
+        $"\n  {(body.IsPlayer ? "player" : "enemy")} {body.Name} {body.Position:0.0} {body.CurrentState} -> {body.TargetAnimal?.Name}";
 
     bool FightItOut(string what)
     {
@@ -74,7 +74,8 @@ sealed class Tournament
         if (!host.RunUntil(() => !Battle.BattleInProgress, StalledAfterSeconds))
         {
             Stalled++;
-            Log.Error($"Battle {Battles}, {what}, stalled:{string.Concat(Battle.PlayerArmy.Concat(Battle.EnemyArmy).Select(Describe))}");
+            var standing = Battle.PlayerArmy.Concat(Battle.EnemyArmy).Select(Describe);
+            Log.Error($"Battle {Battles}, {what}, stalled:{string.Concat(standing)}");
         }
 
         LongestSeconds = Math.Max(LongestSeconds, GameTime.Now - start);

@@ -23,7 +23,7 @@ public partial class Animal
         health -= damage;
         hitFlash.Strike(damage / maxHealth);
         if (aggressor is not null && currentState != AnimalStates.Attacking)
-            targetAnimal = aggressor;
+            SetTargetAnimal(aggressor);
         if (IsBoss && !isMenuAnimal)
             bodyContainer.UpdateBossHealth();
         if (health > 0)

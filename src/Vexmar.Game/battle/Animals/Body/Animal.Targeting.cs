@@ -26,7 +26,7 @@ public partial class Animal
     /// <summary>The walk goal.</summary>
     protected Vector3 targetPosition;
 
-    /// <summary>Its reach from centre to centre, against the target it last searched for.</summary>
+    /// <summary>Its reach from centre to centre, against its target.</summary>
     protected float targetAttackRange;
 
     protected bool canSeeTarget, facingTarget;
@@ -54,8 +54,13 @@ public partial class Animal
 
     public float DistanceTo(Animal other) => Vector3.Distance(Position, other.Position);
 
-    /// <summary>Changes only whom it goes for; its reach stays as worked out for the last target it searched for.</summary>
-    public void SetTargetAnimal(Animal? body) => targetAnimal = body;
+    /// <summary>Turns on a body without a search. Its reach follows, or it could never get at one larger than the last.</summary>
+    public void SetTargetAnimal(Animal? body)
+    {
+        targetAnimal = body;
+        if (body is not null)
+            (targetAnimalTransform, targetAttackRange) = (body.Object, attackRange + ScaledRadius + body.ScaledRadius);
+    }
 
     public void ForceCheckForNewTarget() => GetTarget();
 
@@ -79,8 +84,7 @@ public partial class Animal
             return;
         }
 
-        targetAnimalTransform = targetAnimal.Object;
-        targetAttackRange = attackRange + ScaledRadius + targetAnimal.ScaledRadius;
+        SetTargetAnimal(targetAnimal);
 
         // A stun outlasts its victim's target: a buffalo stuns by dying, and mostly those who were fighting it.
         if (currentState is not (AnimalStates.Moving or AnimalStates.Stunned) && !KeepsStateOnNewTarget && !TargetInReach)
