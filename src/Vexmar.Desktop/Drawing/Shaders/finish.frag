@@ -60,15 +60,15 @@ vec3 finish(vec3 n, vec3 matte, float rim)
     vec3 hue = paint.rgb - dot(paint.rgb, vec3(0.333));
     vec3 p = rest / size;
 #if defined(SILVER)
-    return metal(n, lightness, rim, vec3(0.16, 0.19, 0.33), vec3(0.62, 0.68, 0.81), vec3(0.98, 1.0, 1.0)) + hue * 0.08;
+    return metal(n, lightness, rim, vec3(0.16, 0.19, 0.33), vec3(0.62, 0.68, 0.81), vec3(0.98, 1.0, 1.0)) + hue * 0.5;
 #elif defined(GOLD)
-    return metal(n, lightness, rim, vec3(0.42, 0.17, 0.03), vec3(0.98, 0.66, 0.09), vec3(1.0, 0.97, 0.62)) + hue * 0.10;
+    return metal(n, lightness, rim, vec3(0.42, 0.17, 0.03), vec3(0.98, 0.66, 0.09), vec3(1.0, 0.97, 0.62)) + hue * 0.25;
 #elif defined(CRYSTAL)
     // Three sets of parallel cuts through the normal break the round body into triangular facets.
     vec3 chance = scatter(floor(1.9 * vec3(n.y, 0.866 * n.x - 0.5 * n.y, -0.866 * n.x - 0.5 * n.y)) + 7.0);
     float lit = (0.42 + 0.16 * dot(n, sun.xyz) + 0.28 * chance.x) * mix(0.34, 1.25, lightness) + rim * rim * 0.35;
     vec3 ice = ramp(vec3(0.10, 0.16, 0.66), vec3(0.16, 0.72, 1.0), vec3(0.86, 1.0, 1.0), lit);
-    return ice + vec3(0.18, -0.05, 0.05) * step(0.75, chance.y) + hue * 0.12 + glint(n) * 0.5 + stars(p * 5.0, 0.18);
+    return ice + vec3(0.18, -0.05, 0.05) * step(0.75, chance.y) + hue * 0.3 + glint(n) * 0.5 + stars(p * 5.0, 0.18);
 #elif defined(GALAXY)
     vec3 swirl = sin(p.yzx * 7.0 + seconds * TURN * vec3(0.10, 0.07, 0.05));
     float cloud = 0.5 + 0.5 * sin(dot(p, vec3(5.0, 7.0, 4.0)) + 1.3 * (swirl.x + swirl.y));
