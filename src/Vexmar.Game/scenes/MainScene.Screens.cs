@@ -12,6 +12,8 @@ public static partial class MainScene
         new UI_SplashScreen(),
         new UI_CollectionScreen(),
         new UI_ChallengeScreen(),
+        new UI_MissionsScreen(),
+        new UI_TreeOfLife(),
         new UI_StageSelect(),
         new UI_MainMenuScreenB(),
         new UI_BattlefieldSetUp(),
@@ -33,6 +35,7 @@ public static partial class MainScene
         new UI_UserProfile(),
         new UI_Settings(),
         new UI_Login(),
+        new Vantor.UI_SpinWheel(),
         new UI_AnimalInfoPanel(),
         new UI_Callouts(),
         new UI_IdleRewards(),
@@ -44,6 +47,7 @@ public static partial class MainScene
         new UI_FTUEMerge(),
         new UI_FTUEFoodThrow(),
         new UI_FutureChallenges(),
+        new UI_MissionNotifier(),
     ];
 
     static SceneObject BuildScreens()

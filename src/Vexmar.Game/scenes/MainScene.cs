@@ -18,6 +18,7 @@ public static partial class MainScene
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
         hub.uiManager = managers.AddChildWith(new UIManager());
         hub.storeInfo = StoreInfo.Load();
+        hub.treeOfLife = TreeOfLifeContainer.Load();
         managers.AddChildWith(new CloudSaveChoice());
         AddBattleManagers(hub);
         managers.AddChildWith(new PushNotificationsManager());

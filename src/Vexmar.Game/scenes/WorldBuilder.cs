@@ -38,6 +38,7 @@ sealed class WorldBuilder(NavSurface field)
                 blurAnimatorFightArea = CloudCurtain.Create("CloudsToFight", side: 1),
                 menuCameraNoTOL = Mark(menu, "MenuCameraNoTree", stage.Camera),
                 fightArea = fightArea,
+                treeOfLife = Tree(TreeRecipe.Shipped),
             });
         foreach (var curtain in new[] { manager.blurAnimator, manager.blurAnimatorFightArea })
         {
@@ -67,6 +68,21 @@ sealed class WorldBuilder(NavSurface field)
         }
 
         return set.Add(new Scenery(layout));
+    }
+
+    TreeOfLifeMenu Tree(TreeRecipe recipe)
+    {
+        var tree = Mark(menu, "TreeOfLife", new(recipe.At));
+        var stages = Array.ConvertAll(recipe.Levels, level => new TreeStage(recipe, level));
+        Array.ForEach(stages, each => tree.AddChild(each.Root));
+        return tree.Add(
+            new TreeOfLifeMenu
+            {
+                upgradeContainers = stages,
+                cameraLocations = Array.ConvertAll(recipe.Levels, level => Mark(menu, "TreeView", level.Camera)),
+                cinematicCameraLocations = Array.ConvertAll(recipe.Levels, level => Mark(menu, "TreeCloseUp", level.CloseUp)),
+                defaultCameraLocation = Mark(menu, "GladeView", stage.CameraWithTree),
+            });
     }
 
     EnvironmentAreaContainer Environment(Areas area)

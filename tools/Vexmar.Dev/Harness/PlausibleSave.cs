@@ -5,6 +5,9 @@ namespace Vexmar.Dev;
 /// <summary>The save of a player who has just reached a campaign level, and has seen everything that comes before it.</summary>
 public static class PlausibleSave
 {
+    /// <summary>From this level index on, the player is part of the way through a day's missions.</summary>
+    public const int BusyLevel = 37;
+
     /// <summary>The army's health times its damage, against the enemy's.</summary>
     const float Advantage = 2;
 
@@ -39,7 +42,7 @@ public static class PlausibleSave
         Set(SavedInts.CurrentCampaignLevelContainer, place);
         Set(SavedInts.Coins, levelIndex == 0 ? 0 : 3 * level.baseCoinReward);
         Set(SavedInts.Gems, 4 * levelIndex);
-        Set(SavedInts.Diamonds, 2 * Math.Max(levelIndex - Global.challengesUnlockLevel, 0));
+        Set(SavedInts.Diamonds, 4 * Math.Max(levelIndex - Global.challengesUnlockLevel, 0));
         Set(SavedInts.BasicChests, levelIndex >= 6 ? 1 : 0);
         foreach (var (key, _) in seenOnce.Where(once => once.Level < levelIndex))
             ExtendedPrefs.SetInt(key, 1);
@@ -47,12 +50,24 @@ public static class PlausibleSave
             ExtendedPrefs.SetInt($"{challenge.challenge}_{nameof(challenge.hasBeenFronted)}", 1);
         ExtendedPrefs.SetString($"{SavedStrings.NextVIPRewardTime}", $"{App.LocalNow.AddDays(1)}");
 
+        if (levelIndex >= BusyLevel)
+            WriteMissions();
+
         // The first lessons count on the army that a new game is given.
         if (levelIndex >= Global.PostFTUELevelId)
             WriteArmy(ArmyFor(level, catalogue));
     }
 
     static void Set(SavedInts slot, int value) => ExtendedPrefs.SetInt($"{slot}", value);
+
+    static void WriteMissions()
+    {
+        ExtendedPrefs.SetString(
+            $"{SavedStrings.DailyMissions}",
+            "BattleVictories:Easy:2:False-CoinsFromAds:Easy:0:False-KillAnimals:Medium:78:False-"
+            + "OpenChests:Medium:1:False-CoinsFromIdle:Hard:100:False-GetNewAnimals:Hard:19:False");
+        ExtendedPrefs.SetString($"{SavedStrings.DailyMissionsEndTime}", $"{App.LocalNow.AddHours(16)}");
+    }
 
     static void WriteArmy(List<UnitLoccationContainer> army)
     {

@@ -68,6 +68,8 @@ public sealed partial class InventoryManager : Component
 
         Audio.Play(string.IsNullOrEmpty(audioToPlay) ? currencyGetSounds[(int)currency] : audioToPlay);
         MasterManager.UIManager.currencyPanel.UpdateCurrencyOnScreen();
+        if (currency == Currency.Diamonds)
+            MasterManager.UIManager.missionNotifier.QueueDiamondDisplay(amount, diamondsFromMerge);
     }
 
     /// <summary>Pays if the balance allows it.</summary>

@@ -17,6 +17,8 @@ public sealed record Mission
 
     public bool Complete => progress == goal;
 
+    public float Share => (float)progress / goal;
+
     public MissionsStats.MissionsStat Stat => MissionsStats.statsById[missionID];
 
     public int Tickets => Stat.ticketReward[(int)difficulty];

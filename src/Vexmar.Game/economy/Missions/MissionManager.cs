@@ -103,6 +103,8 @@ public sealed class MissionManager : Component
             return;
 
         mission.progress = (int)Math.Clamp((long)mission.progress + amount, 0, mission.goal);
+        if (!MasterManager.Quitting)
+            MasterManager.UIManager.missionNotifier.QueueProgressDisplay(mission);
         Save.SaveDailyMissions(currentMissions);
         if (mission.Complete)
             Notifier.UpdateNotifiers();

@@ -9,18 +9,6 @@ public sealed partial class RewardsManager : Component
     /// <summary>Paid with a boss's last section.</summary>
     public int GemRewardForBoss = 10;
 
-    /// <summary>What the Tree of Life adds to every perk's chance.</summary>
-    public int addedPerkChanceTOL { get; internal set; }
-
-    /// <summary>What it adds to the percentage of epic cards.</summary>
-    public int addedChanceForEpicTOL { get; internal set; }
-
-    /// <summary>The idle chest's hourly rate while the Tree of Life is on.</summary>
-    public int addedIdleCoinsTOL { get; internal set; } = 60;
-
-    /// <inheritdoc cref="addedIdleCoinsTOL"/>
-    public int addedIdleGemsTOL { get; internal set; } = 1;
-
     static SaveManager Save => MasterManager.SaveManager;
 
     static InventoryManager Inventory => MasterManager.InventoryManager;
@@ -37,6 +25,8 @@ public sealed partial class RewardsManager : Component
     {
         InitialiseUnlocks();
         InitialiseLuckyBoost();
+        InitialiseTreeOfLife();
+        InitialiseSpinWheel();
         InitialiseIdleChest();
         InitialiseChests();
         InitialiseGifts();

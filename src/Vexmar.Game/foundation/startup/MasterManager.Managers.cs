@@ -26,6 +26,7 @@ public sealed partial class MasterManager
     internal MenuManager menuManager = null!;
     internal SaveManager saveManager = null!;
     internal StoreInfo storeInfo = null!;
+    internal TreeOfLifeContainer treeOfLife = null!;
     internal UIManager uiManager = null!;
     Camera? uiCamera;
 
@@ -68,6 +69,8 @@ public sealed partial class MasterManager
     public static SaveManager SaveManager => Hub.saveManager;
 
     public static StoreInfo StoreInfo => Hub.storeInfo;
+
+    public static TreeOfLifeContainer TreeOfLife => Hub.treeOfLife;
 
     public static UIManager UIManager => Hub.uiManager;
 

@@ -48,6 +48,7 @@ public sealed partial class MasterManager : Component
         armyManager.Initialise();
         proceduralLevelGenerator.Initialise(animalsContainer);
         inventoryManager.Initialise();
+        treeOfLife.Initialise();
         rewardsManager.Initialise();
         missionManager.Initialise();
         battleManager.Initialise();

@@ -16,6 +16,7 @@ public sealed partial class AnalyticsManager
         ("currentEpicChests", () => MasterManager.InventoryManager.GetAmountOfChests(ChestTypes.EpicChest), Unknown),
         ("deviceLocale", () => locale, "ERROR"),
         ("epicChestsOpened", () => epicChestsOpened.Value, Unknown),
+        ("highestUnlockedTolNode", () => MasterManager.RewardsManager.HighestTreeOfLifeTier, Unknown),
         ("isSpender", () => false, false),
         ("lifetimeAcorns", () => lifetimeDiamonds.Value, Unknown),
         ("lifetimeCoins", () => lifetimeCoins.Value, Unknown),

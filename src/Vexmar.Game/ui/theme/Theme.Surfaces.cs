@@ -27,6 +27,9 @@ public static partial class Theme
     /// <summary>One entry of a list, as wide as the list.</summary>
     public static Image ListRow(params IEnumerable<IWidget?> children) => Slab(Tone.Muted, Row(children).Gap(20).Fill()).FillWidth();
 
+    /// <summary>A row of a list that only tells: a picture and some words.</summary>
+    public static Image Fact(Sprite icon, IWidget words, float side = 92) => ListRow(Icon(icon, side), words.LeftAligned().Grow());
+
     /// <summary>Fills the window, however wide, and stops the pointer.</summary>
     public static Wallpaper Backdrop(Tone? tone = null) =>
         new Widget(nameof(Backdrop)).Fill().Bleed().Floating().Add(new Wallpaper(tone ?? Tone.Night) { BlocksPointer = true });

@@ -59,6 +59,7 @@ public sealed partial class AreaManager : Component
             SetupOverrideArea();
         else
             SetupArea(MasterManager.LevelManager.GetCurrentCampaignLevel(), PanelID.Splash, initialSetup: true, returningToMenu: false);
+        SetTreeUpgradeLevel(OwnedTreeLevel, showFX: false);
     }
 
     public Camera GetCamera(MenuAreas area) => areaCameras[(int)area];
@@ -73,6 +74,7 @@ public sealed partial class AreaManager : Component
         GetCamera(from).Enabled = areas[(int)from].Active = false;
         GetCamera(to).Enabled = areas[(int)to].Active = true;
         currentMenuArea = to;
+        ShowOwnedTree();
         if (to == MenuAreas.Menu)
             ActivateDiorama();
     }
@@ -128,12 +130,6 @@ public sealed partial class AreaManager : Component
     public void ActivateDiorama() => currentEnvironmentArea?.diorama.Activate();
 
     public void ResumeDiorama() => currentEnvironmentArea?.diorama.Resume();
-
-    public void UpdateTOLTextures()
-    {
-        if (ABTestingManager.TOLOn)
-            currentEnvironmentArea?.menuEnvironment.SetupTOLTextures(currentEnvironmentArea.TOLTreeTextures[currentPaletteIndex]);
-    }
 
     /// <summary>Fits the scenery and the view to grids that have just been laid out.</summary>
     public void UpdateGroundTextureOffset(int gridSize_x, int gridSize_y)

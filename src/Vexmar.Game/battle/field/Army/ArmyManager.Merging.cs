@@ -31,8 +31,14 @@ public sealed partial class ArmyManager
 
         var level = MasterManager.LevelManager.CurrentCampaignLevelIndex;
         if (level >= Global.treeOfLifeUnlockLevel && ABTestingManager.TOLOn)
+        {
             MasterManager.InventoryManager.AddToCurrencies(
                 kept.unitRank, Currency.Diamonds, CurrencyPlacement.none, diamondsFromMerge: true);
+
+            // The acorns wait for the stars' flyout, which is longer when it announces a perk.
+            if (!fromMergeAll)
+                MasterManager.UIManager.missionNotifier.diamondsDelay = kept.unitRank + 1 == Catalogue.GetPerkUnlockRank(animalID) ? 2 : 1;
+        }
 
         kept.unitRank++;
         Change(animalID, baseArmyID, _ => kept);

@@ -48,6 +48,7 @@ public sealed partial class BattleManager
         if (PanelManager.IsPanelEnabledCheckAll(PanelID.BattlefieldSetUp))
             PanelManager.SwitchToScreen(PanelID.BattlefieldSetUp, PanelID.HUD);
         MasterManager.InputManager.ChangeState(InputStates.BattlefieldCombat);
+        MasterManager.UIManager.missionNotifier.DisableCurrent();
 
         (playerArmyStartingHealth, enemyArmyStartingHealth) = (GetTotalHealth(playerArmy), GetTotalHealth(enemyArmy));
         EventObserver.Raise(

@@ -1397,4 +1397,6 @@ public enum LocIDs
     Collection_Title,
     Collection_Rank,
     MenuChest_Empty,
+    WhatsNew_Title,
+    Missions_RenewIn,
 }

@@ -113,7 +113,7 @@ public sealed partial class UI_Nav() : ScreenScript(new Panel(PanelID.Nav) { add
             Open(tab);
     }
 
-    static void ExplainLockedArena() =>
+    internal static void ExplainLockedArena() =>
         PopupManager.ShowOrEnqueuePopup(
             new PopupInfo(PopupIDs.LockedArena,
                 LocIDs.Nav_Arena, LocIDs.Popup_UnlockArena, [$"{RemoteSettingsManager.GetInt("PvpUnlockLevel")}"]));

@@ -46,6 +46,8 @@ public partial class UI_MainMenuScreen
             return;
 
         ExtendedPrefs.SetInt(WhatsNewKey, version);
+        if (version >= 0 && version < PopupManager.GetPopup<UI_PopupWhatsNew>(PopupIDs.WhatsNew)?.whatsNewVersions.Length)
+            PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.WhatsNew), allowDuplicate: true);
     }
 
     static void IntroduceAnimal(int id)

@@ -8,12 +8,15 @@ public partial class UI_MainMenuScreen
     /// <summary>From the top of the canvas to the first shortcuts, below the strip of levels.</summary>
     const float ShortcutsTop = 430;
 
+    const float ShortcutHeight = 260;
+
     const float ShelfHeight = UI_Nav.Height + 44;
 
     readonly UILocLabelBase levelText = Heading(LocIDs.Level_And_Number, 1), saleButtonTimer = Caption(LocIDs.Generic_Replacement, "");
     readonly AmountView idleCoins = Amount(Icons.Coin, size: 38);
     ChestSlot basicChest = null!, epicChest = null!;
     Widget ftuePanel = null!, ftueBottomPanel = null!, saleButton = null!, idleSign = null!, idleFilling = null!, idleFull = null!;
+    Widget ftueTopPanel = null!;
     Slider idleSlider = null!;
     Animator idleAnimator = null!;
 
@@ -28,11 +31,21 @@ public partial class UI_MainMenuScreen
             Column(
                 saleButton = Column(
                     Shortcut(Icons.Gift, LocIDs.Store_Sale, OpenSalePopup).Wiggling(),
-                    Capsule(saleButtonTimer.FontSize(28).OneLine()).Height(50).Padding(16, 0)).Gap(0)).Gap(8).At(Anchor.TopLeft, 8, -ShortcutsTop),
+                    Capsule(saleButtonTimer.FontSize(28).OneLine()).Height(50).Padding(16, 0)).Gap(0)).Gap(8)
+                .At(Anchor.TopLeft, 8, -ShortcutsTop - ShortcutHeight),
+            DailyShortcuts().At(Anchor.TopRight, -8, -ShortcutsTop),
             BattleButton().At(Anchor.Bottom, 0, ShelfHeight + 14),
             (basicChest = new ChestSlot(ChestTypes.BasicChest, OpenChestUI)).At(Anchor.BottomLeft, Space, ShelfHeight),
             (epicChest = new ChestSlot(ChestTypes.EpicChest, OpenChestUI)).At(Anchor.BottomRight, -Space, ShelfHeight),
+            treeOfLifeButtonActive = OpenTreeShortcut().At(Anchor.TopLeft, 8, -ShortcutsTop),
+            treeOfLifeButtonInactive = LockedTreeShortcut().At(Anchor.TopLeft, 8, -ShortcutsTop),
             ftuePanel = Dimmer().Hidden(),
+            ftueTopPanel = Box(
+                Theme.Panel(Row(Icon(Icons.Acorn, 130).Wiggling(), Body(LocIDs.TOL_FTUE_Unlock).Grow()).Gap(20).Fill())
+                    .Width(760)
+                    .At(Anchor.TopRight, -Space, -ShortcutsTop + 30)
+                    .PopsIn(0.2f),
+                PointingHand().At(Anchor.TopLeft, 150, -ShortcutsTop - 100)).Fill().PassThrough().Hidden(),
             ftueBottomPanel = Box(
                 SpeechBubble(LocIDs.FTUE_OpenChest).Width(420).At(Anchor.BottomLeft, 14, ShelfHeight + 390).PopsIn(0.2f),
                 PointingHand().At(Anchor.BottomLeft, 190, ShelfHeight + 130)).Fill().PassThrough().Hidden())

@@ -3,6 +3,9 @@ namespace Vexmar.Game;
 // A tutorial darkens everything but the one button to press, and lasts until that is pressed.
 public partial class UI_MainMenuScreen
 {
+    internal const string TreeStep = "tol";
+
+    const string AcornGiftKey = "Has_Seen_TOL_FTUE_Boost";
     const string ChestTutorialKey = "Has_Seen_Chest_FTUE", ChestStep = "chestOpen";
     const int ChestTutorialLevel = 6;
 
@@ -13,14 +16,27 @@ public partial class UI_MainMenuScreen
     /// <summary>Without a chest to open it could never end.</summary>
     static bool ChestTutorialIsDue => !SeenChestFTUE && CampaignLevel >= ChestTutorialLevel && Rewards.NumberOfBasicChests > 0;
 
-    static void ReportTutorial(string step, string point) =>
+    internal static void ReportTutorial(string step, string point) =>
         AnalyticsManager.SendDDNAEvent("ftueProgress", new Dictionary<string, object> { ["ftueStep"] = step, ["ftueStepPoint"] = point });
 
     bool StartTutorial()
     {
         if (ChestTutorialIsDue)
             Teach(ChestStep, basicChest, ftueBottomPanel);
+        else if (ABTestingManager.TOLOn && !UI_TreeOfLife.HasSeenTutorial && UI_TreeOfLife.IsUnlocked)
+            TeachTree();
         return IsTeaching;
+    }
+
+    void TeachTree()
+    {
+        if (ExtendedPrefs.GetInt(AcornGiftKey) == 0)
+        {
+            Inventory.AddToCurrencies(ABTestingManager.TOLFTUEAcornOffering, Currency.Diamonds, CurrencyPlacement.none);
+            ExtendedPrefs.SetInt(AcornGiftKey, 1);
+        }
+
+        Teach(TreeStep, treeOfLifeButtonActive, ftueTopPanel);
     }
 
     void Teach(string step, IWidget button, Widget advice)
@@ -32,7 +48,7 @@ public partial class UI_MainMenuScreen
             widget.Shown(true).SiblingIndex = widget.Parent!.Children.Count - 1;
     }
 
-    void EndTutorial() => ftuePanel.Active = ftueBottomPanel.Active = false;
+    void EndTutorial() => ftuePanel.Active = ftueTopPanel.Active = ftueBottomPanel.Active = false;
 
     void FinishChestTutorial()
     {

@@ -26,6 +26,12 @@ public partial class UI_MainMenuScreen()
         UpdateChestUI();
         Rewards.UpdateIdleChest();
         UpdateIdle();
+        UpdateSpinWheel();
+        UpdateTreeButtons();
+
+        // The menu makes way for the growing tree, and greets the player when it returns.
+        if (MasterManager.AreaManager.CheckForTreeOfLifeUpgrade())
+            return;
 
         var newAnimal = Rewards.ShowAnimalUnlock();
         Compensate();
@@ -78,6 +84,7 @@ public partial class UI_MainMenuScreen()
 
         basicChest.CountDown();
         epicChest.CountDown();
+        UpdateSpinWheel();
         UpdateSale();
     }
 

@@ -1,0 +1,85 @@
+namespace Vexmar.Game;
+
+/// <summary>The tree of rewards that acorns buy, climbed from the bottom.</summary>
+public sealed partial class UI_TreeOfLife()
+    : ScreenScript(new Panel(PanelID.TreeOfLife) { panelsToShow = [PanelID.Currency], panelsNotToShow = [PanelID.Nav] })
+{
+    const string TutorialKey = "Has_Seen_TOL_FTUE";
+
+    readonly List<TreeOfLifeRow> serializedRows = [];
+
+    public static bool HasSeenTutorial => ExtendedPrefs.GetInt(TutorialKey) == 1;
+
+    /// <summary>The campaign has come far enough.</summary>
+    public static bool IsUnlocked => CampaignLevel >= Global.treeOfLifeUnlockLevel;
+
+    static int CampaignLevel => MasterManager.LevelManager.CurrentCampaignLevelIndex;
+
+    static RewardsManager Rewards => MasterManager.RewardsManager;
+
+    static TreeOfLifeContainer Tree => MasterManager.TreeOfLife;
+
+    IEnumerable<TreeOfLifeNode> Nodes => serializedRows.SelectMany(row => row.nodes);
+
+    public static void ShowCurrentTierValues() =>
+        PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.CurrentBonuses), allowDuplicate: true);
+
+    public static void ShowDiamondInfo() => PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.AcornSources), allowDuplicate: true);
+
+    public void RefreshUI()
+    {
+        var (level, levels) = (Rewards.CurrentTreeOfLifeLevel + 1, Tree.UpgradeCount + 1);
+        diamondTmp.CountTo(MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Diamonds), Panel.IsActive ? 0.4f : 0);
+        tierLoc.SetSubstituteStrings(level);
+        (treeTierMax.Text, treeOfLifeTierProgress.Fraction) = ($"{level} / {levels}", (float)level / levels);
+    }
+
+    public void RefreshStates()
+    {
+        RefreshUI();
+        foreach (var node in Nodes)
+            node.RefreshState();
+    }
+
+    /// <summary>Scrolls to the highest row bought into.</summary>
+    public void SetFocus() =>
+        scroll.Progress = new Vector2(0, 1 - Maths.Clamp01((float)Rewards.HighestTreeOfLifeTier / Math.Max(serializedRows.Count - 2, 1)));
+
+    public void SetLinesActive(bool active) => lines.Active = active;
+
+    public List<TreeOfLifeNode> GetTouchableNodes() => [.. Nodes.Where(node => node.state == TreeOfLifeNodeState.Unlocked)];
+
+    public void FinishFTUE()
+    {
+        if (!ftuePanel.Active)
+            return;
+
+        ftuePanel.Active = ftueHand.Active = false;
+        AnalyticsManager.LogFBAppEvent("fb_mobile_tutorial_completion", null, new() { ["fb_level"] = CampaignLevel, ["fb_success"] = 1 });
+        UI_MainMenuScreen.ReportTutorial(UI_MainMenuScreen.TreeStep, "FINISHED");
+        MasterManager.UIManager.currencyPanel.SetStoreButtonsActive(true);
+    }
+
+    protected override void OnPreEnable()
+    {
+        if (serializedRows is [])
+            Grow();
+        RefreshStates();
+        if (!HasSeenTutorial && IsUnlocked)
+        {
+            ExtendedPrefs.SetInt(TutorialKey, 1);
+            ftuePanel.Active = ftueHand.Active = true;
+        }
+
+        MasterManager.UIManager.currencyPanel.SetStoreButtonsActive(!ftuePanel.Active);
+        SetFocus();
+    }
+
+    protected override void OnPostEnable() => SetLinesActive(true);
+
+    protected override void OnPreDisable()
+    {
+        SetLinesActive(false);
+        MasterManager.UIManager.currencyPanel.SetStoreButtonsActive(true);
+    }
+}

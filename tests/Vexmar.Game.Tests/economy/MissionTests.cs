@@ -1,0 +1,67 @@
+namespace Vexmar.Game.Tests;
+
+public class MissionTests : GameTest
+{
+    static MissionManager Manager => MasterManager.MissionManager;
+
+    static int Gems => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Gems);
+
+    static int Chests => MasterManager.InventoryManager.GetAmountOfChests(ChestTypes.BasicChest);
+
+    [Fact]
+    public void A_set_has_different_kinds_survives_a_restart_and_is_replaced_after_a_day()
+    {
+        Boot();
+        Assert.Equal(6, Manager.currentMissions.DistinctBy(mission => mission.missionID).Count());
+        Assert.True(Manager.NewMissions);
+
+        var first = Manager.currentMissions[0];
+        Manager.AddToMissionProgress(first.missionID, int.MaxValue);
+        Manager.ClaimMission(first);
+        Manager.SetMissionsViewed();
+        Host.Skip(TimeSpan.FromHours(23));
+        Boot();
+        Assert.Equal((first.missionID, first.goal), (Manager.currentMissions[0].missionID, Manager.currentMissions[0].progress));
+        Assert.Equal((10, false), (Manager.NumberOfTickets, Manager.NewMissions));
+
+        Host.Skip(TimeSpan.FromHours(2));
+        Assert.True(Manager.CheckForNewMissions());
+        Assert.Equal((0, true), (Manager.NumberOfTickets, Manager.NewMissions));
+        Assert.All(Manager.currentMissions, mission => Assert.Equal(0, mission.progress));
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("leaving")]
+    [InlineData("focus")]
+    [InlineData("renewal")]
+    [InlineData("quitting")]
+    public void A_claim_across_two_thresholds_pays_both_once_whatever_interrupts_the_bar(string interruption)
+    {
+        BootAsPlayerAt(Dev.PlausibleSave.BusyLevel);
+        foreach (var mission in Manager.currentMissions)
+            Manager.AddToMissionProgress(mission.missionID, mission.goal);
+        Array.ForEach(Manager.currentMissions[2..4], Manager.ClaimMission);
+        PanelManager.SwitchToScreen(PanelID.Splash, PanelID.Missions);
+        Host.Run(1);
+        var (gems, chests) = (Gems, Chests);
+
+        // From 40 tickets to 70: ten gems at 50, a chest at 70, and the mission's own eight gems.
+        var tile = Scene.FindAll<UI_DailyMissionTile>().Single(each => each.Object.Name == "CoinsFromIdleMission");
+        tile.Claim();
+        tile.Claim();
+        Host.Step();
+        Action interrupt = interruption switch
+        {
+            "leaving" => () => PanelManager.DisablePanel(PanelID.Missions),
+            "focus" => () => Array.ForEach([false, true], App.SetFocus),
+            "renewal" => () => Host.Skip(TimeSpan.FromDays(1)),
+            "quitting" => Boot,
+            _ => () => { },
+        };
+        interrupt();
+        Host.Run(2);
+
+        Assert.Equal((gems + 18, chests + 1), (Gems, Chests));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using static Vexmar.Game.TreeOfLifeNodeState;
+
+namespace Vexmar.Game.Tests;
+
+public class TreeOfLifeTests : GameTest
+{
+    static RewardsManager Rewards => MasterManager.RewardsManager;
+
+    static InventoryManager Inventory => MasterManager.InventoryManager;
+
+    // The shipped rows are 1, 2, 2, 1, 3, 3 and 1 wide, and row 3 is the first upgrade.
+    [Theory]
+    [InlineData("", 0, new[] { Unlocked }, 0)]
+    [InlineData("", 1, new[] { Locked, Locked }, 0)]
+    [InlineData("0:0-1:1", 1, new[] { Unlocked, Purchased }, 0)]
+    [InlineData("0:0-1:1", 2, new[] { Locked, Unlocked }, 0)]
+    [InlineData("0:0-1:1-2:1", 3, new[] { Unlocked }, 0)]
+    [InlineData("0:0-1:1-2:1-3:0", 4, new[] { Unlocked, Unlocked, Unlocked }, 1)]
+    public void Purchases_open_the_row_above_and_decide_the_level(string bought, int row, TreeOfLifeNodeState[] states, int level)
+    {
+        BootWithSave(() => ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", bought));
+
+        Assert.Equal(states, states.Select((_, y) => Rewards.GetTreeOfLifeNodeState(row, y)));
+        Assert.Equal(level, Rewards.CurrentTreeOfLifeLevel);
+    }
+
+    [Fact]
+    public void The_first_row_lights_the_badge_and_is_paid_for_once()
+    {
+        Boot();
+        MasterManager.TreeOfLife.rewardList[1].rewards.ForEach(node => node.cost = 99);
+        Assert.False(Rewards.CanAffordTopUpgradeNode());
+        Inventory.AddToCurrencies(25, Currency.Diamonds, CurrencyPlacement.none);
+        Assert.True(Rewards.CanAffordTopUpgradeNode());
+        var coins = Inventory.GetAmountOfCurrency(Currency.Coins);
+
+        Assert.True(Rewards.GetTreeOfLifeReward(0, 0));
+        Assert.False(Rewards.CanAffordTopUpgradeNode());
+        Boot();
+        Assert.False(Rewards.GetTreeOfLifeReward(0, 0));
+
+        Assert.Equal((15, coins + 500), (Inventory.GetAmountOfCurrency(Currency.Diamonds), Inventory.GetAmountOfCurrency(Currency.Coins)));
+    }
+
+    [Fact]
+    public void The_trees_text_cannot_name_a_foreign_class()
+    {
+        var tree =
+            new TreeOfLifeContainer { modifiers = [], serializedRewardList = """[{"rewards": [{"$type": "System.IO.FileInfo"}]}]""" };
+
+        Assert.Throws<JsonException>(tree.Initialise);
+    }
+}
