@@ -43,6 +43,19 @@ public sealed class AnimalTests : BattleTest
     }
 
     [Fact]
+    public void A_walking_body_turns_on_whoever_hits_it_and_can_reach_one_far_larger_than_its_last_target()
+    {
+        BootToEmptyField();
+        var walker = Spawn(Plain(damage: 10, speed: 2), isPlayer: true);
+        var (_, giant) = (Spawn(Plain(), isPlayer: false, z: 4), Spawn(Plain(), isPlayer: false, z: -5, isBoss: true));
+        Battle.StartBattle();
+        Host.Step(3);
+        walker.Damage(1, giant, AnimalTypes.Meelee);
+        Assert.Same(giant, walker.TargetAnimal);
+        Assert.True(Host.RunUntil(() => giant.CurrentHP < giant.CurrentMaxHP, limit: 10));
+    }
+
+    [Fact]
     public void An_enemy_is_scaled_by_the_level_and_has_its_perk_only_from_its_rank()
     {
         BootToEmptyField(BattleType.Campaign);

@@ -54,12 +54,12 @@ public partial class Animal
 
     public float DistanceTo(Animal other) => Vector3.Distance(Position, other.Position);
 
-    /// <summary>Turns on a body without a search. Its reach follows, or it could never get at one larger than the last.</summary>
+    /// <summary>Turns on a body without a search. It keeps its old reach, unless that could never touch so large a body.</summary>
     public void SetTargetAnimal(Animal? body)
     {
         targetAnimal = body;
-        if (body is not null)
-            (targetAnimalTransform, targetAttackRange) = (body.Object, attackRange + ScaledRadius + body.ScaledRadius);
+        if (body is not null && (targetAnimalTransform.Alive() is null || targetAttackRange * HoldingReach < TouchingDistance(body)))
+            Track(body);
     }
 
     public void ForceCheckForNewTarget() => GetTarget();
@@ -84,7 +84,7 @@ public partial class Animal
             return;
         }
 
-        SetTargetAnimal(targetAnimal);
+        Track(targetAnimal);
 
         // A stun outlasts its victim's target: a buffalo stuns by dying, and mostly those who were fighting it.
         if (currentState is not (AnimalStates.Moving or AnimalStates.Stunned) && !KeepsStateOnNewTarget && !TargetInReach)
@@ -129,6 +129,10 @@ public partial class Animal
         if (MathF.Abs(Quaternion.Dot(currentRotation, targetRotation)) <= SameRotation)
             Object.Rotation = Rotations.TurnTowards(currentRotation, targetRotation, turn);
     }
+
+    float TouchingDistance(Animal body) => ScaledRadius + body.ScaledRadius;
+
+    void Track(Animal body) => (targetAnimalTransform, targetAttackRange) = (body.Object, attackRange + TouchingDistance(body));
 
     void UpdateLineOfSight()
     {
