@@ -8,8 +8,10 @@ public sealed class NavSurface : Component
 {
     static readonly List<NavSurface> running = [];
 
+    Vector3 offset;
+
     /// <summary>Along the world's x and z.</summary>
-    public required Vector2 Size { get; init; }
+    public required Vector2 Size { get; set; }
 
     /// <summary>How far an agent's centre keeps from obstacles.</summary>
     public float Clearance { get; init; } = 0.3f;
@@ -18,9 +20,16 @@ public sealed class NavSurface : Component
 
     public void Bake()
     {
-        var half = new Vector3(Size.X, 0, Size.Y) / 2;
+        var (centre, half) = (Object.Position.Flat() + offset, new Vector3(Size.X, 0, Size.Y) / 2);
         var obstacles = Object.FindAllBelow<NavObstacle>().Select(each => (each.Spine, each.Radius * each.Object.WorldScale.Z + Clearance));
-        Area = new WalkableArea(Object.Position.Flat() - half, Object.Position.Flat() + half, [.. obstacles]);
+        Area = new WalkableArea(centre - half, centre + half, [.. obstacles]);
+    }
+
+    /// <summary>Bakes it over another rectangle of the world's x and z.</summary>
+    public void Cover(Rect ground)
+    {
+        (offset, Size) = (new Vector3(ground.Centre.X, 0, ground.Centre.Y) - Object.Position.Flat(), ground.Size);
+        Bake();
     }
 
     /// <summary>The walkable point nearest to <paramref name="point"/>.</summary>
@@ -41,6 +50,9 @@ public sealed class NavSurface : Component
 
         return nearest;
     }
+
+    /// <summary>The nearest walkable point of any running surface; with none, the point itself.</summary>
+    public static Vector3 NearestPoint(Vector3 point) => Nearest(point)?.Clamp(point) ?? point;
 
     protected override void OnEnable()
     {

@@ -2,7 +2,7 @@ namespace Vexmar.Game;
 
 public static partial class MainScene
 {
-    /// <summary>The ground that animals can walk on, round the middle of the battlefield.</summary>
+    /// <summary>The ground that animals can walk on, until the first set-up fits it to the grids.</summary>
     static readonly Vector2 fieldSize = new(14, 30);
 
     /// <summary>The player's grid stands this far back, so that the armies meet near the origin.</summary>

@@ -43,13 +43,14 @@ public abstract class BattleTest : GameTest
             """,
             "plain.yaml"));
 
-    /// <summary>Boots to an empty field on which the campaign's difficulty does not count.</summary>
+    /// <summary>Boots to a wide, empty field on which the campaign's difficulty does not count.</summary>
     protected void BootToEmptyField(BattleType type = BattleType.GeneratorTest, int level = 5)
     {
         BootAtLevel(level);
         Levels.currentCampaignLevel.healthMultiplier = Levels.currentCampaignLevel.damageMultiplier = 1;
         Field.SetUpFightArea(new Level { levelGridSize = new Int2(5, 4) }, type);
         Battle.EraseArmies();
+        NavSurface.Nearest(Vector3.Zero)!.Cover(Rect.Between(new Vector2(-7, -15), new Vector2(7, 15)));
     }
 
     protected void BootAtLevel(int level)

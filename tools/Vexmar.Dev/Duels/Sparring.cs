@@ -5,6 +5,9 @@ namespace Vexmar.Dev;
 /// <summary>Battles that are staged by hand, outside the campaign.</summary>
 static class Sparring
 {
+    /// <summary>Far more than a pitch, with room for the largest armies.</summary>
+    static readonly Rect openGround = Rect.Between(new Vector2(-7, -15), new Vector2(7, 15));
+
     /// <summary>High enough for every enemy to have its perk.</summary>
     public const int Rank = 3;
 
@@ -13,6 +16,7 @@ static class Sparring
     public static void ClearField()
     {
         FightArea.Instance!.SetUpFightArea(new Level { levelGridSize = Global.pvpGridSize }, BattleType.GeneratorTest);
+        NavSurface.Nearest(Vector3.Zero)!.Cover(openGround);
         ProjectilePool.instance!.DisableAll();
     }
 

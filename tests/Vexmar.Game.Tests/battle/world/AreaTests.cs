@@ -70,6 +70,36 @@ public sealed class AreaTests : BattleTest
     }
 
     [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(-1, 0, true)]
+    [InlineData(0, 1, true)]
+    public void No_knock_back_or_throw_carries_a_body_off_the_pitch(float x, float z, bool isThrown)
+    {
+        BootAtLevel(5);
+        Field.SetUpFightArea();
+        Battle.EraseArmies();
+        var (victim, pitch) = (Spawn(Plain(), isPlayer: false), FieldBounds.Current.Whole);
+        Spawn(Plain(), isPlayer: true, z: -3);
+        Battle.StartBattle();
+        Host.Step(2);
+        if (isThrown)
+            victim.KnockBack(new Vector3(x, 0, z), 20, 10, Curve.Constant(1));
+        else
+            victim.KnockBack(new Vector3(x, 0, z), 20, 10);
+
+        var farthest = 0f;
+        Assert.True(Host.RunUntil(
+            () =>
+            {
+                var place = new Vector2(victim.Position.X, victim.Position.Z);
+                farthest = MathF.Max(farthest, Vector2.Distance(place, Vector2.Clamp(place, pitch.Min, pitch.Max)));
+                return !victim.IsGettingKnockedBack;
+            },
+            limit: 30));
+        Assert.InRange(farthest, 0.1f, 0.5f);
+    }
+
+    [Theory]
     [InlineData(99, 0, "Specified Obstacles index 99 is out of range!")]
     [InlineData(0, -1, "Specified surface index -1 is out of range!")]
     public void A_challenge_level_with_a_bad_index_is_reported(int obstacles, int floor, string error)

@@ -108,7 +108,7 @@ public partial class Animal
         else
         {
             agent.Enabled = false;
-            Object.Position = (Position + step) with { Y = knockbackOrigYPos + knockbackYCurve.Evaluate(Covered()) };
+            Object.Position = NavSurface.NearestPoint(Position + step) with { Y = knockbackOrigYPos + knockbackYCurve.Evaluate(Covered()) };
         }
 
         if (knockbackDistance > currentKnockbackTargetDistance)

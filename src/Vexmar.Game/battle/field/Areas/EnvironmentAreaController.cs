@@ -3,6 +3,12 @@ namespace Vexmar.Game;
 /// <summary>One scenery: its colours, its sky, the squares on its ground, and for a challenge its surfaces and obstacles.</summary>
 public sealed class EnvironmentAreaController : Component
 {
+    /// <summary>How far beyond the grids a body can get: to the rim of the pitch, short of the bushes.</summary>
+    const float RunOff = 0.45f;
+
+    /// <summary>The least width that leaves a way round every set of obstacles.</summary>
+    const float ObstacleCourseWidth = 6.8f;
+
     public NavSurface? navSurface;
     public SceneObject[] challengeObstacles = [], challengeSurfaces = [];
 
@@ -29,14 +35,17 @@ public sealed class EnvironmentAreaController : Component
     public void SetGroundMatEven(bool xEven, bool yEven) =>
         groundRenderer.OverlayOffset = new((xEven ? groundOffsetEven : groundOffsetOdd).X, (yEven ? groundOffsetEven : groundOffsetOdd).Y);
 
-    /// <summary>Draws the surroundings in round the grids, and keeps the obstacles halfway between them.</summary>
+    /// <summary>Draws the surroundings and the walkable ground in round the grids, with the obstacles halfway between them.</summary>
     public void FitAround(FieldBounds field)
     {
         foreach (var target in targets.Append(groundRenderer).Where(target => !challengeObstacles.Contains(target.Object)))
             target.Field = field.Whole;
         foreach (var obstacles in challengeObstacles)
             obstacles.Position = new Vector3(0, 0, field.Halfway);
-        navSurface?.Bake();
+
+        var least = new Vector2(challengeObstacles.Length > 0 ? ObstacleCourseWidth : 0, 0);
+        var half = Vector2.Max(field.Whole.Size + new Vector2(2 * RunOff), least) / 2;
+        navSurface?.Cover(Rect.Between(field.Whole.Centre - half, field.Whole.Centre + half));
     }
 
     public void SetupChallengeEnvironment(int obstaclesIndex, int surfaceIndex)

@@ -14,7 +14,7 @@ static class EmergingPoint
         for (var pass = 1; pass < MostPasses; pass++)
         {
             if (FirstInTheWay(body, point) is not { } other)
-                return point;
+                return NavSurface.NearestPoint(point);
 
             // Meeting the same body again means that the row is full, and the next row is farther back.
             var room = body.AnimalRadius + Animal.diggingAnimals[other].AnimalRadius;
