@@ -6,15 +6,15 @@ namespace Vexmar.Game;
 public sealed class FTUEManager : Component
 {
     public int firstFTUELevelIndex;
-    public int mergeFTUELevelIndex = 1;
-    public int purchaseFTUELevelIndex = 2;
+    public int mergeFTUELevelIndex = FightArea.FirstMergeLevel;
+    public int purchaseFTUELevelIndex = 1;
     public int chestFTUELevelIndex = Global.PostFTUELevelId;
-    public int foodThrowFTUELevelIndex = 10;
+    public int foodThrowFTUELevelIndex = BattleManager.FirstFoodLevel;
     public int TOLFTUELevelIndex = Global.treeOfLifeUnlockLevel;
 
-    public float MergeFtueZoomDistance = 4;
-    public float MergeFtueZoomInTime = 0.4f;
-    public float MergeFtueShakeAmount = 0.1f;
-    public float MergeFtueHoldTime = 1;
-    public float MergeFtueZoomOutTime = 0.4f;
+    public float MergeFtueZoomDistance = 20;
+    public float MergeFtueZoomInTime = 3;
+    public float MergeFtueShakeAmount = 0.05f;
+    public float MergeFtueHoldTime = 2;
+    public float MergeFtueZoomOutTime = 2;
 }

@@ -51,7 +51,8 @@ public sealed partial class ArmyManager
             Assign(unit.UnitLoccationContainer!.Copy(), armyType);
     }
 
-    public void AddToFormation(UnitLoccationContainer record) => CurrentEditingFormation!.Add(record.Copy());
+    /// <summary>Always appends, whatever <paramref name="index"/> says.</summary>
+    public void AddToFormation(UnitLoccationContainer record, int index) => CurrentEditingFormation!.Add(record.Copy());
 
     public void RemoveFromFormation(AnimalBodyContainer unit) => RemoveFromFormation(unit.ArmyID);
 

@@ -43,7 +43,6 @@ public sealed partial class ArmyManager
         kept.unitRank++;
         Change(animalID, baseArmyID, _ => kept);
         RemoveFromArmy(animalID, mergingArmyID);
-        MasterManager.MissionManager.AddToMissionProgress(Missions.LevelUpAnimals, 1);
 
         var species = Catalogue.GetEnum(animalID).ToString();
         AnalyticsManager.SendGameAnalyticEvent($"animal_merged:Level_{level}:{species}:{kept.unitRank}:{fromMergeAll}");
@@ -55,6 +54,7 @@ public sealed partial class ArmyManager
                 ["animalRank"] = kept.unitRank,
                 ["fromMergeAll"] = fromMergeAll,
             });
+        MasterManager.MissionManager.AddToMissionProgress(Missions.LevelUpAnimals, 1);
         OnArmyChanged?.Invoke();
         OnAnimalMerged?.Invoke();
         return kept;

@@ -197,7 +197,7 @@ public sealed partial class ArmyManager : Component
         SaveFormation(ArmyType.Campaign);
     }
 
-    // The save keeps no animal of which nothing is owned, so what the campaign has unlocked is worked out again.
+    // An update may have given an animal to a level that the player has already passed.
     void CheckForMissedAnimals()
     {
         var level = MasterManager.LevelManager.CurrentCampaignLevelIndex;

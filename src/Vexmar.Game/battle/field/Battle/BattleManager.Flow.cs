@@ -45,10 +45,10 @@ public sealed partial class BattleManager
         foreach (var body in enemyArmy.Concat(playerArmy))
             body.Activate();
         FightArea.Instance!.StartFight();
-        if (PanelManager.IsPanelEnabledCheckAll(PanelID.BattlefieldSetUp))
-            PanelManager.SwitchToScreen(PanelID.BattlefieldSetUp, PanelID.HUD);
         MasterManager.InputManager.ChangeState(InputStates.BattlefieldCombat);
         MasterManager.UIManager.missionNotifier.DisableCurrent();
+        if (PanelManager.IsPanelEnabledCheckAll(PanelID.BattlefieldSetUp))
+            PanelManager.SwitchToScreen(PanelID.BattlefieldSetUp, PanelID.HUD);
 
         (playerArmyStartingHealth, enemyArmyStartingHealth) = (GetTotalHealth(playerArmy), GetTotalHealth(enemyArmy));
         EventObserver.Raise(
@@ -184,12 +184,12 @@ public sealed partial class BattleManager
         yield return Wait.Seconds(eorDelay);
 
         if (ABTestingManager.ShowInterstitialPostEor)
-            Logger.DebugLog(this, $"Not showing interstitial because {nameof(ABTestingManager.ShowInterstitialPostEor)} was true.");
+            Logger.DebugLog(this, $"Not showing interstitial because {ABTestingManager.ShowInterstitialPostEor} was true.");
         else
             AdManager.ShowInterstitial();
 
-        Audio.Play("MUSIC_EOR");
-        Audio.Play(win ? "SFX_WinPanel" : "SFX_LosePanel");
+        Audio.Play(win ? "MUSIC_EOR" : "SFX_LosePanel");
+        Audio.Play(win ? "SFX_WinPanel" : "MUSIC_EOR");
 
         // A pause that began in the battle's last moment has brought the HUD back.
         if (UI_EOR.PanelFor(BattleType, LastLevelCompleted) is { } result)

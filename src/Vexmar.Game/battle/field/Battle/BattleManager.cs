@@ -58,7 +58,7 @@ public sealed partial class BattleManager : Component
                 Side(isPlayer) = Side(isPlayer).Add(body);
         }
 
-        OnArmiesChanged();
+        UpdateUnitCounts();
     }
 
     public void RemoveFromCurrentAnimals(Animal body, bool isPlayer) => RemoveFromCurrentAnimals([body], isPlayer);
@@ -66,7 +66,7 @@ public sealed partial class BattleManager : Component
     public void RemoveFromCurrentAnimals(ReadOnlySpan<Animal> bodies, bool isPlayer)
     {
         Side(isPlayer) = Side(isPlayer).RemoveRange(bodies);
-        OnArmiesChanged();
+        UpdateUnitCounts();
     }
 
     /// <summary>Merge-all from the set-up screen.</summary>
@@ -100,7 +100,7 @@ public sealed partial class BattleManager : Component
 
     ref ImmutableArray<Animal> Side(bool isPlayer) => ref isPlayer ? ref playerArmy : ref enemyArmy;
 
-    void OnArmiesChanged()
+    void UpdateUnitCounts()
     {
         midPointsTakenAt = double.NaN;
         if (PanelManager.IsPanelEnabled(PanelID.HUD))

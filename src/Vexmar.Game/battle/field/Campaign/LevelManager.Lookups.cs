@@ -74,7 +74,7 @@ public sealed partial class LevelManager
     public int GetFirstAnimalIDToOccurTargetTimes(int target)
     {
         var counts = new Dictionary<int, int>();
-        foreach (var id in RemainingLevels().Concat(Replays()).SelectMany(level => level.levelUnits).Select(placed => placed.unitID))
+        foreach (var id in RemainingIn(StagesAhead()).Concat(Replays()).SelectMany(level => level.levelUnits).Select(placed => placed.unitID))
         {
             if ((counts[id] = counts.GetValueOrDefault(id) + 1) < target)
                 continue;
@@ -84,6 +84,16 @@ public sealed partial class LevelManager
         }
 
         return -1;
+
+        IEnumerable<LevelContainer> StagesAhead()
+        {
+            foreach (var (ahead, stage) in StagesFrom(CurrentCampaignLevelContainerIndex).Index())
+            {
+                if (ahead > 1)
+                    Logger.DebugLog(this, "Looking for level index in subsequent level containers");
+                yield return stage;
+            }
+        }
 
         IEnumerable<Level> Replays()
         {

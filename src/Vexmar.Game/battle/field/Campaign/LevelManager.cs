@@ -8,7 +8,6 @@ public sealed partial class LevelManager(IReadOnlyList<string> campaignLevelCont
     : Component
 {
     readonly Dictionary<string, LevelContainer> loaded = [];
-    bool isListening;
 
     /// <summary>The next campaign level to play.</summary>
     public int CurrentCampaignLevelIndex { get; private set; }
@@ -51,9 +50,7 @@ public sealed partial class LevelManager(IReadOnlyList<string> campaignLevelCont
             SetCurrentLevelIndex(level);
         RebuildWindow();
 
-        if (!isListening)
-            this.Listen(ApplicationEvent.BattleEnded, OnBattleEndedCallback);
-        isListening = true;
+        this.Listen(ApplicationEvent.BattleEnded, OnBattleEndedCallback);
     }
 
     public Level GetCurrentCampaignLevel() => currentCampaignLevel;
@@ -112,7 +109,7 @@ public sealed partial class LevelManager(IReadOnlyList<string> campaignLevelCont
         RebuildWindow();
         AnimalPool.Instance.UpdateForNewContainer();
         AnimalPool.Instance.TriggerCull();
-        MasterManager.AreaManager.SetupArea(currentCampaignLevel, PanelID.MainMenu, initialSetup: false, returningToMenu: true);
+        MasterManager.AreaManager.SetupArea(currentCampaignLevel, PanelID.MainMenu, initialSetup: true);
         MasterManager.AreaManager.ActivateDiorama();
         MasterManager.UIManager.stageSelect.ResetInfo();
     }
