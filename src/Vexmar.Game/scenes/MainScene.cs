@@ -17,6 +17,7 @@ public static partial class MainScene
         hub.menuManager = managers.AddChildWith(new MenuManager());
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
         hub.uiManager = managers.AddChildWith(new UIManager());
+        hub.spriteLibrary = SpriteLibrary.Shipped;
         hub.storeInfo = StoreInfo.Load();
         hub.treeOfLife = TreeOfLifeContainer.Load();
         managers.AddChildWith(new CloudSaveChoice());

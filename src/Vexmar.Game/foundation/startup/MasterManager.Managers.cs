@@ -25,12 +25,16 @@ public sealed partial class MasterManager
     internal LocalisedNameLibrary localisedNameLibrary = null!;
     internal MenuManager menuManager = null!;
     internal SaveManager saveManager = null!;
+    internal SpriteLibrary spriteLibrary = null!;
     internal StoreInfo storeInfo = null!;
     internal TreeOfLifeContainer treeOfLife = null!;
     internal UIManager uiManager = null!;
     Camera? uiCamera;
 
     public static FlyoutManager FlyoutManager => Hub.flyoutManager;
+
+    /// <summary>Started in the loading scene, and kept from there.</summary>
+    public static AdManager? AdManager => AdManager.Instance;
 
     public static AnimalPool AnimalPool => Hub.animalPool;
 
@@ -67,6 +71,8 @@ public sealed partial class MasterManager
     public static MenuManager MenuManager => Hub.menuManager;
 
     public static SaveManager SaveManager => Hub.saveManager;
+
+    public static SpriteLibrary SpriteLibrary => Hub.spriteLibrary;
 
     public static StoreInfo StoreInfo => Hub.storeInfo;
 

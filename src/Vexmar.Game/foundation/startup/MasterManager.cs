@@ -37,7 +37,7 @@ public sealed partial class MasterManager : Component
         this.Listen(ApplicationEvent.UpdateNotifications, (_, _, _) => Notifier.UpdateNotifiers());
         if (!localisedNameLibrary.HasEntries)
             localisedNameLibrary.Init();
-        SpriteLibrary.Shipped.Initialise();
+        spriteLibrary.Initialise();
         saveManager.Initialise();
         ProcessSessionDetection(isOpen: true, force: true);
         Variables.Init();
@@ -81,8 +81,16 @@ public sealed partial class MasterManager : Component
         if (!saveManager.MirrorsStore)
             return;
 
-        armyManager.ValidateArmy(ArmyType.Campaign, errorsOnly: false);
-        saveManager.SaveCurrentFormation(armyManager.CurrentFormation);
+        if (armyManager.Alive() is null)
+        {
+            Logger.DebugLogError(this, "Couldn't validate army on quit, Army Manager is null!");
+        }
+        else
+        {
+            armyManager.ValidateArmy(ArmyType.Campaign, errorsOnly: false);
+            saveManager.SaveCurrentFormation(armyManager.CurrentFormation);
+        }
+
         inventoryManager.EndRound();
         saveManager.SaveToPrefs();
         if (Quitting)
