@@ -16,7 +16,7 @@ public sealed class AnimalFXController
 
     readonly PFXContainer?[] pfxContainers;
     readonly SceneObject?[] localInstances = new SceneObject?[slots.Length];
-    readonly float pfxScale;
+    float pfxScale;
 
     public AnimalFXController(IReadOnlyList<SceneObject> pivots, EffectSlots effects, float pfxScale = 1)
     {
@@ -65,6 +65,13 @@ public sealed class AnimalFXController
         }
 
         Array.Clear(localInstances);
+    }
+
+    /// <summary>An authoring aid: takes the material pivot and the effects' scale from a hand-placed effect, and removes that.</summary>
+    public void SetPositions(SceneObject galaxySkin)
+    {
+        (pivots[(int)PfxPivots.Material].Position, pfxScale) = (galaxySkin.Position, galaxySkin.LocalScale.X);
+        galaxySkin.Destroy();
     }
 
     void Emit(AnimalPFX slot, PFXContainer container, SceneObject pivot)

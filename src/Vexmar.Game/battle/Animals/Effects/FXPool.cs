@@ -6,11 +6,16 @@ public sealed class FXPool(FXTypes fXType, Func<SceneObject> template, PoolBehav
     public readonly FXTypes fXType = fXType;
     public readonly PoolBehaviourType behaviourType = behaviourType;
 
+    /// <summary>A designer's note; whoever emits an effect says what it follows.</summary>
+    public bool followsTarget;
+
     readonly List<FXPoolObject> objects = [];
     readonly Dictionary<SceneObject, FXPoolObject> objectsDict = [];
     readonly List<FXPoolObject> availableObjects = [];
     SceneObject home = null!;
     int currentIndex = -1;
+
+    public string Name => $"{fXType}";
 
     public int Count => objects.Count;
 

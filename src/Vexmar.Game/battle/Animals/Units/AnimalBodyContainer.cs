@@ -24,7 +24,7 @@ public sealed partial class AnimalBodyContainer(Animal[] animals, Int2 size, boo
         MaterialState.Gold, MaterialState.Crystal, MaterialState.Crystal, MaterialState.Galaxy, MaterialState.Galaxy,
     ];
 
-    public Curve sheenCurve = Curve.Linear(0, 1);
+    public SavedAnimCurve sheenCurve = new(Curve.Linear(0, 1));
 
     GridElement?[]? filledTiles;
     Vector3[] startingPositions = [];
@@ -194,10 +194,10 @@ public sealed partial class AnimalBodyContainer(Animal[] animals, Int2 size, boo
     void UpdateSheen()
     {
         sheenTime += GameTime.Delta;
-        if (sheenTime < sheenCurve.EndTime)
-            ShowSheen(sheenCurve.Evaluate(sheenTime));
-        else
+        if (sheenCurve.IsTimePastEnd(sheenTime))
             StopSheening();
+        else
+            ShowSheen(sheenCurve.Evaluate(sheenTime));
     }
 
     void ShowSheen(float value)

@@ -47,7 +47,7 @@ public sealed class UnitTemplate
         {
             StarsPopupTransform = root.AddChild(new SceneObject("Stars") { LocalPosition = Vector3.UnitY * overhead }),
             animalScalesFloat = isBoss ? [1] : sheet.RankScales,
-            sheenCurve = sheet.Sheen,
+            sheenCurve = new SavedAnimCurve(sheet.Sheen),
             bossDropHeight = sheet.Boss.DropHeight,
             bossDropSpeed = sheet.Boss.DropSpeed,
             bossDropCurve = sheet.Boss.DropCurve,

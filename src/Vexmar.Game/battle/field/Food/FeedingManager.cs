@@ -3,10 +3,12 @@ namespace Vexmar.Game;
 /// <summary>Lobs food onto the battlefield, one piece per cooldown. Where it lands, the player's animals are healed.</summary>
 public sealed class FeedingManager : Component
 {
+    static readonly Func<float, FoodTargetMarker> areaSelectPFXTemplate = radius => new(radius);
+
     /// <summary>Progress over the share of the flight's time, and height over progress.</summary>
     public required Curve throwAnimCurve, throwYPosCurve;
 
-    /// <summary>Where food flies from.</summary>
+    /// <summary>Where <see cref="originThrowObject"/> starts out.</summary>
     public required Vector3 throwOrigin;
 
     /// <summary>Seconds.</summary>
@@ -23,6 +25,9 @@ public sealed class FeedingManager : Component
     float currentCooldown;
     SceneObject areaSelectPFX = null!;
 
+    /// <summary>Where food flies from.</summary>
+    public SceneObject originThrowObject => field ??= Object.AddChild(new SceneObject("ThrowOrigin") { LocalPosition = throwOrigin });
+
     /// <summary>From 0, just after a throw, to 1.</summary>
     public float Cooldown => currentCooldown / throwCooldown;
 
@@ -35,7 +40,7 @@ public sealed class FeedingManager : Component
         if (!IsFoodCooldownOkay || FoodPool.instance!.GetObjectFromPool(FoodPool.instance.GetRandomFoodType()) is not { } food)
             return;
 
-        (food.Position, food.Active) = (throwOrigin, true);
+        (food.Position, food.Active) = (originThrowObject.Position, true);
         Audio.Play("UI_In");
         Audio.Play("UI_FoodThrow");
         flights.Add(new Flight(food, target, AnyRotation(), AnyRotation()));
@@ -46,7 +51,7 @@ public sealed class FeedingManager : Component
     protected override void OnStart()
     {
         FoodPool.instance!.Initialise();
-        areaSelectPFX = Object.AddChildWith(new FoodTargetMarker(healRadius)).Object;
+        areaSelectPFX = Object.AddChildWith(areaSelectPFXTemplate(healRadius)).Object;
         areaSelectPFX.Active = false;
     }
 
@@ -66,8 +71,8 @@ public sealed class FeedingManager : Component
             }
 
             var progress = throwAnimCurve.Evaluate(flight.Time / animationTime);
-            flight.Food.Position =
-                Vector3.Lerp(throwOrigin, flight.Target, Maths.Clamp01(progress)) + Vector3.UnitY * throwYPosCurve.Evaluate(progress);
+            var below = Vector3.Lerp(originThrowObject.Position, flight.Target, Maths.Clamp01(progress));
+            flight.Food.Position = below + Vector3.UnitY * throwYPosCurve.Evaluate(progress);
             flight.Food.Rotation =
                 Quaternion.Normalize(Quaternion.Slerp(flight.StartRotation, flight.EndRotation, progress * rotationFactor));
             flight.Time += GameTime.Delta;

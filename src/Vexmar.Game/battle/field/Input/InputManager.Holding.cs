@@ -9,11 +9,16 @@ public sealed partial class InputManager
     static readonly Func<UI_AnimalTile> cursorTileTemplate =
         () => UI_AnimalTile.Build().Scaled(1.25f).Turned(-7).Floating().PassThrough().Hidden();
 
+    static readonly Func<AnimalInfoPreviewOnScreen> infoTemplate = () => AnimalInfoPreviewOnScreen.Build().Hidden();
+
     static readonly PanelID[] coveringPanels =
         [PanelID.NewAnimalUnlock, PanelID.NewCard, PanelID.MergeFtue, PanelID.FoodThrowFtue, PanelID.FutureChallenges, PanelID.LuckyBoost];
 
     /// <summary>Canvas units between the top of a carried animal and its name.</summary>
     public float infoHeightOffset = 80;
+
+    /// <summary>Seconds between two looks for the tile under a carried unit. Letting go always looks again.</summary>
+    public float inputRaycastInterval = 0.01f;
 
     /// <summary>Written by the set-up screen's parts as the pointer enters and leaves them.</summary>
     public bool cursorOverBarracks, cursorOverTile, cursorOverSell;
@@ -25,6 +30,7 @@ public sealed partial class InputManager
     AnimalInfoPreviewOnScreen? animalPreviewInfo;
     GridElement? selectedTile;
     bool fromGrid;
+    double lastRaycast;
 
     /// <summary>The press has not travelled yet, so it is a click and the unit stays over its own place.</summary>
     bool onlyLifted;
@@ -92,7 +98,7 @@ public sealed partial class InputManager
     public void CheckForAnimalInfo()
     {
         if (animalPreviewInfo is null)
-            UI_RectTransformAccessor.uiTransform!.With(animalPreviewInfo = AnimalInfoPreviewOnScreen.Build().Hidden());
+            UI_RectTransformAccessor.uiTransform!.With(animalPreviewInfo = infoTemplate());
         animalPreviewInfo.UpdateInfo(currentAnimal!.ID, currentAnimal.Rank);
     }
 
@@ -117,7 +123,12 @@ public sealed partial class InputManager
         }
         else
         {
-            SelectTile(onlyLifted ? null : TileUnderPointer());
+            if (!Pointer.IsDown || GameTime.RealNow - lastRaycast > inputRaycastInterval)
+            {
+                lastRaycast = GameTime.RealNow;
+                SelectTile(onlyLifted ? null : TileUnderPointer());
+            }
+
             if (!Pointer.IsDown)
                 Drop(currentAnimal!);
         }

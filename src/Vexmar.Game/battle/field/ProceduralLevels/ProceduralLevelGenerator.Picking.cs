@@ -34,6 +34,12 @@ public sealed partial class ProceduralLevelGenerator
             if (!TryPickSpecies(desc, out var species))
                 return null;
 
+            if (species is not null && species.animal.GetAnimalScript() is null)
+            {
+                Logger.DebugLogError(this, $"Failed to retrieve the unit base behaviour from the unit '{species}'");
+                continue;
+            }
+
             // One tile always stays free.
             if (species is null || Measure(species.id, RankOfPick(desc, pick)) is not { } unit
                 || unit.dps > dpsToGo + dpsVariation || unit.health > healthToGo + healthVariation || unit.Tiles >= freeTiles)

@@ -5,13 +5,16 @@ public sealed partial class ProceduralLevelGenerator
     public static readonly Int2 INVALID_POSITION = new(-1, -1);
 
     /// <summary>Melee units stand in front, ranged ones at the back and fliers between, the toughest of each nearest the middle.</summary>
-    static bool PositionUnitsOnGrid(GeneratedCollection collection, LevelGenerationDescription desc)
+    bool PositionUnitsOnGrid(GeneratedCollection collection, LevelGenerationDescription desc)
     {
         var (units, grid) = (collection.units, desc.gridSize);
         units.OrderBy(each => (each.unit.animalType, -each.health, -each.dps)).ToArray().CopyTo(units, 0);
         var taken = new bool[grid.X, grid.Y];
         foreach (ref var unit in units.AsSpan())
         {
+            if (!Enum.IsDefined(unit.unit.animalType))
+                Logger.DebugLogError(this, $"Unknown unit type for unit '{unit.unit}' ({unit.unit.animalType})");
+
             var row = unit.unit.animalType switch
             {
                 AnimalTypes.Ranged => grid.Y - 1,

@@ -19,6 +19,9 @@ public sealed class Animal_Tiger : Animal
     /// <summary>Its height over the leap.</summary>
     public required Curve jumpCurve;
 
+    /// <summary>A designer's note; the bite stuns its target at any distance.</summary>
+    public float stunRange;
+
     SceneObject stunFX = null!, leapFX = null!;
     bool isBiting;
     float startingDistance, cachedAccel, cachedAngularSpeed, coolDownTimer, waitTimer;

@@ -15,6 +15,8 @@ public sealed class Animal_Chameleon : Animal
     Routine? inivisibleRoutine;
     SceneObject invisibleFX = null!;
 
+    public RigRenderer chameleonMesh => bodyRenderer;
+
     public override void Activate()
     {
         base.Activate();

@@ -14,6 +14,9 @@ public sealed class Animal_RhinoBeetle() : Animal_Striker(AnimalAnimations.BigAt
 
     public required StunLevels postThrowStunLevel;
 
+    /// <summary>A designer's note; the beetle always makes way for <see cref="MakeWayTime"/>.</summary>
+    public float timeToTurnOffCollider = MakeWayTime;
+
     SceneObject throwFX = null!;
     bool hasThownAnimal;
 

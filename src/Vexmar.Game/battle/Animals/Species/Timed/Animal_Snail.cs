@@ -13,6 +13,9 @@ public sealed class Animal_Snail : Animal
     /// <summary>The wait lies between the two, whichever is larger.</summary>
     public float timeBetweenTrailEmitMax = 5, timeBetweenTrailEmitMin = 7;
 
+    /// <summary>A designer's note; the snail always holds off for <see cref="SecondsWithoutAttack"/>.</summary>
+    public float attackCooldown = SecondsWithoutAttack;
+
     float trailTimer, trailEmitAttackCooldown;
     Routine? trailRoutine;
     SceneObject splashFX = null!;
