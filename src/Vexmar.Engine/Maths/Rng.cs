@@ -25,6 +25,9 @@ public static class Rng
     /// <summary>The top is excluded; an empty range gives its bottom.</summary>
     public static int Range(int min, int top) => top > min ? source.Next(min, top) : min;
 
+    /// <summary>A point of the unit circle on the ground, every spot as likely as any other.</summary>
+    public static Vector3 GroundScatter() => Vector3.Transform(Vector3.UnitZ * MathF.Sqrt(Value), Rotations.Yaw(Range(0f, 360f)));
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
     public static Guid NextGuid()

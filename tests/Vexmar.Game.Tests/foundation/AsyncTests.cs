@@ -72,8 +72,8 @@ public sealed class AsyncTests : EngineTest
         host.ConditionCallback(() => true, Note("true"));
         host.WaitAll(Note("all"), null, AsyncResult<int>.AlreadyCompleted(1));
         host.ExecuteAfterFrames(2, Note("frames"));
-        host.ExecuteOnConditionOrAfterTime(() => false, 0.06f, Note("gave up"), realTime: true);
-        host.WaitToExecute(0.1f, Note("real"), realTime: true);
+        host.ExecuteOnConditionOrAfterTime(() => false, 0.06f, Note("gave up"), useRealtime: true);
+        host.WaitToExecute(0.1f, Note("real"), useRealtime: true);
         host.DelayedCallback(0.1f, Note("game"));
         Host.Run(1);
 

@@ -79,13 +79,14 @@ public sealed class ObjectPool<T>(
         AliveObjects = 0;
     }
 
-    public T? Find(Predicate<T> match, int startIndex = 0) => FindIndex(match, startIndex) is >= 0 and var index ? itemPool[index] : null;
+    public T? Find(Predicate<T> predicate, int startIndex = 0) =>
+        FindIndex(predicate, startIndex) is >= 0 and var index ? itemPool[index] : null;
 
-    public int FindIndex(Predicate<T> match, int startIndex = 0)
+    public int FindIndex(Predicate<T> predicate, int startIndex = 0)
     {
         for (var index = startIndex; index < AliveObjects; index++)
         {
-            if (!IsGap(itemPool[index]) && match(itemPool[index]))
+            if (!IsGap(itemPool[index]) && predicate(itemPool[index]))
                 return index;
         }
 

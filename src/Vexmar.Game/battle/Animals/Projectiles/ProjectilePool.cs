@@ -43,13 +43,7 @@ public sealed class ProjectilePool : Component
             projectile.Object.Active = false;
     }
 
-    protected override void OnCreate()
-    {
-        if (instance is null)
-            instance = this;
-        else
-            Object.Destroy();
-    }
+    protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     void Grow(ProjectileType type, int by)
     {

@@ -28,10 +28,7 @@ public sealed class Animal_Menu : Component
         foreach (var renderer in materialTargets)
             renderer.Material = isPlayer ? playerMaterial : enemyMaterial;
         if (isPlayer)
-        {
-            var scatter = Vector3.Transform(Vector3.UnitZ * MathF.Sqrt(Rng.Value), Rotations.Yaw(Rng.Range(0f, 360f)));
-            WarpTo((spawnPoint.Position + scatter) with { Y = Object.Position.Y });
-        }
+            WarpTo((spawnPoint.Position + Rng.GroundScatter()) with { Y = Object.Position.Y });
 
         Resume();
         agent.Enabled = false;

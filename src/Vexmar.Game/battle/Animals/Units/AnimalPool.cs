@@ -124,13 +124,7 @@ public sealed class AnimalPool : Component
             unit.Object.Active = false;
     }
 
-    protected override void OnCreate()
-    {
-        if (instance is null)
-            instance = this;
-        else
-            Object.Destroy();
-    }
+    protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     static UnitTemplate? Template(int id, bool boss) => Catalogue.FindAnimal(id) is { } unit ? boss ? unit.boss : unit.animal : null;
 

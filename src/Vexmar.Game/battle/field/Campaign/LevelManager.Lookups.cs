@@ -74,7 +74,8 @@ public sealed partial class LevelManager
     public int GetFirstAnimalIDToOccurTargetTimes(int target)
     {
         var counts = new Dictionary<int, int>();
-        foreach (var id in RemainingIn(StagesAhead()).Concat(Replays()).SelectMany(level => level.levelUnits).Select(placed => placed.unitID))
+        var levels = RemainingIn(StagesAhead()).Concat(Replays());
+        foreach (var id in levels.SelectMany(level => level.levelUnits).Select(placed => placed.unitID))
         {
             if ((counts[id] = counts.GetValueOrDefault(id) + 1) < target)
                 continue;

@@ -60,13 +60,7 @@ public sealed class FoodPool : Component
             piece.Active = false;
     }
 
-    protected override void OnCreate()
-    {
-        if (instance is null)
-            instance = this;
-        else
-            Object.Destroy();
-    }
+    protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     static Func<SceneObject> Template(FoodType type) =>
         () => new SceneObject($"{type}") { Active = false }.Add(new MeshRenderer(Model.Load($"food/{type}").MeshOf(Triangles))).Object;

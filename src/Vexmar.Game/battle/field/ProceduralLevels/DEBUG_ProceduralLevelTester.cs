@@ -39,7 +39,9 @@ public sealed class DEBUG_ProceduralLevelTester : Component
 
         var output = Generator.CreateDescriptionFromUnits(level.levelUnits, level.levelGridSize);
         Logger.DebugLog(
-            this, $"<b>Input Description:</b>\n{JsonSerializer.Serialize(input)}\n\n<b>Output Description:</b>\n{JsonSerializer.Serialize(output)}");
+            this,
+            $"<b>Input Description:</b>\n{JsonSerializer.Serialize(input)}\n\n"
+            + $"<b>Output Description:</b>\n{JsonSerializer.Serialize(output)}");
         MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
         FightArea.Instance!.SetUpFightArea(level, BattleType.GeneratorTest);
         PanelManager.SwitchToScreen(PanelID.MainMenu, PanelID.BattlefieldSetUp);

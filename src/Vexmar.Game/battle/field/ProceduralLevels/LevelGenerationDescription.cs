@@ -1,9 +1,5 @@
 namespace Vexmar.Game;
 
-public readonly record struct TypeWeight(AnimalTypes type, float weight);
-
-public readonly record struct RarityWeight(RarityType rarity, float weight);
-
 /// <summary>The army that <see cref="ProceduralLevelGenerator"/> is asked for. Health and damage per second are totals.</summary>
 public readonly record struct LevelGenerationDescription(
     float health,

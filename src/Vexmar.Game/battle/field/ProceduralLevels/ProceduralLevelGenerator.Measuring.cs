@@ -43,7 +43,7 @@ public sealed partial class ProceduralLevelGenerator
             DefaultArmyID);
     }
 
-    /// <summary>The ranks run from that at which the units would share the totals evenly to that at which one unit would have them.</summary>
+    /// <summary>The ranks run from where the units would share the totals evenly to where one unit would have them.</summary>
     public LevelGenerationDescription CreateDescriptionFromStats(float dps, float health, int unitCount)
     {
         unitCount = Math.Max(unitCount, 1);

@@ -9,7 +9,8 @@ public sealed partial class ProceduralLevelGenerator
         {
             levelUnits =
             [
-                .. collection.units.Select(unit => new UnitLoccationContainer(unit.unitID, desc.armyID, unit.unitRank, default, unit.position, false)),
+                .. collection.units.Select(unit =>
+                    new UnitLoccationContainer(unit.unitID, desc.armyID, unit.unitRank, default, unit.position, false)),
             ],
             levelGridSize = desc.gridSize,
             averageRank = (int)MathF.Round(collection.averageRank),
@@ -74,12 +75,15 @@ public sealed partial class ProceduralLevelGenerator
             return false;
         }
 
-        if (!(unitCategorisation.GetValueOrDefault(type.type)?.GetValueOrDefault(rarity.rarity)).GetWeightedItem(_ => 1, RandomValue, out species))
+        var candidates = unitCategorisation.GetValueOrDefault(type.type)?.GetValueOrDefault(rarity.rarity);
+        if (!candidates.GetWeightedItem(_ => 1, RandomValue, out species))
         {
             var typeShare = type.weight / desc.types!.Sum(each => each.weight) * Global.hundredPercent;
             var rarityShare = rarity.weight / desc.rarities!.Sum(each => each.weight) * Global.hundredPercent;
             Logger.DebugLogWarning(
-                this, $"Unable to identify an Army Unit of the type '{type.type}' ({typeShare}%) with a rarity of '{rarity.rarity}' ({rarityShare}%)");
+                this,
+                $"Unable to identify an Army Unit of the type '{type.type}' ({typeShare}%) "
+                + $"with a rarity of '{rarity.rarity}' ({rarityShare}%)");
         }
 
         return true;

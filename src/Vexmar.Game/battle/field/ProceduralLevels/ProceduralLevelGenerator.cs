@@ -48,7 +48,7 @@ public sealed partial class ProceduralLevelGenerator : Component
 
     public float GenEarlyExitHealthThreshold { get; set; } = 50;
 
-    /// <summary>Strength doubles with every rank, so no fixed threshold suits all armies: each is at least this share of its target.</summary>
+    /// <summary>Strength doubles with every rank, so each threshold is at least this share of its target.</summary>
     public float VariationShare { get; set; }
 
     /// <inheritdoc cref="VariationShare"/>
@@ -143,7 +143,9 @@ public sealed partial class ProceduralLevelGenerator : Component
             types = desc.types is [_, ..] ? desc.types : DefaultTypeWeigths,
             rarities = desc.rarities is [_, ..] ? desc.rarities : DefaultRarityWeights,
             unitCount = desc.unitCount > 2 ? desc.unitCount : DefaultUnitCount,
-            averageRank = desc.averageRank < desc.minRank || desc.averageRank > desc.maxRank ? (desc.minRank + desc.maxRank) / 2 : desc.averageRank,
+            averageRank = desc.averageRank < desc.minRank || desc.averageRank > desc.maxRank
+                ? (desc.minRank + desc.maxRank) / 2
+                : desc.averageRank,
         };
 
     List<Level> BestAttempts(LevelGenerationDescription desc, int count)
@@ -155,7 +157,8 @@ public sealed partial class ProceduralLevelGenerator : Component
         var workers = new Thread[threadCount - 1];
         for (var k = 0; k < workers.Length; k++)
         {
-            workers[k] = new Thread(start => Log.Guard(() => GenerateLevelFromDescription(desc, output, (int)start!, threadCount, maximum)));
+            workers[k] = new Thread(start =>
+                Log.Guard(() => GenerateLevelFromDescription(desc, output, (int)start!, threadCount, maximum)));
             workers[k].Start(k);
         }
 

@@ -40,13 +40,7 @@ public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { 
 
     protected override IWidget Layout() => flyoutParent = Box().Fill().Bleed().PassThrough().Having(new UI_RectTransformAccessor());
 
-    protected override void OnCreate()
-    {
-        if (instance is null)
-            instance = this;
-        else
-            Object.Destroy();
-    }
+    protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     // Past the queues: a flyout must neither wait for a change of screens nor hurry one.
     static Vector2 OpenOver(SceneObject target)

@@ -120,7 +120,7 @@ public sealed partial class UI_MultiOptionDialog : WidgetComponent
 
         var hitTester = Object.Get<HitTester>();
         hitTester.Muted = true;
-        this.WaitToExecute(DoubleClickSeconds, () => hitTester.Muted = false, realTime: true);
+        this.WaitToExecute(DoubleClickSeconds, () => hitTester.Muted = false, useRealtime: true);
     }
 
     // Hidden first, so that the callback may ask again.

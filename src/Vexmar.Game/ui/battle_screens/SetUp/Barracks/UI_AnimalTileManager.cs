@@ -87,13 +87,7 @@ public sealed class UI_AnimalTileManager(ScrollView scrollRect) : WidgetComponen
     /// <summary>The list holds still while a card is out.</summary>
     public void SetTileToDisable(UI_AnimalTile? card) => (TileToDisable, scrollRect.Enabled) = (card, card is null);
 
-    protected override void OnCreate()
-    {
-        if (instance is null)
-            instance = this;
-        else
-            Object.Destroy();
-    }
+    protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     UI_AnimalTile List(int id, int armyID, int rank)
     {

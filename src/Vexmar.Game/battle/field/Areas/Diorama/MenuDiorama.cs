@@ -56,12 +56,11 @@ public sealed partial class MenuDiorama : Component
     public AnimalBodyContainer SpawnAnimal(bool isPlayer)
     {
         var unit = DrawBrawler(isPlayer) ?? AnimalPool.Instance.GetAnimalFromPool((int)Animals.Boar)!;
-        var scatter = Vector3.Transform(Vector3.UnitZ * MathF.Sqrt(Rng.Value), Rotations.Yaw(Rng.Range(0f, 360f)));
         var (home, foe) = isPlayer ? (playerDefensePoint, enemySpawnPoint) : (enemySpawnPoint, playerDefensePoint);
         unit.Object.Active = true;
         unit.Reset(isPlayer, rank: 1, armyID: -1, isMenuAnimal: true);
         unit.Object.Rotation = Rotations.Look(foe.Position - home.Position);
-        unit.ChangePosition(home.Position + scatter);
+        unit.ChangePosition(home.Position + Rng.GroundScatter());
         unit.Animals[0].Activate(isMenuAnimal: true);
         unit.ShowPlacePFX();
         return unit;

@@ -1,0 +1,3 @@
+namespace Vexmar.Game;
+
+public readonly record struct RarityWeight(RarityType rarity, float weight);

@@ -1,0 +1,3 @@
+namespace Vexmar.Game;
+
+public readonly record struct TypeWeight(AnimalTypes type, float weight);
