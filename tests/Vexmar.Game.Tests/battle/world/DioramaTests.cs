@@ -24,6 +24,22 @@ public sealed class DioramaTests : BattleTest
     }
 
     [Fact]
+    public void Friends_fight_back_against_a_raider_that_hits_them_from_beyond_their_watch()
+    {
+        Boot();
+        Diorama.playerTargetDistance = 0;
+        Assert.True(Host.RunUntil(() => Standing.Exists(unit => unit.Animals[0].CurrentHP < unit.Animals[0].CurrentMaxHP), limit: 20));
+    }
+
+    [Fact]
+    public void A_player_who_has_only_archers_is_guarded_by_boars()
+    {
+        BootWithSave(() => ExtendedPrefs.SetString($"{SavedStrings.ArmyInventory}", $"{(int)Animals.Cobra}:0:1"));
+        Assert.False(Army.AnimalUnlocked(Boar));
+        Assert.Equal([Boar, Boar], Standing.Where(unit => unit.IsPlayer).Select(unit => unit.ID));
+    }
+
+    [Fact]
     public void Its_animals_go_back_to_the_pool_while_the_battlefield_is_shown()
     {
         Boot();

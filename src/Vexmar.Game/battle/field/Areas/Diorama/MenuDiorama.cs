@@ -75,16 +75,21 @@ public sealed partial class MenuDiorama : Component
             friend?.GetAnimalScript()?.ForceCheckForNewTarget();
     }
 
-    /// <summary>The raider nearest to the friends' post, once it is close enough.</summary>
+    /// <summary>The raider nearest to the friends' post, of those that are close enough or already attacking one of them.</summary>
     public Animal? GetTargetForPlayer()
     {
         Animal? nearest = null;
-        var least = playerTargetDistance;
+        var least = float.PositiveInfinity;
         for (var i = 0; isActivated && i < enemies.Length; i++)
         {
             if (enemies[i]?.GetAnimalScript() is not { } raider)
+            {
                 Log.Info($"[MenuDiorama] Enemies at index {i} is null");
-            else if (Vector3.Distance(raider.Object.Position, GetDefencePointPosition()) is var distance && distance < least)
+                continue;
+            }
+
+            var distance = Vector3.Distance(raider.Position, GetDefencePointPosition());
+            if (distance < least && (distance < playerTargetDistance || raider.CurrentState == AnimalStates.Attacking))
                 (nearest, least) = (raider, distance);
         }
 
