@@ -27,6 +27,29 @@ public sealed class AnalyticsTests : GameTest
     }
 
     [Fact]
+    public void A_merge_and_a_won_battle_are_reported_with_what_they_gave()
+    {
+        Boot();
+        var (army, battle, boar) = (MasterManager.ArmyManager, MasterManager.BattleManager, (int)Animals.Boar);
+        army.MergeAnimals(boar, Enlist(), Enlist(), fromMergeAll: false);
+        var merge = Sent("animalMerged");
+        Assert.Equal("boar 3", $"{merge["animal"]} {merge["animalRank"]}");
+
+        var level = new Level { levelIndex = 7, levelGridSize = new Int2(3, 3), currencyRewards = [0, 2], chestRewards = [0, 1] };
+        FightArea.Instance!.SetUpFightArea(level, BattleType.Campaign);
+        battle.StartBattle();
+        Host.Run(0.1);
+        var win = Sent("battleWon");
+        Assert.Equal("level7 Campaign 100", $"{win["levelName"]} {win["battleType"]} {win["remainingArmyHealth"]}");
+        Assert.Contains("""{"name":"epicChest","type":"Chests","amount":1}""", win.ToJsonString());
+        Assert.DoesNotContain("\"basicChest\"", win.ToJsonString());
+
+        int Enlist() => army.AddToArmy(boar, rank: 2, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: false);
+
+        JsonNode Sent(string name) => Reports("analytics").Single(report => $"{report["name"]}" == name)["parameters"]!;
+    }
+
+    [Fact]
     public void Nothing_is_sent_before_the_start_or_after_opting_out()
     {
         Launch();

@@ -38,6 +38,25 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void The_idle_chest_opens_on_a_press_of_its_own_and_not_on_one_that_is_dragged_over_it()
+    {
+        BootAsPlayerAt(12);
+        GoHome();
+        var chest = Camera.Main!.WorldToScreen(MenuDiorama.activeInstance!.chestAnimator.Object.Position + Vector3.UnitY / 2);
+        Pointer.MoveTo(chest + new Vector2(0, 200));
+        Pointer.Press();
+        Host.Step();
+        Pointer.MoveTo(chest);
+        Host.Run(0.5);
+        Host.LetGo();
+        Assert.False(PanelManager.IsPanelEnabledCheckAll(PanelID.IdleRewards));
+
+        Pointer.Press();
+        Host.Run(0.5);
+        Assert.True(PanelManager.IsPanelEnabledCheckAll(PanelID.IdleRewards));
+    }
+
+    [Fact]
     public void A_full_idle_chest_is_offered_before_anything_else_and_its_popup_pays()
     {
         BootAt(4);
