@@ -9,6 +9,7 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     DriveCommand.Create(),
     GalleryCommand.Create(),
     CheckCommand.Create(),
+    MonkeyCommand.Create(),
     DuelsCommand.Create(),
     AddTextCommand.Create(),
     new Command("bench", "Measures the game.")

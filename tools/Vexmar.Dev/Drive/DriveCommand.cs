@@ -8,14 +8,12 @@ static class DriveCommand
     static readonly Argument<string> file = new("SCRIPT") { Description = $"A file, or - for standard input. {Script.Help}" };
     static readonly Option<bool> inWindow = new("--window") { Description = "Show the game after each line; 'shot' needs no flag." };
     static readonly Option<string> dataFolder = new("--data-dir") { HelpName = "DIR", Description = "Play on the save in this folder." };
-    static readonly Option<int?> level =
-        new("--level") { HelpName = "N", Description = "Start from a plausible save at this level index." };
     static readonly Option<string> server = new("--server") { HelpName = "URL", Description = "Play on this server." };
 
     public static Command Create() =>
         new Command("drive", "Plays a script against the whole game, from its launch, through real pointer and key events.")
         {
-            file, inWindow, Commands.Size, Commands.Seed, dataFolder, server, level,
+            file, inWindow, Commands.Size, Commands.Seed, dataFolder, server, Commands.Level,
         }.Runs(Run);
 
     static void Run(ParseResult given)
@@ -32,7 +30,7 @@ static class DriveCommand
             Size = size,
             Seed = given.GetValue(Commands.Seed),
             DataFolder = given.GetValue(dataFolder),
-            Level = given.GetValue(level),
+            Level = given.GetValue(Commands.Level),
             Server = given.GetValue(server),
         });
         script.Play(new Player(game), afterEachLine: given.GetValue(inWindow) ? game.Show : null);

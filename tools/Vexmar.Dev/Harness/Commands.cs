@@ -8,6 +8,9 @@ static class Commands
 {
     public static Option<int> Seed { get; } = new("--seed") { Description = "Seeds the game's randomness.", DefaultValueFactory = _ => 1 };
 
+    public static Option<int?> Level { get; } =
+        new("--level") { HelpName = "N", Description = "Start from a plausible save at this level index." };
+
     public static Option<Int2> Size { get; } = new("--size")
     {
         HelpName = "WxH",
@@ -26,15 +29,15 @@ static class Commands
 
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 
-    /// <summary>Gives a command its work. It fails when the work throws, and when an error line is logged meanwhile.</summary>
-    public static Command Runs(this Command command, Action<ParseResult> work)
+    /// <summary>Gives a command its work. It fails when the work throws, and on any error line that is not expected.</summary>
+    public static Command Runs(this Command command, Action<ParseResult> work, Func<LogEntry, bool>? isExpected = null)
     {
         command.SetAction(given =>
         {
             var errors = 0;
             Log.Written += entry =>
             {
-                if (entry.Level != LogLevel.Error)
+                if (entry.Level != LogLevel.Error || isExpected?.Invoke(entry) is true)
                     return;
 
                 errors++;
