@@ -20,6 +20,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display },
         };
+        Posix.StopIgnoring(Posix.Interrupt);
         StartedAt = DateTime.UtcNow;
         Process = Process.Start(start)!;
         (output, errorOutput) = (Process.StandardOutput.ReadToEndAsync(), Process.StandardError.ReadToEndAsync());
