@@ -65,6 +65,27 @@ public sealed class AccountScreenTests : OnlineTest
         Assert.Equal((false, false), (PlayFabAPI.Authentication.IsExplicitlySignedIn, DataBackupUtility.UploadsAreHeld));
     }
 
+    [Fact]
+    public void A_remembered_sign_in_that_is_refused_is_explained_and_can_be_made_again()
+    {
+        OtherAccount();
+        Boot();
+        Await(PlayFabAPI.Authentication.LoginWithEmail(Email, Password, skipRetryOnError: true));
+        TestServer.Ask(DeviceAccount, new RevokeToken(Services.Secrets.GetString("remember-token")));
+        BootToSettings();
+        ExpectError("Please sign in again");
+        ExpectError("Failed to anonymously login");
+        Assert.Equal((true, false), (Shows(Settings_SignInRefused), Shows(Settings_SignInSuccess)));
+        Assert.Single(Server.Requests, nameof(LoginWithToken));
+
+        Tap(Settings_SignIn);
+        FillIn(Email, Password);
+        Tap(SignIn_Login);
+        if (PopupManager.IsPopupActive(PopupIDs.CloudSave))
+            Tap(SignIn_UseCacheData);
+        Assert.Equal((false, true, true), (Shows(Settings_SignInRefused), Shows(Settings_SignInSuccess), PlayFabManager.IsConnected));
+    }
+
     [Theory]
     [InlineData("1.0", true, null)]
     [InlineData("1.0", false, PopupIDs.FailedConnection)]

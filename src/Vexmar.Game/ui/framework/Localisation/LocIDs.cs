@@ -1399,4 +1399,7 @@ public enum LocIDs
     MenuChest_Empty,
     WhatsNew_Title,
     Missions_RenewIn,
+    SaveFailed_Title,
+    SaveFailed_Body,
+    Settings_SignInRefused,
 }

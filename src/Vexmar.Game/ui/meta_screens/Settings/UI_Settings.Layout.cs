@@ -10,6 +10,7 @@ public sealed partial class UI_Settings
     const float RowHeight = 136, SmallButtonHeight = 120;
 
     Widget settingsNavContainer = null!, missingAnimalsContainer = null!, missingAnimalsSentContainer = null!;
+    Widget accountState = null!, signInRefused = null!;
     Image soundCheck = null!, musicCheck = null!, hapticsCheck = null!;
     Toggle soundSwitch = null!, musicSwitch = null!, hapticsSwitch = null!;
     Button privacySettingsButton = null!, missingAnimalsButton = null!, missingAnimalsSendButton = null!;
@@ -62,14 +63,22 @@ public sealed partial class UI_Settings
         var signIn = new NetworkButtonHandler { checkAgainstMinimumVersion = false };
         var signedOut = Column(
             Row(Icon(Icons.Cloud, 120), Body(SignIn_VexmarArena).LeftAligned().Grow()).Gap(Space).FillWidth(),
-            Small(signIn, Settings_SignIn, Tone.Go, () => PanelManager.SwitchToScreen(PanelID.Settings, PanelID.Login)).Width(480)).Gap(20);
+            Small(signIn, Settings_SignIn, Tone.Go, OpenLogin).Width(480)).Gap(20);
         var signedIn = Row(
             Icon(Icons.Cloud, 120).With(Icon(Icons.Tick, 68).At(Anchor.BottomRight, 12).Floating()),
             Body(Settings_SignInSuccess).Coloured(Palette.Good).LeftAligned().Grow(),
             Small(new Button(), Settings_SignOut, Tone.Danger, LogOut)).Gap(Space);
 
+        // This button cannot wait for a connection: there is none until the player has signed in again.
+        signInRefused = Column(
+            Row(Icon(Icons.Warning, 120), Body(Settings_SignInRefused).LeftAligned().Grow()).Gap(Space).FillWidth(),
+            Row(
+                Small(new Button(), Settings_SignOut, Tone.Danger, LogOut).Grow(),
+                Small(new Button(), Settings_SignIn, Tone.Go, OpenLogin).Grow()).Gap(16).FillWidth()).Gap(20);
+
         explicitSignInToggleing = [new(true, signedIn), new(false, signedOut)];
-        return Inset(signedOut.FillWidth(), signedIn.FillWidth()).FillWidth();
+        accountState = Column(signedOut.FillWidth(), signedIn.FillWidth());
+        return Inset(accountState.FillWidth(), signInRefused.FillWidth()).FillWidth();
     }
 
     Image ReportForm()

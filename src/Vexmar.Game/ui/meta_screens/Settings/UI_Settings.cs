@@ -96,6 +96,8 @@ public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Setti
 
     protected override void OnPostDisable() => MenuDiorama.activeInstance?.CheckAudio();
 
+    static void OpenLogin() => PanelManager.SwitchToScreen(PanelID.Settings, PanelID.Login);
+
     void OnPrivacySettingsClicked()
     {
         Logger.DebugLog(this, "Showing privacy options form.");
@@ -118,7 +120,12 @@ public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Setti
         hapticsSwitch.SetSilently(MasterManager.CanPlayHaptics);
     }
 
-    void ShowAccount() => explicitSignInToggleing.SetActiveToggle(PlayFabAPI.Authentication.IsExplicitlySignedIn);
+    void ShowAccount()
+    {
+        signInRefused.Active = PlayFabAPI_Authentication.IsSignInRefused;
+        accountState.Active = !signInRefused.Active;
+        explicitSignInToggleing.SetActiveToggle(PlayFabAPI.Authentication.IsExplicitlySignedIn);
+    }
 
     void ShowList() => Show(settingsNavContainer);
 

@@ -23,7 +23,7 @@ public sealed partial class PlayFabAPI_Authentication
     static readonly Credential password = new("password", LoginPasswordKey);
     static readonly Credential appleToken = new("apple-token", LoginTokenKey);
 
-    static PlayFabAPI_Authentication() => App.Starting += () => OnSignInMethodChanged = null;
+    static PlayFabAPI_Authentication() => App.Starting += () => (OnSignInMethodChanged, IsSignInRefused) = (null, false);
 
     public static event Action? OnSignInMethodChanged;
 
@@ -39,6 +39,9 @@ public sealed partial class PlayFabAPI_Authentication
             OnSignInMethodChanged?.Invoke();
         }
     }
+
+    /// <summary>The backend has turned down what was remembered, as after a password reset elsewhere. Only signing in helps.</summary>
+    public static bool IsSignInRefused { get; private set; }
 
     /// <summary>Whoever knows it can log in as this installation, so it is random and is no part of the save.</summary>
     public static string AnonymousDeviceID
@@ -65,9 +68,30 @@ public sealed partial class PlayFabAPI_Authentication
     {
         Forget(email, password, appleToken);
         ReplaceToken(null);
+        IsSignInRefused = false;
         SignInMethod = SignInMethod.None;
         App.Preferences.Delete(PreviousLoginMethodKey);
         App.Preferences.Save();
+    }
+
+    // A refused password is not tried again at once: that would use up the tries that the player needs for the new one.
+    AsyncResult<PlayFabLoginResult?> LoginAsRemembered()
+    {
+        BackendErrorCode[] refusals = [.. hopeless, BackendErrorCode.InvalidEmailOrPassword, BackendErrorCode.InvalidEmailAddress];
+        return PlayFabAPI.ErrorCheckCall(() => Guarded(Attempt), refusals)
+            .OnComplete(result => IsSignInRefused |= result?.Error is { } error && refusals.Contains(error.Code));
+
+        void Attempt()
+        {
+            if (RememberToken is { } token)
+            {
+                LogIn(new LoginWithToken(token));
+                return;
+            }
+
+            var (address, secret) = (ReadCredential(email), ReadCredential(password));
+            LogIn(new LoginWithEmail(address, secret), login => RememberEmail(address, secret, login));
+        }
     }
 
     static void RememberEmail(string address, string secret, Login login)

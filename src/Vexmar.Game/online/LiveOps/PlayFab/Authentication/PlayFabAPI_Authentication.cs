@@ -29,9 +29,7 @@ public sealed partial class PlayFabAPI_Authentication
         {
             SignInMethod.Facebook or SignInMethod.Google =>
                 throw new InvalidOperationException($"Unable to login via the '{SignInMethod}', method hasn't be setup yet"),
-            SignInMethod.Email when RememberToken is { } token =>
-                PlayFabAPI.ErrorCheckCall(() => Guarded(() => LogIn(new LoginWithToken(token))), hopeless),
-            SignInMethod.Email => LoginWithEmail(ReadCredential(email), ReadCredential(password), skipRetryOnError: false),
+            SignInMethod.Email => LoginAsRemembered(),
             _ => LoginAnonymous(),
         };
 
@@ -179,6 +177,7 @@ public sealed partial class PlayFabAPI_Authentication
 
     void OnLoginSuccess(Login login)
     {
+        IsSignInRefused = false;
         Log.Info($"Login success pre callback for player {login.PlayerId}");
         Conclude(new() { NewUser = login.NewlyCreated });
         Log.Info("Login success post callback");
