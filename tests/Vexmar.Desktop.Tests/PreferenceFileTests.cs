@@ -57,13 +57,30 @@ public sealed class PreferenceFileTests : EngineTest
             file.SetInt("coins", 2);
             file.Save();
             ExpectError("could not be saved");
+            Assert.True(file.CannotSave);
             Assert.Equal(before, File.ReadAllText(FilePath));
 
             fullDisk.Delete();
             file.Save();
+            Assert.False(file.CannotSave);
         });
 
         Use(file => Assert.Equal(2, file.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_known_at_once_and_is_locked_as_soon_as_it_can_be()
+    {
+        var (obstacle, inside) = (folder["obstacle"], folder["obstacle/data"]);
+        File.WriteAllText(obstacle, "");
+        using var file = new PreferenceFile(inside);
+        Assert.True(file.CannotSave);
+
+        File.Delete(obstacle);
+        file.SetInt("coins", 1);
+        file.Save();
+        Assert.False(file.CannotSave);
+        Assert.Throws<CannotStartException>(() => new PreferenceFile(inside));
     }
 
     public override void Dispose()

@@ -8,14 +8,14 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
     public const string FileName = "preferences.json";
 
     readonly string path;
-    readonly FileStream folderLock;
+    FileStream? folderLock;
     byte[] lastWritten;
     bool unreadableFileInPlace;
 
     public PreferenceFile(string folder)
     {
         path = Path.Combine(folder, FileName);
-        folderLock = Lock(folder);
+        Claim(folder);
         try
         {
             if (Path.Exists(path))
@@ -31,6 +31,8 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
         lastWritten = Serialise();
     }
 
+    string Draft => $"{path}.new";
+
     /// <summary>Replaces the file in one step, so that a crash or a full disk leaves the old one whole.</summary>
     public override void Save()
     {
@@ -40,8 +42,8 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
 
         try
         {
-            var draft = $"{path}.new";
-            using (var file = File.Create(draft))
+            folderLock ??= Lock(LockFileIn(Path.GetDirectoryName(path)!));
+            using (var file = File.Create(Draft))
             {
                 if (!OperatingSystem.IsWindows())
                     File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
@@ -51,34 +53,53 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
 
             if (unreadableFileInPlace)
                 SetUnreadableFileAside();
-            File.Move(draft, path, overwrite: true);
-            lastWritten = contents;
+            File.Move(Draft, path, overwrite: true);
+            (lastWritten, CannotSave) = (contents, false);
         }
         catch (Exception problem) when (IsFileTrouble(problem))
         {
+            CannotSave = true;
             Log.Error($"Progress could not be saved to {path}: {problem.Message}");
         }
     }
 
-    public void Dispose() => folderLock.Dispose();
+    public void Dispose() => folderLock?.Dispose();
 
     static bool IsFileTrouble(Exception problem) => problem is IOException or UnauthorizedAccessException;
 
-    static FileStream Lock(string folder)
+    static string LockFileIn(string folder)
     {
-        var lockFile = Path.Combine(folder, "game.lock");
+        var lockFile = Path.Combine(Directory.CreateDirectory(folder).FullName, "game.lock");
+        if (!File.Exists(lockFile))
+            File.WriteAllBytes(lockFile, []);
+        return lockFile;
+    }
+
+    // Opened only to read, so that the one thing that can stand in the way is another game.
+    static FileStream Lock(string lockFile) => new(lockFile, FileMode.Open, FileAccess.Read, FileShare.None);
+
+    /// <summary>A folder that cannot be written is still played from, and the player hears of it before there is progress to lose.</summary>
+    void Claim(string folder)
+    {
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(lockFile))
-        {
-            throw new CannotStartException($"another game is already running on the data folder {folder}");
+            var lockFile = LockFileIn(folder);
+            try
+            {
+                folderLock = Lock(lockFile);
+            }
+            catch (IOException)
+            {
+                throw new CannotStartException($"another game is already running on the data folder {folder}");
+            }
+
+            File.WriteAllText(Draft, "{}");
+            File.Delete(Draft);
         }
         catch (Exception problem) when (IsFileTrouble(problem))
         {
-            throw new CannotStartException($"the data folder {folder} cannot be used: {problem.Message}");
+            CannotSave = true;
+            Log.Warning($"The data folder {folder} cannot be written: {problem.Message}");
         }
     }
 

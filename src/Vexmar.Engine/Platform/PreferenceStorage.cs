@@ -8,6 +8,9 @@ public class PreferenceStorage
     /// <summary>The stored entries exist but could not be read, which is not the same as having none.</summary>
     public bool WasUnreadable { get; protected set; }
 
+    /// <summary>The device does not take what is saved, as far as the last attempt tells.</summary>
+    public bool CannotSave { get; protected set; }
+
     protected SortedDictionary<string, string> Entries { get; } = new(StringComparer.Ordinal);
 
     public bool Has(string key) => Entries.ContainsKey(key);

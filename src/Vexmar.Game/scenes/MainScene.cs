@@ -14,6 +14,7 @@ public static partial class MainScene
         var hub = managers.Add(new MasterManager());
         hub.localisedNameLibrary = LoadingScene.NameLibrary;
         hub.saveManager = managers.AddChildWith(new SaveManager());
+        managers.AddChildWith(new SaveWatch());
         hub.menuManager = managers.AddChildWith(new MenuManager());
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
         hub.uiManager = managers.AddChildWith(new UIManager());

@@ -5,6 +5,23 @@ public sealed class MasterManagerTests : GameTest
     static SaveManager Save => MasterManager.SaveManager;
 
     [Fact]
+    public void A_device_that_takes_no_save_is_told_on_screen_once_each_time_it_stops()
+    {
+        var disk = new Disk();
+        Relaunch(new HeadlessHost { Preferences = disk });
+        Boot();
+        foreach (var (isFull, tells) in new[] { (true, true), (true, false), (false, false), (true, true) })
+        {
+            disk.IsFull = isFull;
+            ExtendedPrefs.Save();
+            Host.Run(1);
+            Assert.Equal(tells, UIInput.Visible<Label>().Any(label => label.Text == LocManager.Instance.Get(LocIDs.SaveFailed_Body)));
+            PopupManager.CloseActivePopup();
+            Host.Run(1);
+        }
+    }
+
+    [Fact]
     public void A_value_survives_a_restart_a_loss_of_focus_and_a_quit()
     {
         Boot();
@@ -84,5 +101,12 @@ public sealed class MasterManagerTests : GameTest
         Assert.True(loud is { Music: > 0, Effects: > 0 });
 
         static (float Music, float Effects) Volumes() => (Audio.GetCategoryVolume("MUSIC"), Audio.GetCategoryVolume("Perks"));
+    }
+
+    sealed class Disk : PreferenceStorage
+    {
+        public bool IsFull { get; set; }
+
+        public override void Save() => CannotSave = IsFull;
     }
 }

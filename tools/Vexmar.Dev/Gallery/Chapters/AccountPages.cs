@@ -19,6 +19,19 @@ sealed class AccountPages : IGalleryChapter
     [
         InSettings("settings", "tap MusicSwitch"),
         InSettings("settings-signed-in", $"{Register}\ntype -hay\nkey Enter\nexpect Settings_SignInSuccess"),
+        new("settings-sign-in-refused", player =>
+        {
+            PlayFabAPI_Authentication.SignInMethod = SignInMethod.Email;
+            PlayFabAPI.Authentication.Login();
+            Open(player, PanelID.Settings);
+            player.Expect(nameof(LocIDs.Settings_SignInRefused));
+            player.Wait(1);
+        }),
+        new("save-failed", player =>
+        {
+            SaveWatch.Tell();
+            player.Wait(1);
+        }),
         InSettings("settings-credits", "tap Credits"),
         InSettings("settings-privacy", "tap Privacy_Policy"),
         InSettings("settings-report", "tap BugReport_Btn\ntap BugReport_InstructionField\ntype My boar went missing on the beach."),
