@@ -9,6 +9,9 @@ namespace Vexmar.Server;
 /// </summary>
 public sealed class Backend : IBackendTransport, IDisposable
 {
+    /// <summary>All that a caller learns of an exception.</summary>
+    public const string FaultMessage = "The server has a problem. Try again later.";
+
     const int BotsPerMinute = 30;
 
     readonly Dictionary<string, Endpoint> endpoints = [];
@@ -115,7 +118,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         catch (Exception fault)
         {
             onFault?.Invoke(name, fault);
-            return Failure(name, BackendErrorCode.ServiceUnavailable, "The server has a problem. Try again later.");
+            return Failure(name, BackendErrorCode.ServiceUnavailable, FaultMessage);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
@@ -10,7 +9,7 @@ public static class PackedText
     /// <summary>Far above any real save, far below what a hostile stream could unfold to.</summary>
     public const int LargestUnpacked = 4 << 20;
 
-    const int GzipHeaderSize = 10, GzipChecksumSize = 4, GzipLengthSize = 4;
+    const int GzipTrailerSize = 8;
 
     public static string Pack(string? text)
     {
@@ -35,20 +34,23 @@ public static class PackedText
             payload.Write(chunk[..count]);
         }
 
-        if (!EndsInTrailer(bytes, (int)payload.Length))
-            throw new InvalidDataException("The packed text is cut short.");
+        if (payload.Length == 0 || !EndsInTrailer(bytes, payload))
+            throw new InvalidDataException("The packed text is damaged or cut short.");
 
         payload.Position = 0;
         return new StreamReader(payload, Encoding.UTF8).ReadToEnd();
     }
 
-    // A stream that is cut short reads as a shorter text with no complaint; only a whole one ends in the length of its payload.
-    static bool EndsInTrailer(ReadOnlySpan<byte> stream, int payloadLength)
+    // A stream that runs out before its last block reads as another text, with no complaint and its checksum never looked at.
+    // Packing the payload again gives the checksum and the length that a whole stream ends in.
+    static bool EndsInTrailer(ReadOnlySpan<byte> stream, MemoryStream payload)
     {
-        Span<byte> length = stackalloc byte[GzipLengthSize];
-        BinaryPrimitives.WriteInt32LittleEndian(length, payloadLength);
-        var significant = length.TrimEnd((byte)0);
-        var start = stream.TrimEnd((byte)0).Length - significant.Length;
-        return payloadLength > 0 && start > GzipHeaderSize + GzipChecksumSize && stream[start..].StartsWith(length);
+        using var again = new MemoryStream();
+        using (var gzip = new GZipStream(again, CompressionLevel.NoCompression, leaveOpen: true))
+            payload.WriteTo(gzip);
+
+        var trailer = again.GetBuffer().AsSpan((int)again.Length - GzipTrailerSize, GzipTrailerSize);
+        var start = stream.TrimEnd((byte)0).Length - trailer.TrimEnd((byte)0).Length;
+        return start > 0 && stream[start..].StartsWith(trailer);
     }
 }
