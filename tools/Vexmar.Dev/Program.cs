@@ -10,6 +10,7 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     GalleryCommand.Create(),
     CheckCommand.Create(),
     MonkeyCommand.Create(),
+    KillCommand.Create(),
     DuelsCommand.Create(),
     AddTextCommand.Create(),
     new Command("bench", "Measures the game.")
