@@ -43,12 +43,12 @@ public sealed partial class MasterManager : Component
         Variables.Init();
         projectilePool.Initialise();
         flyoutManager.Initialise();
+        treeOfLife.Initialise();
         animalsContainer.Initialise();
         levelManager.Initialise();
         armyManager.Initialise();
         proceduralLevelGenerator.Initialise(animalsContainer);
         inventoryManager.Initialise();
-        treeOfLife.Initialise();
         rewardsManager.Initialise();
         missionManager.Initialise();
         battleManager.Initialise();
