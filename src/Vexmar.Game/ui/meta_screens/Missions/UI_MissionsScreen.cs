@@ -103,5 +103,9 @@ public sealed partial class UI_MissionsScreen()
         nextReward = Rewards.GetNextTicketReward(threshold);
         Rewards.ClaimTicketReward(threshold);
         Audio.Play("UI_Reward");
+
+        // The animals of a prize count towards a mission too.
+        Array.ForEach(missionTiles, tile => tile.UpdateInfo());
+        SortTiles();
     }
 }
