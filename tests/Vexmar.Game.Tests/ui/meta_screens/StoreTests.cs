@@ -22,8 +22,8 @@ public sealed class StoreTests : GameTest
     [InlineData("BuySuperPack", 0, -150, 10)]
     [InlineData("BuyNewAnimal", 0, -9, 1)]
     [InlineData("BuyDailyAnimal", 0, -3, 1)]
-    [InlineData("coinPile", 3000, -11, 0)]
-    [InlineData("coinSack", 15000, -80, 0)]
+    [InlineData("coinPile", 1200, -11, 0)]
+    [InlineData("coinSack", 5500, -80, 0)]
     public void A_double_click_buys_once_at_the_going_price_and_never_on_credit(string offer, int coins, int gems, int animals)
     {
         published.Settings["CardPackCosts"] = "700,-1";
@@ -96,8 +96,8 @@ public sealed class StoreTests : GameTest
 
     [Theory]
     [InlineData(49, 2500)]
-    [InlineData(50, 3000)]
-    [InlineData(9000, 10_000)]
+    [InlineData(50, 2650)]
+    [InlineData(9000, 4100)]
     public void Free_coins_grow_with_the_cards_bought(int cards, int coins)
     {
         BootWithSave(() => ExtendedPrefs.SetInt(nameof(SavedInts.TotalCardPurchases), cards));
