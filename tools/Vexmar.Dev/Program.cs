@@ -11,6 +11,8 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     CheckCommand.Create(),
     MonkeyCommand.Create(),
     KillCommand.Create(),
+    AutoplayCommand.Create(),
+    MakeLevelsCommand.Create(),
     DuelsCommand.Create(),
     AddTextCommand.Create(),
     new Command("bench", "Measures the game.")

@@ -13,9 +13,27 @@ public sealed class Player(GameSession game)
 
     public GameSession Game => game;
 
-    public void Tap(string target)
+    public void Tap(string target) => Click(Find(target, toPress: true));
+
+    public void Tap(Widget widget) => Click(ScrollTo(widget));
+
+    /// <summary>Wheels a widget of a list into view, and gives the point where it comes to rest.</summary>
+    public Vector2 ScrollTo(Widget widget)
     {
-        MoveTo(Find(target, toPress: true));
+        if (widget.FindAbove<ScrollView>() is { } list && !list.Viewport.ScreenRect.Contains(widget.ScreenRect.Centre))
+        {
+            var middle = list.Viewport.ScreenRect.Centre;
+            MoveTo(middle);
+            Pointer.Scroll((widget.ScreenRect.Centre.Y - middle.Y) / (list.WheelStep * Canvas.PixelsPerUnit));
+            game.Host.Step();
+        }
+
+        return Find(widget.Name, () => Targets.Locate(widget));
+    }
+
+    public void Click(Vector2 point)
+    {
+        MoveTo(point);
         Pointer.Press();
         game.Host.Step(HoldFrames);
         Pointer.Release();
@@ -81,14 +99,16 @@ public sealed class Player(GameSession game)
         game.WaitFor(
             $"the text '{text}'", () => Sight.Labels().Any(label => label.PlainText.Contains(text) || Sight.Shows(label, text)), Patience);
 
-    Vector2 Find(string target, bool toPress)
+    Vector2 Find(string target, bool toPress) => Find(target, () => Targets.Locate(target, toPress));
+
+    Vector2 Find(string target, Func<Targets.Sighting> locate)
     {
         var found = default(Targets.Sighting);
         var reached = game.Host.RunUntil(
             () =>
             {
                 var before = found.Point;
-                found = Targets.Locate(target, toPress);
+                found = locate();
                 return found.Point is { } point && before is { } last && Vector2.Distance(point, last) < Canvas.PixelsPerUnit * 4;
             },
             Patience);

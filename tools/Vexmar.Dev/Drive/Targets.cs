@@ -15,6 +15,32 @@ static class Targets
             _ => Named(target, toPress),
         };
 
+    public static Sighting Locate(Widget widget) =>
+        !Sight.IsInSight(widget) ? new(null, "is nowhere in sight")
+        : IsUncovered(widget) ? new(UIInput.VisibleRect(widget).Centre)
+        : Covered(UIInput.VisibleRect(widget).Centre);
+
+    /// <summary>The active objects of that name, whether in sight or not.</summary>
+    public static List<SceneObject> AllNamed(string name)
+    {
+        List<SceneObject> found = [];
+        Search(Scene.Roots);
+        return found;
+
+        void Search(IReadOnlyList<SceneObject> objects)
+        {
+            for (var i = 0; i < objects.Count; i++)
+            {
+                if (!objects[i].Active)
+                    continue;
+
+                if (objects[i].Name == name)
+                    found.Add(objects[i]);
+                Search(objects[i].Children);
+            }
+        }
+    }
+
     /// <summary>Whether a press in the middle of a widget lands on it, on a part of it, or on what it is a part of.</summary>
     public static bool IsUncovered(Widget widget) =>
         HitTester.TopAt(UIInput.VisibleRect(widget).Centre) is not { } top
@@ -23,7 +49,7 @@ static class Targets
 
     static Sighting Named(string name, bool toPress)
     {
-        var objects = Scene.Roots.SelectMany(root => root.SelfAndDescendants()).Where(each => each.IsActive && each.Name == name).ToList();
+        var objects = AllNamed(name);
         var widgets = objects.OfType<Widget>()
             .Where(Sight.IsInSight)
             .Concat(Sight.Labels().Where(label => Sight.Shows(label, name)).Select(label => label.Widget))
@@ -53,7 +79,7 @@ static class Targets
             : new(null, "is no tile of the player's grid");
     }
 
-    static Sighting InWorld(Vector3 position, bool toPress)
+    public static Sighting InWorld(Vector3 position, bool toPress)
     {
         if (Camera.Main?.WorldToViewport(position) is not { X: >= 0 and < 1, Y: >= 0 and < 1, Z: > 0 })
             return new(null, "is out of the camera's sight");

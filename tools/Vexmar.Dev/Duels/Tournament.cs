@@ -66,7 +66,8 @@ sealed class Tournament
     static string Describe(Animal body) =>
         $"\n  {(body.IsPlayer ? "player" : "enemy")} {body.Name} {body.Position:0.0} {body.CurrentState} -> {body.TargetAnimal?.Name}";
 
-    bool FightItOut(string what)
+    /// <summary>Whether the player wins with the armies that stand on the field.</summary>
+    public bool FightItOut(string what)
     {
         var start = GameTime.Now;
         Battles++;

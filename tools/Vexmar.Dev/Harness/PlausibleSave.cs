@@ -8,8 +8,8 @@ public static class PlausibleSave
     /// <summary>From this level index on, the player is part of the way through a day's missions.</summary>
     public const int BusyLevel = 37;
 
-    /// <summary>The army's health times its damage, against the enemy's.</summary>
-    const float Advantage = 2;
+    /// <summary>The army's strength against the enemy's, on paper.</summary>
+    const float Advantage = 1.5f;
 
     const float ShareOfTilesFilled = 0.55f;
 
@@ -97,22 +97,9 @@ public static class PlausibleSave
                 .Select((unit, i) => new UnitLoccationContainer(unit.id, i, 1, default, new Int2(i % grid.X, i / grid.X), isBoss: false)),
         ];
 
-        var wanted = Advantage * Power(level.levelUnits, catalogue) * level.healthMultiplier * level.damageMultiplier;
-        for (var i = 0; Power(army, catalogue) < wanted && army[i % count].unitRank < Global.maxRank; i++)
+        var wanted = Advantage * Strength.Of(level, catalogue);
+        for (var i = 0; Strength.Of(army, catalogue) < wanted && army[i % count].unitRank < Global.maxRank; i++)
             army[i % count].unitRank++;
         return army;
-    }
-
-    static float Power(IEnumerable<UnitLoccationContainer> army, AnimalsContainer catalogue)
-    {
-        var (health, damage) = (0f, 0f);
-        foreach (var unit in army)
-        {
-            var (sheet, index) = (catalogue.GetAnimalUnit(unit.unitID)!.Sheet, unit.unitRank - 1);
-            health += sheet.Health.ByRank(sheet.Pack * (unit.isBoss ? sheet.Boss.Health : 1))[index];
-            damage += sheet.Damage.ByRank(sheet.Pack * (unit.isBoss ? sheet.Boss.Damage : 1))[index] / sheet.AttackInterval.ByRank()[index];
-        }
-
-        return health * damage;
     }
 }
