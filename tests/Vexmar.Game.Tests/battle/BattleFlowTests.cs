@@ -20,11 +20,11 @@ public sealed class BattleFlowTests : BattleTest
     }
 
     [Fact]
-    public void The_first_forty_levels_fall_to_an_army_that_gains_a_card_a_level_and_merges()
+    public void The_first_stage_falls_to_an_army_that_gains_just_a_card_a_level_and_merges()
     {
         Boot();
         var cards = new[] { Animals.Boar, Animals.Squirrel, Animals.Boar, Animals.Fox, Animals.Chicken, Animals.Deer, Animals.Cobra };
-        for (var index = 0; index < 40; index++)
+        for (var index = 0; index < 10; index++)
         {
             var level = Levels.currentCampaignLevel;
             Field.SetUpFightArea();

@@ -32,7 +32,7 @@ public sealed class HudTests : RoundTest
     public void The_pause_holds_the_battle_and_leaves_the_boss_as_hurt_as_it_was()
     {
         StartBattleAt(BossLevel);
-        var boss = Battle.EnemyArmy[0];
+        var boss = Battle.EnemyArmy.Single(body => body.IsBoss);
         Assert.Equal($"{boss.CurrentMaxHP}/{boss.CurrentMaxHP}", BossBar);
         boss.Damage(boss.CurrentMaxHP / 2f, null, AnimalTypes.Meelee);
 

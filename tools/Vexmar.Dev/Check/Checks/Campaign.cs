@@ -1,0 +1,46 @@
+using Vexmar.Game;
+
+namespace Vexmar.Dev;
+
+/// <summary>What the rest of the game, and its player, expect of the campaign as a whole.</summary>
+sealed class Campaign : IContentCheck
+{
+    /// <summary>Up to the first of these levels, an animal is unlocked at least once in the second.</summary>
+    const int BusyUntil = 100, LongestLull = 5;
+
+    /// <summary>Its chest is the one that the home screen teaches the player to open.</summary>
+    const int FirstChestLevel = 5;
+
+    public IEnumerable<string> Problems()
+    {
+        var catalogue = MasterManager.AnimalsContainer;
+        var stages = Content.List(LevelList.Shipped.CampaignFolder).Select(path => StageFile.Load(path, catalogue)).ToList();
+        var levels = stages.SelectMany(stage => stage.levels).ToList();
+
+        foreach (var stage in stages.Where(stage => !stage.levels[^1].hasBoss))
+            yield return $"no boss closes {stage.levelName}";
+        if (stages.DistinctBy(stage => stage.levelName).Count() < stages.Count)
+            yield return "two stages share a name";
+        if (levels[FirstChestLevel].chestRewards[(int)ChestTypes.BasicChest] == 0)
+            yield return $"level {FirstChestLevel} must pay a basic chest";
+
+        foreach (var unit in catalogue.UnlockedByLevels().Where(unit => unit.levelUnlockedAt > 0))
+        {
+            if (levels.ElementAtOrDefault(unit.levelUnlockedAt) is not { } level || level.animalUnlockable != unit.animalEnum)
+                yield return $"{unit} needs a level of its own to unlock it";
+            else if (!levels.Take(level.levelIndex + 1).Any(earlier => earlier.levelUnits.Any(placed => placed.unitID == unit.id)))
+                yield return $"{unit} is unlocked before it has been fought";
+        }
+
+        foreach (var level in levels)
+        {
+            var coming = levels.Skip(level.levelIndex).Take(LongestLull);
+            if (level.levelIndex + LongestLull <= BusyUntil && !coming.Any(next => next.unlocksAnimal))
+                yield return $"nothing new comes in the {LongestLull} levels from {level.levelIndex}";
+
+            var (paid, shown) = (level.CurrencyRewards[(int)Currency.Diamonds], ABTestingManager.TOLAcornLevelReward);
+            if (paid > 0 && shown > 0 && paid != shown)
+                yield return $"level {level.levelIndex} pays {paid} acorns, but the end of its round would show {shown}";
+        }
+    }
+}
