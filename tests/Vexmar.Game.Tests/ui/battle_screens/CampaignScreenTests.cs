@@ -42,6 +42,20 @@ public sealed class CampaignScreenTests : RoundTest
         Assert.Equal(PanelID.MainMenu, MasterManager.UIManager.nav.GetCurrentlyActivePanel());
     }
 
+    [Theory]
+    [InlineData("Missions", "CollectionTab", PanelID.Missions, PanelID.Collection)]
+    [InlineData("StageSelect", "StoreTab", PanelID.StageSelect, PanelID.Store)]
+    [InlineData("Battle", "Settings", PanelID.Settings, PanelID.BattlefieldSetUp)]
+    public void Two_buttons_clicked_in_a_hurry_lead_to_one_screen(string first, string second, PanelID opens, PanelID not)
+    {
+        OpenAt(21, PanelID.MainMenu);
+        var buttons = new[] { Offered(first)!, Offered(second)! };
+        Array.ForEach(buttons, button => Host.Click(button));
+        Host.Run(2);
+
+        Assert.Equal((true, false), (PanelManager.IsPanelEnabled(opens), PanelManager.IsPanelEnabled(not)));
+    }
+
     [Fact]
     public void The_strip_has_a_node_for_each_level_whatever_the_stage_before_had()
     {

@@ -27,14 +27,21 @@ public abstract class UIEntity : WidgetComponent
         protected set
         {
             field = value;
-            entityRaycaster.Muted = !value;
+            RefreshInput();
         }
     }
 
+    /// <summary>It takes input, and no popup or modal screen lies over it.</summary>
+    public bool IsInFront => TakesInput && !IsCovered;
+
+    protected virtual bool TakesInput => IsActive;
+
     protected virtual bool IsCovered => false;
 
-    /// <summary>Takes this frame's press of Escape, unless it is closing or a popup or a modal screen lies over it.</summary>
-    public bool BackPressed() => IsActive && Keyboard.WasPressed(Key.Escape) && !IsCovered && Keyboard.Consume(Key.Escape);
+    /// <summary>Takes this frame's press of Escape, if it is in front.</summary>
+    public bool BackPressed() => Keyboard.WasPressed(Key.Escape) && IsInFront && Keyboard.Consume(Key.Escape);
+
+    public void RefreshInput() => entityRaycaster.Muted = !TakesInput;
 
     public virtual void InitEntity()
     {

@@ -16,6 +16,9 @@ public sealed class Panel(PanelID id) : UIEntity
     /// <summary>Until it has quite closed, the screens drawn beneath it do not hear Escape.</summary>
     public bool isModal;
 
+    /// <summary>Others take no input while a screen is on its way, or a quick click would open a second beside it.</summary>
+    public bool hearsBetweenScreens;
+
     public PanelID[] panelsToShow = [], panelsNotToShow = [];
 
     public int panelVariant;
@@ -35,6 +38,8 @@ public sealed class Panel(PanelID id) : UIEntity
     public AndroidBackEvent? OnAndroidBackButton { get; set; }
 
     public TransitionState currentTransitionState { get; private set; }
+
+    protected override bool TakesInput => IsActive && (hearsBetweenScreens || !PanelManager.IsBetweenScreens);
 
     protected override bool IsCovered =>
         PopupManager.IsBusy

@@ -18,6 +18,9 @@ public sealed partial class PanelManager
 
     public static TransitionState CurrentTransitionState { get; private set; }
 
+    /// <summary>A screen has been asked for and waits for the running transitions.</summary>
+    public static bool IsBetweenScreens => CurrentTransitionState != TransitionState.Idle && pendingEnableRequests.Count > 0;
+
     /// <summary>Runs the queued requests.</summary>
     public static void TransitionAll(bool instant = false)
     {

@@ -87,6 +87,11 @@ public sealed partial class PanelManager : Component
         ResumeStalledPhase();
         if (Keyboard.WasPressed(Key.Escape) && PanelThatGoesBack()?.BackPressed() == true)
             AndroidBackButton();
+        foreach (var panel in Panels)
+        {
+            if (panel is { IsActive: true })
+                panel.RefreshInput();
+        }
     }
 
     protected override void OnDestroy()

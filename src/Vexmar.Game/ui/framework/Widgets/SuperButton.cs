@@ -92,11 +92,11 @@ public sealed partial class SuperButton : Button
         StopAnimation();
     }
 
-    // Its screen may have begun to close while the press played.
+    // While the press played, another button may have closed its screen or opened something over it.
     void Finish()
     {
         cooldownEndTime = GameTime.RealNow + lockCooldownAfterAnim;
-        if (HitTester.Reaches(Widget))
+        if (HitTester.Reaches(Widget) && Object.FindAbove<UIEntity>() is not { IsInFront: false })
             RaiseClicked();
     }
 }

@@ -1,7 +1,8 @@
 namespace Vexmar.Game;
 
 /// <summary>The bar of five tabs below the menus.</summary>
-public sealed partial class UI_Nav() : ScreenScript(new Panel(PanelID.Nav) { addToNavigationHistory = false }, Entrance.FromBottom)
+public sealed partial class UI_Nav()
+    : ScreenScript(new Panel(PanelID.Nav) { addToNavigationHistory = false, hearsBetweenScreens = true }, Entrance.FromBottom)
 {
     /// <summary>What a screen beneath it keeps clear.</summary>
     public const float Height = 190;
@@ -105,6 +106,10 @@ public sealed partial class UI_Nav() : ScreenScript(new Panel(PanelID.Nav) { add
 
     void OnTabClicked(NavIndexes tab)
     {
+        // A tab that is on its way can give way to another; any other screen would open beside it.
+        if (PanelManager.IsBetweenScreens && !PanelManager.IsPanelPendingEnable(GetCurrentlyActivePanel()))
+            return;
+
         if (tab == NavIndexes.Challenges && ChallengesAreLocked)
             UI_ChallengesLocked.OnClick();
         else if (tab == NavIndexes.Arena && arenaLocked.Active)
