@@ -33,7 +33,7 @@ public sealed partial class RewardsManager : Component
     }
 
     /// <summary>A text that is no date reads as the earliest one, so whatever waited for it is due.</summary>
-    static DateTime ReadLocalTime(SavedStrings slot) => DateTime.TryParse(Save.GetString(slot), out var time) ? time : DateTime.MinValue;
+    static DateTime ReadLocalTime(SavedStrings slot) => SaveText.Time(Save.GetString(slot)) ?? DateTime.MinValue;
 
     static void WriteLocalTime(SavedStrings slot, DateTime time) => Save.SetString(slot, $"{time}", saveImmediately: true);
 

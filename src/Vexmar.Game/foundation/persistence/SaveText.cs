@@ -13,6 +13,10 @@ static partial class SaveText
 
     public static int Number(string field) => int.TryParse(field, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
+    /// <summary>Null for a time that cannot be read, or that lies so near the calendar's end that nothing could be added to it.</summary>
+    public static DateTime? Time(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var time) && time.Year < DateTime.MaxValue.Year ? time : null;
+
     /// <summary>The member of that name, else the first.</summary>
     public static T Member<T>(string field)
         where T : struct, Enum =>

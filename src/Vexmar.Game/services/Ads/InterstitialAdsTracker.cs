@@ -73,8 +73,7 @@ public sealed class InterstitialAdsTracker
         Logger.DebugLog(this, $"Next interstitial ad scheduled for: {_nextInterstitial}");
     }
 
-    public DateTime? GetLastInterstitial() =>
-        DateTime.TryParse(ExtendedPrefs.GetString(LastInterstitialKey), CultureInfo.InvariantCulture, out var last) ? last : null;
+    public DateTime? GetLastInterstitial() => SaveText.Time(ExtendedPrefs.GetString(LastInterstitialKey));
 
     public void SetLastInterstitial()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Vexmar.Game.LocIDs;
 
 namespace Vexmar.Game;
@@ -46,7 +45,7 @@ public sealed partial class LocalNotificationManager
             return;
 
         var lastVisit = MasterManager.SaveManager.GetString(SavedStrings.LastPvpInteractionTime);
-        if (DateTime.TryParse(lastVisit, CultureInfo.InvariantCulture, out var visited)
+        if (SaveText.Time(lastVisit) is { } visited
             && visited.AddHours(hoursForPvpInactivityNotif) is var missed
             && missed > App.LocalNow)
             ScheduleLocalNotification(missed, Wording(NotificationTypes.PvpInactivity));

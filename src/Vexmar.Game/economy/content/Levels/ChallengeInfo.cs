@@ -43,7 +43,7 @@ public sealed class ChallengeInfo
     {
         if (ExtendedPrefs.GetString(Key(nameof(resetTime))) is not "" and var saved)
         {
-            resetTime = DateTime.TryParse(saved, out var time) ? time : DateTime.MinValue;
+            resetTime = SaveText.Time(saved) ?? DateTime.MinValue;
             ResetIfDue();
         }
 

@@ -57,7 +57,7 @@ public sealed class StoreInfo
     public void Initialise()
     {
         var saved = Save.GetString(SavedStrings.StoreAdStartTime);
-        adWatchStartTime = DateTime.TryParse(saved, CultureInfo.InvariantCulture, out var start) ? start : App.LocalNow;
+        adWatchStartTime = SaveText.Time(saved) ?? App.LocalNow;
         if (FreeCoinTimeRemaining <= 0)
             ResetFreeCoinTimer();
         Notifier.Define(NotifierConditions.FreeCoinsReady, _ => HasAdToWatch() || FreeCoinTimeRemaining <= 0);

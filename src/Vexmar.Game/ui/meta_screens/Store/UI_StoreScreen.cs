@@ -11,9 +11,7 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
 
     /// <summary>The local midnight at which the featured animals have had their day.</summary>
     internal static DateTime NextRefresh =>
-        DateTime.TryParse(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate), CultureInfo.InvariantCulture, out var day)
-            ? day.AddDays(1)
-            : DateTime.MinValue;
+        SaveText.Time(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate))?.AddDays(1) ?? DateTime.MinValue;
 
     static StoreInfo Catalogue => MasterManager.StoreInfo;
 
