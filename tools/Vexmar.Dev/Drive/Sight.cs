@@ -3,7 +3,7 @@ using Vexmar.Game;
 namespace Vexmar.Dev;
 
 /// <summary>What a player can see on the screen.</summary>
-static class Sight
+public static class Sight
 {
     /// <summary>The scene, the panels that have finished opening, and the popup.</summary>
     public static IEnumerable<string> OpenScreens() =>

@@ -3,7 +3,7 @@ using Vexmar.Game;
 namespace Vexmar.Dev;
 
 /// <summary>Turns a script's name for something into the point of the screen where a player would find it.</summary>
-static class Targets
+public static class Targets
 {
     /// <param name="target">In any of the forms that a script may use.</param>
     /// <param name="toPress">Whether a press at that point must reach it.</param>

@@ -13,7 +13,7 @@ public sealed class GameSession : IDisposable
     public GameSession(SessionOptions options)
     {
         this.options = options;
-        host = Launch(new HeadlessHost(), options.Level);
+        host = Launch(new HeadlessHost(), SaveAt(options.Level));
     }
 
     public HeadlessHost Host => host;
@@ -28,10 +28,13 @@ public sealed class GameSession : IDisposable
     public void WaitForMainScene() => WaitFor("the main scene", () => Scene.Name == MainScene.Name);
 
     /// <summary>Quits and launches again, on the same data and the same clock; given a level, on a <see cref="PlausibleSave"/>.</summary>
-    public void Restart(int? level = null)
+    public void Restart(int? level = null) => Restart(SaveAt(level));
+
+    /// <param name="writeSave">Fills the emptied store, in place of the save that the game has left.</param>
+    public void Restart(Action? writeSave)
     {
         Quit();
-        host = Launch(host, level);
+        host = Launch(host, writeSave);
     }
 
     /// <summary>Brings the window, if there is one, up to date.</summary>
@@ -53,7 +56,9 @@ public sealed class GameSession : IDisposable
             Directory.Delete(host.DataFolder, recursive: true);
     }
 
-    WindowedHost Launch(HeadlessHost before, int? level)
+    static Action? SaveAt(int? level) => level is { } index ? () => PlausibleSave.Write(index) : null;
+
+    WindowedHost Launch(HeadlessHost before, Action? writeSave)
     {
         var next = new WindowedHost(options.Window)
         {
@@ -67,10 +72,10 @@ public sealed class GameSession : IDisposable
         };
         server = new ServerLink(next.DataFolder, options.Server, next.Clock);
         VexmarGame.Start(next, server.AddTo(new GameServices()));
-        if (level is { } index)
+        if (writeSave is not null)
         {
             ExtendedPrefs.DeserialisePrefs("");
-            PlausibleSave.Write(index);
+            writeSave();
             ExtendedPrefs.Save();
 
             // Read back, or the game would take the store for an empty one and offer an earlier run's backup.

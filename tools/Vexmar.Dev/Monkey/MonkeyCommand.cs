@@ -5,8 +5,9 @@ namespace Vexmar.Dev;
 
 static class MonkeyCommand
 {
-    static readonly string[] noMailServer = ["Failed to send mail", "not set up to send mail", "Unable to send recovery email"];
-    static readonly string[] lostSession = ["Unable to ", "The session is over"];
+    static readonly string[] expected =
+        ["Failed to send mail", "not set up to send mail", "Unable to send recovery email", "Timed-out waiting for playFabInitOp"];
+    static readonly string[] expectedOffline = ["Unable to ", "The session is over"];
 
     static readonly Option<double> minutes = new("--minutes") { HelpName = "M", Description = "Game minutes to play.", Required = true };
     static readonly Option<bool> traces = new("--trace") { Description = "Print every event, not only those before a failure." };
@@ -18,11 +19,12 @@ static class MonkeyCommand
         }.Runs(Run, isExpected: IsRefusal);
 
     /// <summary>
-    /// Error lines that are the game's right answer: there is no mail server here, and a jump of the clock may outlast the session.
+    /// Error lines that are the game's right answer: there is no mail server here, and a jump of the clock may outlast the session
+    /// or the start's patience.
     /// </summary>
     static bool IsRefusal(LogEntry entry) =>
         entry.Exception is null
-        && (noMailServer.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && lostSession.Any(entry.Message.Contains));
+        && (expected.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && expectedOffline.Any(entry.Message.Contains));
 
     static void Run(ParseResult given)
     {

@@ -3,10 +3,13 @@ namespace Vexmar.Dev;
 /// <summary>Raw input that waits for nothing, with a count of the time played and a note of what was last done.</summary>
 public sealed class Paw(GameSession game)
 {
-    const int RememberedEvents = 15;
+    const int RememberedEvents = 20, FramesBetweenChecks = 15;
 
     readonly Queue<string> lastEvents = [];
-    double seconds;
+    long framesPlayed;
+
+    /// <summary>Raised a few times in each second played.</summary>
+    public event Action? Checking;
 
     public GameSession Game => game;
 
@@ -15,13 +18,13 @@ public sealed class Paw(GameSession game)
     public int Events { get; private set; }
 
     /// <summary>Of frames played: jumps of the clock do not count.</summary>
-    public double Minutes => seconds / 60;
+    public double Minutes => framesPlayed * App.FrameSeconds / 60;
 
     public IEnumerable<string> LastEvents => lastEvents;
 
     public void Note(string deed)
     {
-        var line = $"{TimeSpan.FromSeconds(seconds):h\\:mm\\:ss\\.ff} [{string.Join(' ', Sight.OpenScreens())}] {deed}";
+        var line = $"{TimeSpan.FromMinutes(Minutes):h\\:mm\\:ss\\.ff} [{string.Join(' ', Sight.OpenScreens())}] {deed}";
         Events++;
         lastEvents.Enqueue(line);
         if (lastEvents.Count > RememberedEvents)
@@ -32,8 +35,12 @@ public sealed class Paw(GameSession game)
 
     public void Step(int frames = 1)
     {
-        game.Host.Step(frames);
-        seconds += frames * App.FrameSeconds;
+        for (var i = 0; i < frames; i++)
+        {
+            game.Host.Step();
+            if (++framesPlayed % FramesBetweenChecks == 0 && App.IsRunning)
+                Checking?.Invoke();
+        }
     }
 
     public void Wait(double time) => Step((int)(time / App.FrameSeconds));
@@ -50,6 +57,13 @@ public sealed class Paw(GameSession game)
         Pointer.MoveTo(point);
         Pointer.Press();
         Step(frames);
+    }
+
+    /// <summary>Holds, and moves far enough to be dragging: some places to drop things appear only then.</summary>
+    public void Lift(Vector2 point)
+    {
+        Hold(point);
+        Glide(point + new Vector2(0, 2 * UIInput.DragThreshold * Canvas.PixelsPerUnit));
     }
 
     public void Glide(Vector2 to, int frames = 12)

@@ -26,6 +26,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
     static readonly Vector2[] windows = [new(540, 960), new(540, 960), new(1920, 1080), new(400, 1000), new(700, 700)];
 
     readonly Dictionary<string, int> presses = [];
+    readonly Soundness soundness = new();
     double nextSearch = MinutesBetweenSearches;
 
     public SortedSet<string> ScreensSeen { get; } = [];
@@ -43,6 +44,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
             (45, Click), (12, DoubleClick), (6, ClickTwoThings), (16, Drag), (3, TurnWheel), (7, Escape), (2, UseKeys), (2, LookAway),
             (0.8, SkipAhead), (0.1, TurnClockBack), (0.3, Resize), (1.5, Idle), (0.15, Restart),
         ];
+        paw.Checking += () => soundness.Check(paw.Minutes);
         while (paw.Minutes < minutes)
         {
             if (!App.IsRunning)
@@ -118,8 +120,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
     {
         var from = dice.Next(3) > 0 && Spot.Tiles(filledOnly: true) is [_, ..] animals ? Pick(animals) : Aim();
         paw.Note($"hold {from}");
-        paw.Hold(from.Point);
-        paw.Glide(from.Point + new Vector2(0, 2 * UIInput.DragThreshold * Canvas.PixelsPerUnit), frames: 3);
+        paw.Lift(from.Point);
 
         var to = dice.Next(2) == 0 && Spot.Tiles() is [_, ..] tiles ? Pick(tiles) : Aim();
         paw.Note($"drag to {to}");
@@ -201,6 +202,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
         if (dice.Next(2) == 0)
             SeekBattle();
         paw.Note("restart");
+        soundness.NoteQuit();
         paw.Game.Restart();
     }
 
