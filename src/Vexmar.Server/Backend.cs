@@ -28,7 +28,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         tokens = new Tokens(Database, clock);
         Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock));
         Recovery = new PasswordRecovery(Database, tokens, settings);
-        var title = new TitleFiles(settings.Content);
+        var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
         var functions = new CloudFunctions(Database, statistics, title, bots);
 

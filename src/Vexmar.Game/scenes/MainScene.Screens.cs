@@ -26,6 +26,7 @@ public static partial class MainScene
         new UI_EOR_PVP(PanelID.EOR_PvpLose),
         new UI_LuckyBoost(),
         new UI_StoreScreen(),
+        new UI_BattlePass(),
 
         // Bars that stay while the places change beneath them.
         new UI_Nav(),

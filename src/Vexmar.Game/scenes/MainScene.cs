@@ -19,6 +19,7 @@ public static partial class MainScene
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
         hub.uiManager = managers.AddChildWith(new UIManager());
         hub.spriteLibrary = SpriteLibrary.Shipped;
+        hub.battlePassManager = managers.AddChildWith(new BattlePassManager());
         hub.storeInfo = StoreInfo.Load();
         hub.treeOfLife = TreeOfLifeContainer.Load();
         managers.AddChildWith(new CloudSaveChoice());

@@ -8,9 +8,10 @@ namespace Vexmar.Server;
 /// What all players share, from files an operator edits while the server runs. In "title", KEY.json is served packed and KEY.txt
 /// as it stands. The files beside that folder are the game's remote settings.
 /// </summary>
-sealed class TitleFiles(string folder)
+sealed class TitleFiles(string folder, TimeProvider clock)
 {
     const int DefaultHistoryCount = 10;
+    const string ActivePassKey = "activeBattlePass", SeasonsKey = "seasons";
 
     static readonly JsonDocumentOptions readable = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -33,12 +34,21 @@ sealed class TitleFiles(string folder)
                 data[key] = packed;
             else if (File.Exists(PathOf(key, "txt")))
                 data[key] = File.ReadAllText(PathOf(key, "txt")).Trim();
+            else if (FromSeasons(key) is { } derived)
+                data[key] = derived;
         }
 
         return new TitleData(data);
     }
 
     public SettingsFiles ReadSettings() => new(Directory.EnumerateFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
+
+    /// <summary>This month's season is the active pass unless a file names another.</summary>
+    string? FromSeasons(string key) =>
+        Document(SeasonsKey) is not var (template, _) ? null
+        : key == ActivePassKey ? Seasons.IdAt(clock.GetUtcNow())
+        : Seasons.StartOf(key) is { } start ? PackedText.Pack(Seasons.Read(template).Write(key, start))
+        : null;
 
     string PathOf(string key, string extension) => Path.Combine(folder, "title", $"{key}.{extension}");
 

@@ -44,7 +44,13 @@ public sealed partial class MasterManager
 
     void OnPlayFabConnectionChangedCallback(bool isConnected)
     {
-        if (!isConnected)
-            uiManager.ForPlayFabDisconnected();
+        if (isConnected)
+        {
+            battlePassManager.ForPlayFabConnected();
+            return;
+        }
+
+        battlePassManager.ForPlayFabDisconnected();
+        uiManager.ForPlayFabDisconnected();
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class MasterManager
     internal AreaManager areaManager = null!;
     internal ArmyManager armyManager = null!;
     internal BattleManager battleManager = null!;
+    internal BattlePassManager battlePassManager = null!;
     internal ChallengesContainer challengesContainer = null!;
     internal FeedingManager feedingManager = null!;
     internal InputManager inputManager = null!;
@@ -45,6 +46,8 @@ public sealed partial class MasterManager
     public static ArmyManager ArmyManager => Hub.armyManager;
 
     public static BattleManager BattleManager => Hub.battleManager;
+
+    public static BattlePassManager BattlePassManager => Hub.battlePassManager;
 
     public static ChallengesContainer ChallengesContainer => Hub.challengesContainer;
 

@@ -39,4 +39,9 @@ public sealed class PvpPlayerData
 
     [JsonConstructor]
     PvpPlayerData() { }
+
+    /// <summary>The stronger this opponent is beside the player's units, the more a win gives.</summary>
+    public void UpdateBattlePassReward(IEnumerable<UnitLoccationContainer> playerUnits) =>
+        BattlePassReward = BattlePassManager.GetBattlePassTicketsForPowerRatio(
+            MasterManager.ProceduralLevelGenerator.GetArmyPowerRatio(ArmyPacket?.formation, playerUnits));
 }

@@ -16,6 +16,8 @@ public static class Icons
     public static Sprite Calendar { get; } = Load("calendar");
     public static Sprite Card { get; } = Load("card");
     public static Sprite CardMystery { get; } = Load("card-mystery");
+    public static Sprite CardMysteryLegendary { get; } = Load("card-mystery-legendary");
+    public static Sprite CardMysteryNormal { get; } = Load("card-mystery-normal");
     public static Sprite CardPack { get; } = Load("card-pack");
     public static Sprite CardPackSuper { get; } = Load("card-pack-super");
     public static Sprite Clock { get; } = Load("clock");
