@@ -20,6 +20,7 @@ public static partial class MainScene
         hub.uiManager = managers.AddChildWith(new UIManager());
         hub.spriteLibrary = SpriteLibrary.Shipped;
         hub.battlePassManager = managers.AddChildWith(new BattlePassManager());
+        hub.pvpManager = managers.AddChildWith(new PvpManager());
         hub.storeInfo = StoreInfo.Load();
         hub.treeOfLife = TreeOfLifeContainer.Load();
         managers.AddChildWith(new CloudSaveChoice());

@@ -5,7 +5,7 @@ public sealed partial class MasterManager
 {
     public static bool IsPvpEnabled => ABTestingManager.PvpOn && PlayFabManager.GeneralSettings.pvpRemoteSettings.isPvpEnabled;
 
-    public static bool IsPvpUnlocked => LevelManager.CurrentCampaignLevelIndex >= RemoteSettingsManager.GetInt("PvpUnlockLevel");
+    public static bool IsPvpUnlocked => LevelManager.CurrentCampaignLevelIndex >= PvpManager.PvpUnlockLevel;
 
     protected override void OnDestroy() => PlayFabManager.OnPlayFabConnectionChanged -= OnPlayFabConnectionChangedCallback;
 
@@ -47,10 +47,12 @@ public sealed partial class MasterManager
         if (isConnected)
         {
             battlePassManager.ForPlayFabConnected();
+            pvpManager.ForPlayFabConnected();
             return;
         }
 
         battlePassManager.ForPlayFabDisconnected();
+        pvpManager.ForPlayFabDisconnected();
         uiManager.ForPlayFabDisconnected();
     }
 }

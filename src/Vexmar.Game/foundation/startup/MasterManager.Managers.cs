@@ -25,6 +25,7 @@ public sealed partial class MasterManager
     internal FTUEManager ftueManager = null!;
     internal LocalisedNameLibrary localisedNameLibrary = null!;
     internal MenuManager menuManager = null!;
+    internal PvpManager pvpManager = null!;
     internal SaveManager saveManager = null!;
     internal SpriteLibrary spriteLibrary = null!;
     internal StoreInfo storeInfo = null!;
@@ -64,6 +65,8 @@ public sealed partial class MasterManager
     public static ProceduralLevelGenerator ProceduralLevelGenerator => Hub.proceduralLevelGenerator;
 
     public static ProjectilePool ProjectilePool => Hub.projectilePool;
+
+    public static PvpManager PvpManager => Hub.pvpManager;
 
     public static RewardsManager RewardsManager => Hub.rewardsManager;
 

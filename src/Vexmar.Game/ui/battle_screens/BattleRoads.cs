@@ -33,9 +33,26 @@ public static class BattleRoads
         Area.SwitchToChallengeArea(level);
         FightArea.Instance!.SetUpFightArea(level, BattleType.Challenge);
         PanelManager.TransitionMultiple([PanelID.Challenges, PanelID.Nav], [PanelID.BattlefieldSetUp]);
-        MasterManager.InputManager.ChangeState(InputStates.BattlefieldSetUp);
-        Audio.Play("MUSIC_Sortie");
-        Audio.Stop("MUSIC_MainMenu");
+        BeginSetUp();
+    }
+
+    /// <summary>From whichever of the arena's screens are open, and the menu that one of them may lie over.</summary>
+    public static void ToArenaSetUp(Level opponent)
+    {
+        PanelID[] menus = [PanelID.PvpMain, PanelID.PvpHistory, PanelID.PvpWhileYouWereAway, PanelID.Leaderboard, PanelID.MainMenu];
+        Area.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
+        FightArea.Instance!.SetUpFightArea(opponent, BattleType.PvP);
+        PanelManager.TransitionMultiple(menus.Where(PanelManager.IsPanelEnabledCheckAll), [PanelID.BattlefieldSetUp]);
+        BeginSetUp();
+    }
+
+    public static void ToArenaArmy(ArmyType armyType)
+    {
+        Area.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
+        MasterManager.UIManager.battleFieldSetup.SetUpForArmy(armyType);
+        BattlefieldCamera.instance!.ChangeToPvpSetup();
+        PanelManager.SwitchToScreen(PanelID.PvpMain, PanelID.BattlefieldSetUp);
+        BeginSetUp();
     }
 
     /// <summary>Pays what the round has earned and takes everything off the field.</summary>
@@ -67,5 +84,12 @@ public static class BattleRoads
         Audio.Play("UI_Reward");
         Audio.Stop("MUSIC_EOR");
         Audio.Stop("MUSIC_EORBossWin");
+    }
+
+    static void BeginSetUp()
+    {
+        MasterManager.InputManager.ChangeState(InputStates.BattlefieldSetUp);
+        Audio.Play("MUSIC_Sortie");
+        Audio.Stop("MUSIC_MainMenu");
     }
 }

@@ -21,6 +21,32 @@ public sealed partial class BattleManager
         AnalyticsManager.SendDDNAEvent(won ? "battleWon" : "battleLost", RewardItems(coins, won ? level : null), parameters);
         if (won)
             AnalyticsManager.SendLevelCompleteEvent(level.levelIndex + 1);
+        else if (BattleType == BattleType.PvP)
+            ReportUpset(level);
+    }
+
+    /// <summary>Tells of an arena defeat that the two armies' numbers did not foretell.</summary>
+    static void ReportUpset(Level level)
+    {
+        var formation = MasterManager.ArmyManager.PvpFormation;
+        MasterManager.ProceduralLevelGenerator.GetStatsForUnits(formation, out var playerDps, out var playerHealth);
+        MasterManager.ProceduralLevelGenerator.GetStatsForUnits(level.levelUnits, out var enemyDps, out var enemyHealth);
+        var (playerRatio, opponentRatio) = (playerHealth / enemyDps, enemyHealth / playerDps);
+        if (!float.IsFinite(playerRatio) || opponentRatio >= playerRatio)
+            return;
+
+        AnalyticsManager.SendDDNAEvent("battleUnexpectedResult", new Dictionary<string, object>
+        {
+            ["didWin"] = false,
+            ["battleType"] = BattleType.ToString(),
+            ["playerRatio"] = playerRatio,
+            ["opponentRatio"] = opponentRatio,
+            ["playerAnimals"] = Listed(formation),
+            ["enemyAnimals"] = Listed(level.levelUnits),
+        });
+
+        static string Listed(UnitLoccationContainer[] units) =>
+            string.Join(':', units.Select(unit => $"{MasterManager.AnimalsContainer.GetEnum(unit.unitID)},{unit.unitRank}")).ToLowerInvariant();
     }
 
     static Dictionary<string, string> RewardItems(int coins, Level? levelWon)

@@ -41,7 +41,7 @@ public sealed partial class BattleManager
             body.StopSheening();
         eor?.Stop();
 
-        BattleInProgress = true;
+        (BattleInProgress, OpponentData) = (true, BattleType == BattleType.PvP ? MasterManager.PvpManager.ActiveOpponent : null);
         foreach (var body in enemyArmy.Concat(playerArmy))
             body.Activate();
         FightArea.Instance!.StartFight();
@@ -83,7 +83,7 @@ public sealed partial class BattleManager
         else if (BattleType == BattleType.Campaign && !surrender)
             AddToNerf(DamageNerfType.Loss);
 
-        EventObserver.Raise(this, ApplicationEvent.BattleEnded, new BattleEndedEventArgs(won, BattleType, IndexOf(level)));
+        EventObserver.Raise(this, ApplicationEvent.BattleEnded, new BattleEndedEventArgs(won, BattleType, IndexOf(level), OpponentData));
         eor = StartRoutine(EORWait(won));
         MasterManager.FlyoutManager.DisableAllFlyouts();
         AnimalPool.Instance.CullExtraPooledAnimals();

@@ -40,7 +40,10 @@ public sealed class PvpPlayerData
     [JsonConstructor]
     PvpPlayerData() { }
 
-    /// <summary>The stronger this opponent is beside the player's units, the more a win gives.</summary>
+    [JsonIgnore]
+    public bool IsSignedInPlayer => PlayFabId is not null && PlayFabId == PlayFabAPI.Authentication.PlayFabUserId;
+
+    /// <summary>The tougher this opponent is for those units, the more a win pays.</summary>
     public void UpdateBattlePassReward(IEnumerable<UnitLoccationContainer> playerUnits) =>
         BattlePassReward = BattlePassManager.GetBattlePassTicketsForPowerRatio(
             MasterManager.ProceduralLevelGenerator.GetArmyPowerRatio(ArmyPacket?.formation, playerUnits));

@@ -50,6 +50,8 @@ public sealed partial class UI_BattlefieldSetUp
     {
         var changed = pendingArmyUpdates.Where(type => Army.GetArmySize(type) > 0).Aggregate(default(ArmyType), (all, type) => all | type);
         pendingArmyUpdates.Clear();
+        if (changed != 0)
+            MasterManager.PvpManager.UploadArmies(changed);
         if (BattleType == BattleType.PvPSetup)
             AnalyticsManager.SendDDNAEvent("leavingPvpArmyEdit", new Dictionary<string, object> { ["modifiedArmies"] = (int)changed });
     }

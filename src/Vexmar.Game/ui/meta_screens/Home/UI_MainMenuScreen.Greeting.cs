@@ -88,11 +88,14 @@ public partial class UI_MainMenuScreen
 
     static void WelcomeToArena(AsyncResult<bool> shown)
     {
-        MasterManager.ArmyManager.ClearPvpFormations();
+        var army = MasterManager.ArmyManager;
         PlayFabManager.ResetPvpData().OnComplete(response =>
         {
             if (response.WasSuccessful)
+            {
+                army.ClearPvpFormations();
                 ExtendedPrefs.SetInt(ArenaUnlockKey, 1);
+            }
             else
                 Log.Error($"Unable to reset the players PVP data. ERROR: {response.Error}");
             PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaUnlocked), allowDuplicate: true);

@@ -1,0 +1,160 @@
+using Vexmar.Protocol;
+using static Vexmar.Game.PlayFabStatisticNames;
+
+namespace Vexmar.Game;
+
+// The attacker's game writes a battle's result for both players.
+public sealed partial class PvpManager
+{
+    const string NoOpponent = "Unable to update the battle state of the pvp opponent as there is none specified";
+
+    public PvpStats PvpStats { get; } = new();
+
+    /// <summary>A history that cannot be read is never overwritten.</summary>
+    public AsyncResult<bool> UpdateOpponentHistory(string target, string opponent, ChallengeState result, ArmyType armyType, bool saveToLocal)
+    {
+        var update = new AsyncResult<bool>();
+        GetPvpArmyStats(target, armyType, includeStats: false).OnComplete(stats =>
+        {
+            if (stats.history is null)
+            {
+                update.Complete(false);
+                return;
+            }
+
+            var history = stats.history.Prepend(new(opponent, result, armyType)).Take(Settings.maximumHistoryCount).ToList();
+            var entry = new Dictionary<string, string> { [PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(armyType)] = Pack(history) };
+            PlayFabManager.SetPlayerData(entry, target, DataPermission.Public).OnComplete(write =>
+            {
+                if (!write.WasSuccessful)
+                    LogError("Unable to update the player match history");
+                else if (saveToLocal)
+                    KeepHistory(armyType, history);
+                update.Complete(write.WasSuccessful);
+            });
+        });
+        return update;
+    }
+
+    /// <summary>The counts, when asked for, are always the signed-in player's.</summary>
+    public AsyncResult<ArmyStats> GetPvpArmyStats(string? playerId, ArmyType armyType, bool includeStats)
+    {
+        var read = new AsyncResult<ArmyStats>();
+        var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(armyType);
+        PlayFabManager.GetPlayerData([key], playerId).OnComplete(stored =>
+        {
+            if (!stored.WasSuccessful)
+            {
+                LogError($"Unable to retrieve to retrieve the '{key}' data for '{playerId}'. ERROR: {stored.Error}");
+                read.Complete(ArmyStats.Error);
+                return;
+            }
+
+            var history = stored.Objects.TryGetValue(key, out var record) ? Unpack<List<BattleHistoryData>>(record.Value, Unreadable) : [];
+            history?.RemoveAll(battle => battle is null);
+            if (includeStats)
+                AddCounts(history);
+            else
+                read.Complete(new(history, 0, 0));
+        });
+        return read;
+
+        void Unreadable(string reason) =>
+            LogError($"Unable to deserialise the opponent history title data entry for '{playerId}'. ERROR: {reason}");
+
+        void AddCounts(List<BattleHistoryData>? history) =>
+            PlayFabManager.GetPlayerStatistics([GetArmyWinsKey(armyType), GetArmyLossesKey(armyType)]).OnComplete(counts =>
+            {
+                if (!counts.WasSuccessful)
+                    LogError($"Failed to retrieve the army stats for the army of type '{armyType}'. ERROR: {counts.Error}");
+                read.Complete(new(history, Count(GetArmyWinsKey(armyType)), Count(GetArmyLossesKey(armyType))));
+
+                int Count(string name) => counts.WasSuccessful ? counts.Objects.GetValueOrDefault(name)?.Value ?? 0 : -1;
+            });
+    }
+
+    public AsyncResult<bool> UpdateBattleHistory()
+    {
+        var update = new AsyncResult<bool>();
+        Read(ArmyType.Attacking, attacks =>
+        {
+            PvpStats.attackingStats = attacks;
+            Read(ArmyType.Defending, defences =>
+            {
+                PvpStats.defendingStats = defences;
+                update.Complete(true);
+                OnBattleHistoryUpdated?.Invoke();
+            });
+        });
+        return update;
+
+        void Read(ArmyType army, Action<ArmyStats> then) =>
+            GetPvpArmyStats(OwnId, army, includeStats: true).OnComplete(stats =>
+            {
+                if (stats.history is null || IsDestroyed || !PlayFabManager.IsConnected)
+                    update.Complete(false);
+                else
+                    then(stats);
+            });
+    }
+
+    static string WithoutArguments(ApplicationEvent raised) =>
+        $"Unable to get the {raised}EventArgs for the event processing. {raised} event shouldn't be raised without this argument object";
+
+    static Dictionary<string, int> OneBattle(ArmyType army, bool won) =>
+        new() { [won ? Wins : Losses] = 1, [won ? GetArmyWinsKey(army) : GetArmyLossesKey(army)] = 1 };
+
+    static ChallengeState Outcome(bool won) => won ? ChallengeState.Victory : ChallengeState.Loss;
+
+    void OnPvpBattleEventCallback(object? sender, ApplicationEvent applicationEvent, EventArgs args)
+    {
+        switch (applicationEvent, args)
+        {
+            case (ApplicationEvent.BattleStarted, BattleStartedEventArgs { BattleType: not BattleType.PvP }):
+            case (ApplicationEvent.BattleEnded, BattleEndedEventArgs { BattleType: not BattleType.PvP }):
+                ActiveOpponent = null;
+                break;
+            case (ApplicationEvent.BattleStarted, BattleStartedEventArgs) or (ApplicationEvent.BattleEnded, BattleEndedEventArgs)
+                when ActiveOpponent is null:
+                LogError(NoOpponent);
+                break;
+            case (ApplicationEvent.BattleStarted, BattleStartedEventArgs):
+                ActiveOpponent!.State = ChallengeState.Undetermined;
+                break;
+            case (ApplicationEvent.BattleEnded, BattleEndedEventArgs ended):
+                WriteResult(ActiveOpponent!, ended.DidWin);
+                ActiveOpponent = null;
+                break;
+            case (ApplicationEvent.BattleStarted or ApplicationEvent.BattleEnded, _):
+                LogError(WithoutArguments(applicationEvent));
+                break;
+        }
+    }
+
+    void WriteResult(PvpPlayerData opponent, bool won)
+    {
+        opponent.State = Outcome(won);
+        var defence = OneBattle(ArmyType.Defending, !won);
+        var attackersWorth = MasterManager.AnimalsContainer.GetArmyWorth(Army.PvpFormation);
+        if (!won)
+            defence[PvpPendingRewards] = (int)MathF.Round(Settings.defenderRewardMultiplier * attackersWorth);
+
+        PlayFabManager.SetStatistics(OneBattle(ArmyType.Attacking, won));
+        PlayFabManager.SetStatistics(defence, opponent.PlayFabId);
+        UpdateOpponentHistory(OwnId!, opponent.PlayFabId!, Outcome(won), ArmyType.Attacking, saveToLocal: true);
+        UpdateOpponentHistory(opponent.PlayFabId!, OwnId!, Outcome(!won), ArmyType.Defending, saveToLocal: false);
+        EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
+        SaveSet();
+    }
+
+    void KeepHistory(ArmyType armyType, List<BattleHistoryData> history)
+    {
+        if (armyType == ArmyType.Attacking)
+            PvpStats.attackingStats.history = history;
+        else if (armyType == ArmyType.Defending)
+            PvpStats.defendingStats.history = history;
+        else
+            LogError($"Invalid army type '{armyType}' to save Pvp Battle History");
+        OnBattleHistoryUpdated?.Invoke();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Vexmar.Game;
+
+// The opponents on offer, and the two clocks that replace them: the rally and the free refresh.
+public sealed partial class PvpManager
+{
+    PvpPlayerSet? currentSet;
+
+    public IReadOnlyList<PvpPlayerData>? CurrentChallengers => currentSet?.OpponentData;
+
+    public int RefreshCount => currentSet?.RefreshCount ?? 0;
+
+    public bool IsOpponentSetFresh
+    {
+        get => currentSet?.IsFreshSet ?? true;
+        set => currentSet?.IsFreshSet = value;
+    }
+
+    public DateTime NextRallyOpportunity =>
+        (DateTime.TryParse(Save.GetString(SavedStrings.LastArmyEditTime), CultureInfo.InvariantCulture, out var last) ? last : default)
+        + RallyInterval;
+
+    public DateTime NextFreeRefresh => currentSet is null ? DateTime.MinValue : currentSet.RefreshTime + freeRefreshInterval;
+
+    /// <summary>In gems: the full price just after a rally, and nothing once the next is due.</summary>
+    public int CostForArmyEdit =>
+        (int)MathF.Ceiling(Maths.Clamp01((float)((NextRallyOpportunity - PlayFabManager.ServerTime) / RallyInterval)) * Settings.editArmyCost);
+
+    public bool IsRallyDue => PlayFabManager.ServerTime >= NextRallyOpportunity;
+
+    public bool HasPendingOpponents =>
+        currentSet is not { IsFreshSet: false }
+        || currentSet.OpponentData.Any(opponent => opponent.State is ChallengeState.Unchallenged or ChallengeState.Undetermined)
+        || IsRallyDue;
+
+    static SaveManager Save => MasterManager.SaveManager;
+
+    TimeSpan RallyInterval => TimeSpan.FromHours(TimeSpan.HoursPerDay / Math.Max((int)dailyRallyOppertunities, 1));
+
+    /// <summary>Keeps the saved set until a rally is due. From then on, until the rally is recorded, every call makes a new one.</summary>
+    public void RefreshPlayerSet()
+    {
+        currentSet ??= LoadSet();
+        if (currentSet is not null && !IsRallyDue)
+            return;
+
+        currentSet = new(PlayFabManager.ServerTime);
+        SaveSet();
+    }
+
+    public void SetLastRallyTime()
+    {
+        Save.SetString(SavedStrings.LastArmyEditTime, PlayFabManager.ServerTime.ToString(CultureInfo.InvariantCulture));
+        OnFreeRallyUpdated?.Invoke();
+    }
+
+    /// <summary>What a win pays depends on the player's army, which may have changed since the opponent was found.</summary>
+    public void UpdateBattlePassRewards()
+    {
+        foreach (var opponent in (CurrentChallengers ?? []).Where(opponent => opponent.State == ChallengeState.Unchallenged))
+            opponent.UpdateBattlePassReward(Army.PvpFormation);
+        SaveSet();
+    }
+
+    static PvpPlayerSet? LoadSet()
+    {
+        try
+        {
+            return Save.GetString(SavedStrings.PvpPlayerSet) is [_, ..] saved ? RecordJson.Read<PvpPlayerSet>(saved) : null;
+        }
+        catch (JsonException failure)
+        {
+            LogError($"Unable to deserialise the pvp player set data. ERROR: {failure.Message}");
+            return null;
+        }
+    }
+
+    void SaveSet()
+    {
+        if (currentSet is not null)
+            Save.SetString(SavedStrings.PvpPlayerSet, RecordJson.Write(currentSet), saveImmediately: true);
+    }
+}
