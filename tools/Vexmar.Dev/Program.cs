@@ -18,6 +18,7 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     new Command("bench", "Measures the game.")
     {
         BattleBench.Create(),
+        BotBench.Create(),
         FrameBench.Create(),
         StartupBench.Create(),
         ServerBench.Create(),

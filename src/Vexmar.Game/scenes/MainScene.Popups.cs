@@ -47,6 +47,8 @@ public static partial class MainScene
         new UI_PopupSellConfirmation(),
         new UI_PopupExpandStable(),
         new UI_MessagePopup(PopupIDs.EditArmyConfirmation, Icons.Swords) { Decline = LocIDs.Confirm_Close },
+        new UI_MessagePopup(PopupIDs.RallyTroops, Icons.Flag) { Confirm = LocIDs.PVP_EditArmies, Decline = LocIDs.PVP_RallyUnits },
+        new UI_ArenaReward(),
         new UI_MiniStore(),
         new UI_MessagePopup(PopupIDs.LockedAnimal) { FixedTitle = LocIDs.Locked },
         new UI_MessagePopup(PopupIDs.LockedTree, Icons.Tree) { FixedTitle = LocIDs.TOL_Title, Locked = true },

@@ -27,12 +27,16 @@ public static partial class MainScene
         new UI_LuckyBoost(),
         new UI_StoreScreen(),
         new UI_BattlePass(),
+        new UI_PvpMain(),
 
         // Bars that stay while the places change beneath them.
         new UI_Nav(),
         new UI_CurrencyPanel(),
 
         // What covers the bars too: details, reveals, tutorials, notices.
+        new UI_HistoryPanel(),
+        new UI_WhileYouWereAway(),
+        new UI_Leaderboard(),
         new UI_UserProfile(),
         new UI_Settings(),
         new UI_Login(),

@@ -10,6 +10,7 @@ public sealed class BackupTests : OnlineTest
     public void A_flagged_backup_is_uploaded_at_each_loss_of_focus_until_it_arrives()
     {
         Boot();
+        Host.Run(1);
         MakeProgress(2);
         Server.Error = new(BackendErrorCode.Unknown, "No.");
         LookAway();
@@ -73,6 +74,7 @@ public sealed class BackupTests : OnlineTest
         LookAway();
         ExpectError("unable to retrieve the backup data");
         ExpectError("display values");
+        ExpectError("Players PVP data");
         ExpectError("Failed to anonymously login");
         Assert.Null(CloudBackup);
 

@@ -49,6 +49,7 @@ public sealed class ConnectionTests : OnlineTest
 
         Server.Error = null;
         Host.Run(300);
+        ExpectError("Players PVP data");
         Assert.Equal(App.UtcNow, PlayFabManager.ServerTime, TimeSpan.FromSeconds(0.1));
         Assert.NotEqual(LocIDs.None, PlayFabAPI.User.DisplayName);
         Assert.True(PlayFabManager.HasApplicationMinimumVersion(defaultValue: false));

@@ -64,7 +64,7 @@ public sealed class GameSession : IDisposable
         {
             Clock = before.Clock,
             Seed = options.Seed,
-            Device = before.Device with { Locale = options.Locale },
+            Device = before.Device with { Locale = options.Locale, ProcessorCount = options.Processors },
             ScreenSize = options.Window?.Size ?? new Vector2(options.Size.X, options.Size.Y),
             DataFolder = options.DataFolder ?? before.DataFolder,
             Preferences = options.DataFolder is null ? before.Preferences : new PreferenceFile(options.DataFolder),

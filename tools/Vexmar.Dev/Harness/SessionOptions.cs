@@ -24,4 +24,7 @@ public sealed record SessionOptions
 
     /// <summary>The device's, which a new game takes its language from.</summary>
     public string Locale { get; init; } = "en-GB";
+
+    /// <summary>With more than one, the same seed no longer gives the same generated armies.</summary>
+    public int Processors { get; init; } = 1;
 }

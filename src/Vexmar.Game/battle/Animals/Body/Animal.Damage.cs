@@ -9,7 +9,9 @@ public partial class Animal
         currentState == AnimalStates.UsingSpecial
         || (isPlayer && (isMenuAnimal || (Battle.PlayerArmySize == 1 && IsInFirstTimeFlow)));
 
-    static bool IsInFirstTimeFlow => MasterManager.LevelManager.CurrentCampaignLevelIndex < Global.PostFTUELevelId;
+    static bool IsInFirstTimeFlow =>
+        MasterManager.LevelManager.CurrentCampaignLevelIndex < Global.PostFTUELevelId
+        || (FightArea.Instance?.BattleType == BattleType.PvP && !UI_PvpMain.FtueComplete);
 
     /// <summary>Where a species reacts to a hit, or dodges it.</summary>
     public virtual void Damage(float damage, Animal? aggressor, AnimalTypes damageType) => DamageFinalHit(damage, aggressor, damageType);

@@ -14,9 +14,14 @@ public sealed class NetworkButtonHandler : Button
         FailVersion,
     }
 
+    /// <summary>While this does not hold, it is an ordinary button.</summary>
+    public Func<bool> NeedsBackend { get; init; } = () => true;
+
     public override void OnPointerClick()
     {
-        if (IsUsable)
+        if (!NeedsBackend())
+            base.OnPointerClick();
+        else if (IsUsable)
             ProcessPress(RaiseClicked);
     }
 

@@ -7,6 +7,9 @@ public sealed partial class UI_Nav
 {
     const float PressSeconds = 0.22f, Rise = 26;
 
+    /// <summary>Between two looks at a badge that costs a request.</summary>
+    const float BackendBadgeSeconds = 60;
+
     readonly Animator[] buttonAnimators = new Animator[Enum.GetValues<NavIndexes>().Length];
     Widget challengesLocked = null!, challengesUnlocked = null!, arenaLocked = null!, arenaUnlocked = null!;
     Widget forPvpEnabled = null!, forPvpDisabled = null!, saleObject = null!;
@@ -50,6 +53,8 @@ public sealed partial class UI_Nav
     {
         var dot = news is [] ? null : Notifier.Dot(news);
         dot?.updatesWhileActive = true;
+        if (news.Contains(NotifierConditions.PvPDefenseRewards))
+            dot!.updateInterval = BackendBadgeSeconds;
         return Icon(icon, 108).With(dot?.Margin(0, 8, -14, 0));
     }
 
@@ -73,7 +78,8 @@ public sealed partial class UI_Nav
                 FromAnyState =
                     [new Transition("Rising") { Trigger = PressedTrigger }, new Transition("Sinking") { Trigger = UnSelectedTrigger }],
             });
-        return Pressable(Picture(null, raised), () => OnTabClicked(tab)).Width(0).Grow().FillHeight().Named($"{tab}Tab");
+        var button = tab == NavIndexes.Arena ? new NetworkButtonHandler { NeedsBackend = () => arenaUnlocked.Active } : new Button();
+        return Pressable(button, Picture(null, raised), () => OnTabClicked(tab)).Width(0).Grow().FillHeight().Named($"{tab}Tab");
 
         void Pose(float chosen)
         {

@@ -113,15 +113,10 @@ public sealed partial class UI_Nav()
         if (tab == NavIndexes.Challenges && ChallengesAreLocked)
             UI_ChallengesLocked.OnClick();
         else if (tab == NavIndexes.Arena && arenaLocked.Active)
-            ExplainLockedArena();
+            UI_ArenaLocked.OnClick();
         else if (!PanelManager.IsPanelEnabledCheckAll(PanelOf(tab)))
             Open(tab);
     }
-
-    internal static void ExplainLockedArena() =>
-        PopupManager.ShowOrEnqueuePopup(
-            new PopupInfo(PopupIDs.LockedArena,
-                LocIDs.Nav_Arena, LocIDs.Popup_UnlockArena, [$"{RemoteSettingsManager.GetInt("PvpUnlockLevel")}"]));
 
     // Tabs lie side by side, not on top of each other: Escape leads home from any of them.
     void Open(NavIndexes tab)

@@ -34,7 +34,7 @@ public sealed partial class UI_DailyMissionTile(Mission currentMission) : Widget
         if (MasterManager.IsPvpUnlocked)
             GoTo(PanelID.PvpMain, UI_Nav.NavIndexes.Arena);
         else
-            UI_Nav.ExplainLockedArena();
+            UI_ArenaLocked.OnClick();
     }
 
     public void GoToMission()

@@ -1,0 +1,66 @@
+using static Vexmar.Engine.Widgets;
+using static Vexmar.Game.Theme;
+
+namespace Vexmar.Game;
+
+public sealed partial class PvpPlayerTile
+{
+    readonly Image spriteDisplay = Icon(null, 116), rankSpriteDisplay = Icon(null, 88);
+    readonly UILocLabelBase nameDisplay = Heading(LocIDs.X_Y, "", "");
+    readonly Label rankDisplay = Caption(), otherValueDisplay = Heading();
+    readonly AmountView battlePassTicketDisplay = Amount(Icons.Ticket, size: 46);
+    readonly ArmyStatDisplay statDisplay = new(Caption(), Caption(), statFormatString: "N0");
+    readonly Image thisPlayerToggle = Highlight().Margin(-34, -20, -34, -28);
+    Button challengeButton = null!;
+    PvpOpponentStateMapping[] opponentStateToggling = [];
+    LeaderboardProgressionMapping[] leaderboardProgressionToggles = [];
+
+    public static Widget Strength(ArmyStatDisplay army) =>
+        Row(
+            Icon(Icons.Sword, 46),
+            army.dpsDisplay!.OneLine().Margin(right: 14),
+            Icon(Icons.Heart, 46),
+            army.healthDisplay!.OneLine(),
+            Spacer()).Gap(6).FillWidth();
+
+    static Sprite Medal(int rank) => (rank switch { 0 => Tone.Buy, 1 => Tone.Neutral, 2 => Tone.Danger, _ => Tone.Night }).Disc;
+
+    static Widget Verdict(LocIDs text, Tone tone) => Sticker(Caption(text), tone).Width(170).Turned(6);
+
+    Widget Layout(Listing listing)
+    {
+        rankSpriteDisplay.With(rankDisplay.OneLine().Fill().Margin(12, 0, 12, 6));
+        leaderboardProgressionToggles = LeaderboardProgressionMapping.ArrowsOn(rankSpriteDisplay);
+        var row = Row(
+            rankSpriteDisplay,
+            spriteDisplay,
+            Column(nameDisplay.FontSize(44).OneLine().LeftAligned().Height(56).FillWidth(), Strength(statDisplay)).Gap(2).Grow(),
+            Ending(listing));
+        return Slab(Tone.Muted, thisPlayerToggle, row.Gap(16).Fill())
+            .Padding(24, 12, 24, 24)
+            .Height(156)
+            .FillWidth()
+            .PopsIn(from: 0.8f)
+            .Having(this);
+    }
+
+    Widget Ending(Listing listing)
+    {
+        challengeButton = IconButton(Icons.Swords, listing == Listing.Opponents ? Tone.Go : Tone.Neutral, OnClick).Size(130, 118);
+        if (listing == Listing.Leaderboard)
+            return Row(Icon(Icons.Trophy, 62), otherValueDisplay.OneLine().Margin(right: 12), challengeButton).Gap(8);
+
+        var (won, lost) = (Verdict(LocIDs.Arena_Won, Tone.Go), Verdict(LocIDs.Arena_Lost, Tone.Danger));
+
+        // An opponent of the set is fought once; a battle of the history may be fought again.
+        var offer = listing == Listing.Opponents ? Row(battlePassTicketDisplay, challengeButton).Gap(18) : null;
+        opponentStateToggling =
+        [
+            new(ChallengeState.Unchallenged, offer),
+            new(ChallengeState.Undetermined, offer),
+            new(ChallengeState.Victory, won),
+            new(ChallengeState.Loss, lost),
+        ];
+        return Row(won, lost, offer ?? challengeButton.Widget).Gap(16);
+    }
+}

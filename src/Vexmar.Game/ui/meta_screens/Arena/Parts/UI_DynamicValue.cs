@@ -1,0 +1,16 @@
+namespace Vexmar.Game;
+
+/// <summary>A price that falls with time.</summary>
+public sealed class UI_DynamicValue(UI_DynamicValue.DynamicValueType valueType, Label text) : TickingLabel
+{
+    public enum DynamicValueType
+    {
+        PvpArmyEditCost,
+    }
+
+    protected override void Show()
+    {
+        if (valueType == DynamicValueType.PvpArmyEditCost)
+            text.Text = $"{MasterManager.PvpManager.CostForArmyEdit}";
+    }
+}

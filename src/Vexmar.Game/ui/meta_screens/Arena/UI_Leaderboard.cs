@@ -1,0 +1,76 @@
+using Vexmar.Protocol;
+using static Vexmar.Game.Theme;
+
+namespace Vexmar.Game;
+
+/// <summary>The players with the most wins this week.</summary>
+public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
+{
+    const string leaderboardStatistic = PlayFabStatisticNames.Wins;
+    const int leaderboardCaptureSize = 100;
+
+    readonly UILocLabelBase leaderboardResetTimerLoc = Caption(LocIDs.Arena_BoardResets, "");
+    Routine? listing;
+    int shownSeconds;
+
+    protected override bool IsLoading => listing is not { IsRunning: false };
+
+    /// <summary>By position, except that the player stands first among those with the same score.</summary>
+    public static IEnumerable<LeaderboardEntry> InShownOrder(IEnumerable<LeaderboardEntry> entries, string? ownId) =>
+        entries.OrderBy(entry => entry.Position).GroupBy(entry => entry.Value).SelectMany(tie => tie.OrderBy(entry => entry.PlayerId != ownId));
+
+    /// <summary>A negative position lists those around the player.</summary>
+    public void ShowLeaderboardFromPosition(int position)
+    {
+        listing?.Stop();
+        playerTiles.ResetPool();
+        listing = StartRoutine(List(Math.Max(position, -1)));
+    }
+
+    protected override IWidget Layout() =>
+        ListPage(
+            LocIDs.PVP_LeaderBoard,
+            PvpPlayerTile.Listing.Leaderboard,
+            Countdown(leaderboardResetTimerLoc),
+            EmptyState(Icons.Podium, LocIDs.PVP_SubDescription));
+
+    protected override void OnPostEnable() => ShowLeaderboardFromPosition(0);
+
+    protected override void OnPostDisable()
+    {
+        listing?.Stop();
+        listing = null;
+        base.OnPostDisable();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var seconds = (int)PlayFabManager.GetSecondsUntilNextStatisticReset(StatisticResetInterval.Week);
+        if (seconds != shownSeconds)
+            leaderboardResetTimerLoc.SetSubstituteStrings(Global.LargeTimeFormattedString(shownSeconds = seconds));
+    }
+
+    IEnumerator List(int position)
+    {
+        var ownId = PlayFabAPI.Authentication.PlayFabUserId;
+        var page = position < 0
+            ? PlayFabAPI.Leaderboards.GetLeaderboardAroundPlayer(leaderboardStatistic, ownId, leaderboardCaptureSize)
+            : PlayFabAPI.Leaderboards.GetLeaderboardFromPosition(leaderboardStatistic, position, leaderboardCaptureSize);
+        yield return page;
+        if (page.Result.Error is { } error)
+        {
+            Log.Error(
+                $"Unable to retrieve the '{leaderboardStatistic}' leaderboard from {position} with {leaderboardCaptureSize} entries. ERROR: {error}");
+        }
+
+        foreach (var entry in InShownOrder(page.Result.LeaderboardEntries, ownId).Where(entry => !string.IsNullOrWhiteSpace(entry.PlayerId)))
+        {
+            var download = Arena.GetPlayerPvpData(entry.PlayerId);
+            yield return download;
+            yield return DownloadPause;
+            if (download.Result is { } player)
+                AddRow(player).OtherValue = entry.Value;
+        }
+    }
+}

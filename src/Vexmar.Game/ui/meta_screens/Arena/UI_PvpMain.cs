@@ -1,0 +1,109 @@
+using System.Globalization;
+using Vantor;
+using Vexmar.Protocol;
+
+namespace Vexmar.Game;
+
+/// <summary>The arena's own screen: who the player is there, their army, and the opponents on offer.</summary>
+public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMain) { panelsToShow = [PanelID.Nav, PanelID.Currency] })
+{
+    /// <summary>The position on the leaderboard, and the one at the last visit; null until the backend has said.</summary>
+    int? playerRank, markerRank;
+
+    static PvpManager Arena => MasterManager.PvpManager;
+
+    static PvpRemoteSettings Settings => PlayFabManager.GeneralSettings.pvpRemoteSettings;
+
+    static InventoryManager Inventory => MasterManager.InventoryManager;
+
+    public void OpenOpponentHistory()
+    {
+        MasterManager.NewSessionFlag = false;
+        PanelManager.EnablePanel(PanelID.PvpHistory);
+    }
+
+    protected override void OnPreEnable()
+    {
+        // Escape leads home, not back to the battlefield that the player may have come from.
+        PanelManager.CreateNavHistoryFromPanel(PanelID.MainMenu);
+        PanelManager.AddToNavigationHistory(PanelID.PvpMain);
+        MasterManager.UIManager.nav.PressNavIcon(UI_Nav.NavIndexes.Arena, suppressOnNextEnable: true);
+
+        Unsubscribe();
+        Arena.OnOpponentIdentified += AddOpponent;
+        Arena.OnPvpArmyModified += ShowArmyStrength;
+        ShowPlayer();
+        ShowArmyStrength(ArmyType.Attacking);
+        refreshCostText.Value = Settings.opponentRefreshCost;
+        playerTiles.ResetPool();
+        Arena.UpdateBattlePassRewards();
+        if (FtueComplete)
+            RegularFlow();
+        else
+            TutorialFlow();
+
+        editArmyCostText.Shown(!IsEditFree);
+        OnUpdate();
+        MasterManager.SaveManager.SetString(SavedStrings.LastPvpInteractionTime, App.LocalNow.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnPostDisable()
+    {
+        Unsubscribe();
+        Teach(null);
+        playerTiles.ResetPool(destroyItems: true);
+        if (playerRank >= 0 && playerRank != markerRank && PlayFabManager.IsConnected)
+            PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, $"{playerRank}", DataPermission.Public);
+    }
+
+    protected override void OnUpdate()
+    {
+        var hasOwnOpponents = lesson is not (AssignLesson or ChallengeLesson);
+        refreshButton.Interactable = hasOwnOpponents && !Arena.IsRefreshing;
+        refreshCostText.Shown(!IsRefreshFree);
+        freeRefresh.Shown(IsRefreshFree);
+        freeRefreshTimer.Shown(!IsRefreshFree);
+        rallyTimer.Shown(hasOwnOpponents && !Arena.IsRallyDue);
+        loadingRoot.Active = Arena.IsRefreshing && playerTiles.AliveObjects < Arena.opponentFetchCount;
+        noOpponents.Active = hasOwnOpponents && !Arena.IsRefreshing && playerTiles.AliveObjects == 0;
+    }
+
+    void Unsubscribe()
+    {
+        Arena.OnOpponentIdentified -= AddOpponent;
+        Arena.OnPvpArmyModified -= ShowArmyStrength;
+    }
+
+    void ShowArmyStrength(ArmyType changed)
+    {
+        var (dps, health) = PvpManager.MeasureOwnArmy();
+        attackingArmyDisplay.ShowStats(dps, health);
+    }
+
+    void ShowPlayer()
+    {
+        var user = PlayFabAPI.User;
+        playerNameDisplay.SetSubstituteStrings(new SubstitutionEntry(user.DisplayName), new SubstitutionEntry(user.DisplayAvatar));
+        playerAvatarDisplay.Sprite = MasterManager.LocalisedNameLibrary.GetUnitSprite(user.DisplayAvatar, user.DisplayRarity);
+
+        ShowStanding(null, null);
+        PlayFabAPI.Leaderboards.GetPlayerPositionOnLeaderboard(PlayFabStatisticNames.Wins).OnComplete(rank => ShowStanding(rank, markerRank));
+        PlayFabManager.GetPlayerData([PlayFabPlayerEntityObjectNames.LeaderboardMarker]).OnComplete(stored =>
+        {
+            if (!stored.WasSuccessful)
+                Log.Error("Unable to retrieve the players leaderboard marker rank for processing");
+            ShowStanding(playerRank, PvpManager.ReadMarker(stored));
+        });
+    }
+
+    void ShowStanding(int? rank, int? marker)
+    {
+        if (IsDestroyed)
+            return;
+
+        (playerRank, markerRank) = (rank, marker);
+        playerRankDisplay.Text = rank is { } known ? PvpPlayerTile.PositionText(known) : "";
+        var moved = rank >= 0 && marker >= 0 ? Math.Sign(rank.Value - marker.Value) : 0;
+        leaderboardProgressionToggles.SetActiveToggle((LeaderboardProgression)moved);
+    }
+}

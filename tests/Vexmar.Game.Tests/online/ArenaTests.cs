@@ -1,0 +1,237 @@
+using System.Globalization;
+using Vexmar.Protocol;
+using static Vexmar.Game.LocIDs;
+
+namespace Vexmar.Game.Tests;
+
+public sealed class ArenaTests : OnlineTest
+{
+    const int RefreshCost = 20;
+
+    static PvpManager Arena => MasterManager.PvpManager;
+
+    static string OwnId => PlayFabAPI.Authentication.PlayFabUserId!;
+
+    static int Gems => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Gems);
+
+    static int Coins => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Coins);
+
+    static List<PvpPlayerTile> Tiles => [.. UIInput.Visible<Button>().Select(button => button.Widget.FindAbove<PvpPlayerTile>()).OfType<PvpPlayerTile>()];
+
+    [Fact]
+    public void A_player_loses_to_the_army_that_another_has_uploaded_and_its_owner_collects_the_coins_once()
+    {
+        var defendersDevice = (Host, Services);
+        EnterArena();
+        Tap(PVP_EditArmies, Confirm_Ok);
+        Host.Run(5);
+        var defender = OwnId;
+
+        Relaunch(new HeadlessHost { Clock = Host.Clock, Seed = 2 });
+        Services = new();
+        EnterArena();
+        Tap(PVP_RallyUnits);
+        Host.Run(5);
+        var attacker = OwnId;
+        Assert.Equal([defender, null, null, null, null], Tiles.Select(tile => tile.data!.PlayFabId));
+
+        Press("Challenge1");
+        Tap(Fight);
+        MasterManager.BattleManager.GiveUp();
+        Host.Run(5);
+        Press("menuButton");
+        var spoils = MasterManager.AnimalsContainer.GetArmyWorth(MasterManager.ArmyManager.PvpFormation);
+        Assert.Equal(4, Tiles.Count);
+        Tap(PVP_History);
+        Assert.Equal((defender, ChallengeState.Loss), Summary(Tiles[^1]));
+
+        Directory.CreateDirectory(Host.DataFolder).Delete(recursive: true);
+        Relaunch(defendersDevice.Host);
+        Services = defendersDevice.Services;
+        Boot();
+        Tap(Play);
+        Assert.Equal((attacker, ChallengeState.Victory), Summary(Assert.Single(Tiles)));
+
+        var before = Coins;
+        Tap(PVP_ClaimRewards, Collect, PVP_ClaimRewards);
+        Assert.True(spoils > 0);
+        Assert.Equal(before + spoils, Coins);
+
+        Press("Back");
+        Tap(Nav_Arena, PVP_LeaderBoard);
+        var leader = Tiles.Single(tile => tile.OtherValue is 1);
+        Assert.Equal((defender, 0), (leader.data!.PlayFabId, leader.data.Rank));
+        Assert.Null(Await(Arena.ChallengePlayer(leader.data)));
+
+        static (string?, ChallengeState) Summary(PvpPlayerTile tile) => (tile.data!.PlayFabId, tile.data.State);
+    }
+
+    [Fact]
+    public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
+    {
+        EnterArenaWithOpponents();
+        Await(PlayFabManager.SetStatistic(PlayFabStatisticNames.PvpPendingRewards, 70));
+        var before = Coins;
+
+        PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaReward));
+        PopupManager.CancelAllPopups();
+        Host.Run(1);
+        Boot();
+
+        Assert.Equal(before + 70, Coins);
+    }
+
+    [Fact]
+    public void Losing_the_server_during_a_paid_search_returns_the_gems_and_the_opponents()
+    {
+        EnterArenaWithOpponents();
+        var (gems, opponents) = (Gems, Arena.CurrentChallengers!.ToList());
+        Host.Click(Named("PVP_Refresh"));
+        Host.Run(0.2);
+        Assert.Equal(gems - RefreshCost, Gems);
+
+        Server.Error = TestServer.Unreachable;
+        AwaitMenuAfterLostConnection();
+        Assert.Equal((gems, 0), (Gems, Arena.RefreshCount));
+
+        Tap(Nav_Arena);
+        Assert.Equal(opponents, Tiles.Select(tile => tile.data));
+        Tap(PVP_Refresh);
+        Host.Run(3);
+        Assert.Equal((gems - RefreshCost, 1, 5), (Gems, Arena.RefreshCount, Tiles.Count));
+    }
+
+    [Fact]
+    public void Losing_the_server_during_a_battle_ends_at_the_menu_with_the_save_intact()
+    {
+        EnterArenaWithOpponents();
+        var owned = (Coins, MasterManager.ArmyManager.ArmySize, RecordJson.Write(MasterManager.ArmyManager.CurrentFormation));
+        Press("Challenge1");
+        Tap(Fight);
+
+        Server.Error = TestServer.Unreachable;
+        MasterManager.BattleManager.GiveUp();
+        AwaitMenuAfterLostConnection();
+        Assert.False(PanelManager.IsPanelEnabled(PanelID.EOR_PvpLose));
+
+        Boot();
+        Tap(Play, Nav_Arena);
+        Assert.Equal(owned, (Coins, MasterManager.ArmyManager.ArmySize, RecordJson.Write(MasterManager.ArmyManager.CurrentFormation)));
+        Assert.Equal((ChallengeState.Loss, true), (Arena.CurrentChallengers![0].State, Arena.CurrentChallengers[0].IsLiveData));
+    }
+
+    [Fact]
+    public void An_edit_gets_cheaper_as_the_next_rally_nears_in_any_culture()
+    {
+        EnterArenaWithOpponents();
+        Assert.Equal((20, false), (Arena.CostForArmyEdit, Arena.IsRallyDue));
+
+        var usual = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = (CultureInfo)usual.Clone();
+        CultureInfo.CurrentCulture.DateTimeFormat.ShortDatePattern = "dd.MM.yyyy";
+        Arena.SetLastRallyTime();
+        CultureInfo.CurrentCulture = usual;
+        MasterManager.SaveManager.SaveToPrefs();
+
+        foreach (var (cost, opponents) in new[] { (10, 5), (0, 0) })
+        {
+            Host.Clock.Advance(TimeSpan.FromHours(3));
+            Boot();
+            Host.Run(1);
+            Assert.Equal((cost, opponents), (Arena.CostForArmyEdit, Arena.CurrentChallengers!.Count));
+        }
+    }
+
+    [Fact]
+    public void Another_players_army_counts_as_unreadable_unless_our_own_game_could_have_made_it()
+    {
+        Boot();
+        var rival = OtherAccount();
+        Action<PvpArmyPacket>[] forgeries =
+        [
+            army => army.gridSize = new(500, 400),
+            army => army.formation = [],
+            army => army.formation = [null!],
+            army => army.formation = [.. Enumerable.Repeat(army.formation[0], 21)],
+            army => army.formation[0].unitID = 9999,
+            army => army.formation[0].unitRank = 11,
+            army => army.formation[0].unitRank = 0,
+            army => army.formation[0].isBoss = true,
+            army => army.formation[0].pivotTile = new(5, 0),
+            army => army.formation[0].anchorTile = new(-1, 0),
+            army => army.formation[0].unitID = (int)Animals.Elephant,
+        ];
+
+        Assert.NotNull(Download(_ => { }, PVPNAME_Brave));
+        Assert.Null(Download(_ => { }, Privacy_Gdpr_Body));
+        Assert.All(forgeries, forge => Assert.Null(Download(forge, PVPNAME_Brave)));
+        ExpectError("Unable deserialise the received defending army");
+        ExpectError("Unable to find a army definition");
+
+        PvpPlayerData? Download(Action<PvpArmyPacket> forge, LocIDs name)
+        {
+            var army = new PvpArmyPacket([new((int)Animals.Boar, 0, 10, default, new(4, 3), isBoss: false)], Global.pvpGridSize);
+            forge(army);
+            TestServer.Ask(rival, new UpdatePlayerData(
+                new() { ["armyBackup_Defending"] = DataCruncher.Compress(RecordJson.Write(army)), ["displayName"] = $"{name}" },
+                DataPermission.Public));
+            return Await(Arena.GetPlayerPvpData(rival.PlayerId));
+        }
+    }
+
+    [Fact]
+    public void The_leaderboard_puts_the_player_first_among_equals()
+    {
+        LeaderboardEntry[] entries = [new("c", "", 2, 4), new("a", "", 0, 9), new("me", "", 3, 4), new("b", "", 1, 4), new("d", "", 4, 1)];
+
+        Assert.Equal(["a", "me", "b", "c", "d"], UI_Leaderboard.InShownOrder(entries, "me").Select(entry => entry.PlayerId));
+    }
+
+    [Fact]
+    public void The_arena_army_outlives_a_reset_that_fails()
+    {
+        BootAsPlayerAt(25);
+        Host.Run(1);
+        MasterManager.ArmyManager.ValidateArmy(ArmyType.Attacking, errorsOnly: false);
+        (Server.Error, Server.OnlyFor) = (new(BackendErrorCode.Unknown, "No."), nameof(CallFunction));
+        Tap(Play);
+
+        ExpectError("Unable to reset the players PVP data");
+        Assert.Single(MasterManager.ArmyManager.PvpFormation);
+    }
+
+    static Button Named(string name) => UIInput.Visible<Button>().Last(button => button.Name == name);
+
+    void Press(string name)
+    {
+        Host.Click(Named(name));
+        Host.Run(2);
+    }
+
+    /// <summary>As a veteran with a rally due, who leaves it to the game to pick an army.</summary>
+    void EnterArena()
+    {
+        BootAsPlayerAt(26);
+        Tap(Play);
+        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
+        Tap(Nav_Arena);
+    }
+
+    void EnterArenaWithOpponents()
+    {
+        EnterArena();
+        Tap(PVP_RallyUnits);
+        Host.Run(3);
+    }
+
+    void AwaitMenuAfterLostConnection()
+    {
+        AwaitPopup(PopupIDs.FailedConnection);
+        Host.Run(20);
+        Logged.RemoveAll(entry => entry.Level == LogLevel.Error && !entry.Message.Contains("Exception"));
+        Server.Error = null;
+        Tap(Confirm_Ok);
+        Assert.Equal(PanelID.MainMenu, PanelManager.PeekActivePanel());
+        Assert.True(PanelManager.IsPanelEnabled(PanelID.Nav));
+    }
+}
