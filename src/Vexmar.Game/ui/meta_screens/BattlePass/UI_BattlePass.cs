@@ -11,10 +11,10 @@ public sealed partial class UI_BattlePass()
 
     static BattlePassManager Manager => MasterManager.BattlePassManager;
 
-    ObjectPool<UI_BattlePassRewardTier> tierPool =>
+    Vantor.ObjectPool<UI_BattlePassRewardTier> tierPool =>
         field ??= ObjectPool.CreateMonoPool(() => UI_BattlePassRewardTier.Create(tierParent), tierPoolSizeLimit);
 
-    ObjectPool<UI_BattlePassRewardButton> buttonPool =>
+    Vantor.ObjectPool<UI_BattlePassRewardButton> buttonPool =>
         field ??= ObjectPool.CreateMonoPool(() => UI_BattlePassRewardButton.Create(OnApplyPassReward), buttonPoolSizeLimit);
 
     public void ReturnToMenu() => PanelManager.NavigateBack();

@@ -43,7 +43,7 @@ public sealed class UI_BattlePassRewardTier : WidgetComponent
     }
 
     public void Init(
-        int tier, int unlockedTier, int totalTiers, IEnumerable<RewardBase> rewards, ObjectPool<UI_BattlePassRewardButton> buttonPool)
+        int tier, int unlockedTier, int totalTiers, IEnumerable<RewardBase> rewards, Vantor.ObjectPool<UI_BattlePassRewardButton> buttonPool)
     {
         tierDisplay.Text = $"{tier + 1}";
         finalTierCrown.Active = tier + 1 == totalTiers;
