@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Vexmar.Protocol;
 using static Vexmar.Game.LocIDs;
 
@@ -48,6 +49,7 @@ public sealed class ArenaTests : OnlineTest
         Directory.CreateDirectory(Host.DataFolder).Delete(recursive: true);
         Relaunch(defendersDevice.Host);
         Services = defendersDevice.Services;
+        Host.Clock.Advance(TimeSpan.FromHours(2));
         Boot();
         Tap(Play);
         Assert.Equal((attacker, ChallengeState.Victory), Summary(Assert.Single(Tiles)));
@@ -70,7 +72,8 @@ public sealed class ArenaTests : OnlineTest
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
-        Await(PlayFabManager.SetStatistic(PlayFabStatisticNames.PvpPendingRewards, 70));
+        var defence = new { id = OwnId, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 70 } };
+        TestServer.Ask(OtherAccount(), new CallFunction("setStatistics", JsonSerializer.SerializeToElement(defence)));
         var before = Coins;
 
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaReward));
@@ -175,7 +178,7 @@ public sealed class ArenaTests : OnlineTest
             TestServer.Ask(rival, new UpdatePlayerData(
                 new() { ["armyBackup_Defending"] = DataCruncher.Compress(RecordJson.Write(army)), ["displayName"] = $"{name}" },
                 DataPermission.Public));
-            return Await(Arena.GetPlayerPvpData(rival.PlayerId));
+            return Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId));
         }
     }
 

@@ -71,8 +71,8 @@ public sealed partial class PvpManager
 
     PvpPlayerData GoToBattle(PvpPlayerData opponent)
     {
-        opponent.UpdateBattlePassReward(Army.PvpFormation);
         BattleRoads.ToArenaSetUp(new Level { levelUnits = opponent.ArmyPacket!.formation, levelGridSize = opponent.ArmyPacket.gridSize });
+        opponent.UpdateBattlePassReward(Army.PvpFormation);
         return ActiveOpponent = opponent;
     }
 }

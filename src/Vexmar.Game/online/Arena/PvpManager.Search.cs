@@ -86,8 +86,10 @@ public sealed partial class PvpManager
 
     IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh)
     {
-        // An army whose upload was lost is empty at the next start, and nobody is a match for that.
-        Army.ValidateArmy(ArmyType.Attacking, errorsOnly: true);
+        // An army whose upload was lost is empty at the next start, and nobody is a match for that. Uploading gives it a unit.
+        if (Army.PvpFormation is [])
+            UploadArmies(ArmyType.Attacking);
+
         var attack = MeasureOwnArmy();
         if (!lagOpponentStats || set is { IdentifyDPS: 0, IdentifyHealth: 0 })
             (set.IdentifyDPS, set.IdentifyHealth) = attack;

@@ -59,7 +59,10 @@ public sealed partial class PvpManager
     /// <summary>What a win pays depends on the player's army, which may have changed since the opponent was found.</summary>
     public void UpdateBattlePassRewards()
     {
-        foreach (var opponent in (CurrentChallengers ?? []).Where(opponent => opponent.State == ChallengeState.Unchallenged))
+        if (CurrentChallengers is null || Army.PvpFormation is [])
+            return;
+
+        foreach (var opponent in CurrentChallengers.Where(opponent => opponent.State == ChallengeState.Unchallenged))
             opponent.UpdateBattlePassReward(Army.PvpFormation);
         SaveSet();
     }

@@ -65,22 +65,37 @@ sealed class ArenaPages : IGalleryChapter
         player.Wait(4);
     }
 
-    /// <summary>Bots never attack, so the player's attacks stand in for defences.</summary>
+    /// <summary>Three other players, one after the other on this game, attack the army; all but the second lose.</summary>
     static void Defend(Player player)
     {
-        Compete(player);
-        var arena = MasterManager.PvpManager;
-        foreach (var battle in arena.PvpStats.attackingStats.history!)
+        Graduate();
+        player.Wait(1);
+        var defender = PlayFabAPI.Authentication.PlayFabUserId!;
+        foreach (var attacker in new[] { 1, 2, 3 })
         {
-            var won = battle.result == ChallengeState.Victory;
-            arena.UpdateOpponentHistory("", battle.playFabId!, battle.result, ArmyType.Defending, saveToLocal: true);
-            PlayFabManager.SetStatistic(
-                won ? PlayFabStatisticNames.GetArmyWinsKey(ArmyType.Defending) : PlayFabStatisticNames.GetArmyLossesKey(ArmyType.Defending), 1);
-            player.Wait(0.5);
+            LogInAs(player, $"attacker-of-the-gallery-{attacker}");
+            Enlist();
+            var (id, result) = (PlayFabAPI.Authentication.PlayFabUserId!, attacker == 2 ? ChallengeState.Loss : ChallengeState.Victory);
+            MasterManager.PvpManager.UpdateOpponentHistory(defender, id, result, ArmyType.Defending, saveToLocal: false);
+            PlayFabManager.SetStatistics(
+                result == ChallengeState.Loss
+                    ? new() { ["losses"] = 1, ["armyLosses_Defending"] = 1 }
+                    : new() { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = 320 },
+                defender);
+            player.Wait(1);
         }
 
-        PlayFabManager.SetStatistic(PlayFabStatisticNames.PvpPendingRewards, 640);
-        Play(player, "tap Defense\nwait 2");
+        LogInAs(player, "");
+        PanelManager.EnablePanel(PanelID.PvpWhileYouWereAway);
+        player.Wait(2);
+    }
+
+    static void LogInAs(Player player, string identity)
+    {
+        PlayFabManager.Instance.Logout();
+        PlayFabManager.Instance.PlayFabLoginOverride = identity;
+        PlayFabManager.Instance.Login();
+        player.Wait(1);
     }
 
     static void Fight(Player player, int opponent, bool wins)

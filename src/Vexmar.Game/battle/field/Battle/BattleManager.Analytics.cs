@@ -46,7 +46,7 @@ public sealed partial class BattleManager
         });
 
         static string Listed(UnitLoccationContainer[] units) =>
-            string.Join(':', units.Select(unit => $"{MasterManager.AnimalsContainer.GetEnum(unit.unitID)},{unit.unitRank}")).ToLowerInvariant();
+            string.Join(':', units.Select(unit => $"{(Animals)unit.unitID},{unit.unitRank}")).ToLowerInvariant();
     }
 
     static Dictionary<string, string> RewardItems(int coins, Level? levelWon)

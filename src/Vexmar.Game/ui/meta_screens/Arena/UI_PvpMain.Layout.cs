@@ -25,7 +25,7 @@ public sealed partial class UI_PvpMain
 
     protected override IWidget Layout()
     {
-        var tileParent = Column().Gap(10).FillWidth();
+        var tileParent = Column().Gap(8).FillWidth();
         playerTiles = PvpPlayerTile.Pool(PvpPlayerTile.Listing.Opponents, tileParent, poolSizeLimit);
         loadingRoot = Column(Spinner(), Note(LocIDs.PVP_LoadingOpponents)).Gap(Space).Padding(Space, 90);
         noOpponents = EmptyState(Icons.Magnifier, LocIDs.Arena_NoRivals).Margin(top: 120);
@@ -43,8 +43,8 @@ public sealed partial class UI_PvpMain
         lessons =
         [
             Lesson(AssignLesson, LocIDs.PVP_FTUE_Assign, Anchor.Top, -700, editButton, PointingHand().At(Anchor.Bottom, 0, 30)),
-            Lesson(ChallengeLesson, LocIDs.PVP_FTUE_Fight, Anchor.Bottom, UI_Nav.Height + 50, list, PointingHand().At(Anchor.TopRight, -110, -120)),
-            Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -520, pass, PointingHand().At(Anchor.Right, -90, -30)),
+            Lesson(ChallengeLesson, LocIDs.PVP_FTUE_Fight, Anchor.Bottom, UI_Nav.Height + 50, list, PointingHand().At(Anchor.TopRight, -130, -90)),
+            Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, pass, PointingHand().At(Anchor.Right, -200, 10)),
         ];
         return Box(screen, Icon(Icons.Arena, 110).At(Anchor.TopLeft, Space, -20), Title(LocIDs.Nav_Arena).OneLine().LeftAligned()
                 .Size(260, 110).At(Anchor.TopLeft, 150, -20))

@@ -5,12 +5,12 @@ namespace Vexmar.Game;
 
 public sealed partial class PvpPlayerTile
 {
-    readonly Image spriteDisplay = Icon(null, 116), rankSpriteDisplay = Icon(null, 88);
+    readonly Image spriteDisplay = Icon(null, 110), rankSpriteDisplay = Icon(null, 88);
     readonly UILocLabelBase nameDisplay = Heading(LocIDs.X_Y, "", "");
     readonly Label rankDisplay = Caption(), otherValueDisplay = Heading();
     readonly AmountView battlePassTicketDisplay = Amount(Icons.Ticket, size: 46);
     readonly ArmyStatDisplay statDisplay = new(Caption(), Caption(), statFormatString: "N0");
-    readonly Image thisPlayerToggle = Highlight().Margin(-34, -20, -34, -28);
+    readonly Image thisPlayerToggle = Highlight();
     Button challengeButton = null!;
     PvpOpponentStateMapping[] opponentStateToggling = [];
     LeaderboardProgressionMapping[] leaderboardProgressionToggles = [];
@@ -37,8 +37,8 @@ public sealed partial class PvpPlayerTile
             Column(nameDisplay.FontSize(44).OneLine().LeftAligned().Height(56).FillWidth(), Strength(statDisplay)).Gap(2).Grow(),
             Ending(listing));
         return Slab(Tone.Muted, thisPlayerToggle, row.Gap(16).Fill())
-            .Padding(24, 12, 24, 24)
-            .Height(156)
+            .Padding(24, 10, 24, 22)
+            .Height(146)
             .FillWidth()
             .PopsIn(from: 0.8f)
             .Having(this);
@@ -46,7 +46,7 @@ public sealed partial class PvpPlayerTile
 
     Widget Ending(Listing listing)
     {
-        challengeButton = IconButton(Icons.Swords, listing == Listing.Opponents ? Tone.Go : Tone.Neutral, OnClick).Size(130, 118);
+        challengeButton = IconButton(Icons.Swords, listing == Listing.Opponents ? Tone.Go : Tone.Neutral, OnClick).Size(130, 112);
         if (listing == Listing.Leaderboard)
             return Row(Icon(Icons.Trophy, 62), otherValueDisplay.OneLine().Margin(right: 12), challengeButton).Gap(8);
 
