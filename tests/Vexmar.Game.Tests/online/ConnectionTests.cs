@@ -67,6 +67,7 @@ public sealed class ConnectionTests : OnlineTest
 
         Server.Error = null;
         Host.Run(300);
+        ExpectError("Battle Pass");
         Assert.NotSame(settings, PlayFabManager.GeneralSettings);
     }
 

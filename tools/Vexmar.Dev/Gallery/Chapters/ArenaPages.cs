@@ -16,6 +16,8 @@ sealed class ArenaPages : IGalleryChapter
         Page("arena-rally", _ => Graduate(), "tap ArenaTab"),
         Page("arena-searching", _ => Graduate(), "tap ArenaTab\ntap PVP_RallyUnits", settle: 0.5),
         Page("arena-set-up", _ => Graduate(), $"{Rally}\ntap Challenge2\nuntil BattlefieldSetUp"),
+        Page("arena-win", player => EndBattle(player, wins: true)),
+        Page("arena-lose", player => EndBattle(player, wins: false)),
         Page("arena-opponents", Compete),
         Page("arena-history", Compete, "tap PVP_History\nwait 2"),
         Page("arena-leaderboard", Compete, "tap PVP_LeaderBoard\nwait 2"),
@@ -98,13 +100,22 @@ sealed class ArenaPages : IGalleryChapter
         player.Wait(1);
     }
 
-    static void Fight(Player player, int opponent, bool wins)
+    static void EndBattle(Player player, bool wins)
+    {
+        Graduate();
+        Play(player, Rally);
+        Fight(player, 1, wins, leaves: false);
+    }
+
+    static void Fight(Player player, int opponent, bool wins, bool leaves = true)
     {
         Play(player, $"tap Challenge{opponent}\nuntil BattlefieldSetUp\ntap Fight\nuntil HUD");
         if (wins)
             MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
         else
             MasterManager.BattleManager.GiveUp();
-        Play(player, $"until {(wins ? PanelID.EOR_PvpWin : PanelID.EOR_PvpLose)}\ntap menuButton\nuntil PvpMain");
+        Play(player, $"until {(wins ? PanelID.EOR_PvpWin : PanelID.EOR_PvpLose)}");
+        if (leaves)
+            Play(player, "tap menuButton\nuntil PvpMain");
     }
 }

@@ -17,8 +17,6 @@ sealed class RoundPages : IGalleryChapter
         new("round-win-boss", player => Fight(player, then: "until EOR_WinBoss\nwait 1.1")) { Level = BossLevel },
         new("round-lose", player => Fight(player, 5, "key Escape\ntap Pause_GiveUp\nuntil EOR_Lose\nwait 1.1")) { Level = PlainLevel },
         new("round-callouts", player => Fight(player, then: "until EOR_Win\ntap calloutsButton\nwait 1")) { Level = LateLevel },
-        new("round-arena-win", player => EndArenaBattle(player, BattleManager.InstantWinType.PLAYER_WIN)) { Level = LateLevel },
-        new("round-arena-lose", player => EndArenaBattle(player, BattleManager.InstantWinType.ENEMY_WIN)) { Level = LateLevel },
         new("stage-select", player => Open(player, PanelID.StageSelect)) { Level = PlainLevel },
         new("stage-select-boss", player => Open(player, PanelID.StageSelect)) { Level = BossLevel },
         new("stage-select-behind", player => Open(player, PanelID.StageSelect, "tap previousStage")) { Level = PlainLevel },
@@ -45,26 +43,6 @@ sealed class RoundPages : IGalleryChapter
         else
             player.Game.WaitFor("the end of the battle", () => !MasterManager.BattleManager.BattleInProgress);
         Play(player, then);
-    }
-
-    static void EndArenaBattle(Player player, BattleManager.InstantWinType result)
-    {
-        player.Until(nameof(PanelID.Splash));
-        var (names, army, won) =
-            (MasterManager.LocalisedNameLibrary, MasterManager.ArmyManager, result == BattleManager.InstantWinType.PLAYER_WIN);
-        PanelManager.DisablePanel(PanelID.Splash);
-        MasterManager.AreaManager.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
-        army.SetFormation(ArmyType.Attacking, army.CurrentFormation);
-        FightArea.Instance!.SetUpFightArea(
-            new Level { levelGridSize = Global.pvpGridSize, levelUnits = army.CurrentFormation }, BattleType.PvP);
-        MasterManager.BattleManager.InstantWin(result);
-        MasterManager.BattleManager.OpponentData = new PvpPlayerData("rival")
-        {
-            DisplayName = names.GetRandomFirstName(),
-            DisplayAvatar = LocIDs.Name_Lion,
-            BattlePassReward = won ? 10 : 0,
-        };
-        Play(player, $"until {(won ? PanelID.EOR_PvpWin : PanelID.EOR_PvpLose)}\nwait 1.1");
     }
 
     static void Open(Player player, PanelID screen, string then = "")

@@ -28,7 +28,7 @@ public sealed partial class BattleManager
     public Level? LastLevelCompleted { get; private set; }
 
     /// <summary>Whose army the last arena battle was against.</summary>
-    public PvpPlayerData? OpponentData { get; set; }
+    public PvpPlayerData? OpponentData { get; private set; }
 
     static BattleType BattleType => FightArea.Instance!.BattleType;
 
