@@ -9,7 +9,7 @@ sealed class Soundness
     const double SettlingMinutes = 2.0 / 60;
 
     static readonly PanelID[] tabs = [MainMenu, Store, Collection, Challenges];
-    static readonly PanelID[] inMenu = [.. tabs, PanelID.Missions, TreeOfLife, StageSelect, PvpMain, BattlePass];
+    static readonly PanelID[] inMenu = [.. tabs, PanelID.Missions, TreeOfLife, StageSelect, PvpMain, PanelID.BattlePass];
     static readonly PanelID[] onField = [BattlefieldSetUp, HUD, Pause, EOR_Win, EOR_WinBoss, EOR_Lose, EOR_PvpWin, EOR_PvpLose];
 
     Dictionary<string, double> seenSince = [];

@@ -10,6 +10,7 @@ public class SignTests : GameTest
     [Fact]
     public void A_badge_looks_again_once_a_frame_when_told_and_asks_the_backend_only_if_it_must()
     {
+        Host.Run(1);
         var (complete, checks, reads) = (true, 0, new List<AsyncResult<bool>>());
         Notifier.Define(MissionComplete, _ => ++checks > 0 && complete);
         Notifier.Define(PvPDefenseRewards, _ =>
