@@ -17,7 +17,8 @@ public sealed class ArenaTests : OnlineTest
 
     static int Coins => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Coins);
 
-    static List<PvpPlayerTile> Tiles => [.. UIInput.Visible<Button>().Select(button => button.Widget.FindAbove<PvpPlayerTile>()).OfType<PvpPlayerTile>()];
+    static List<PvpPlayerTile> Tiles =>
+        [.. UIInput.Visible<Button>().Select(button => button.Widget.FindAbove<PvpPlayerTile>()).OfType<PvpPlayerTile>()];
 
     [Fact]
     public void A_player_loses_to_the_army_that_another_has_uploaded_and_its_owner_collects_the_coins_once()

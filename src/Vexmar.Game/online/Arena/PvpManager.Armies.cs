@@ -33,7 +33,8 @@ public sealed partial class PvpManager
         {
             if (response.WasSuccessful)
                 OnPvpArmyModified?.Invoke(mask);
-            Log.Info($"[{nameof(PvpManager)}] {(response.WasSuccessful ? $"Uploaded '{mask}' successfully" : $"Failed to upload '{mask}'")}");
+            Log.Info(
+                $"[{nameof(PvpManager)}] {(response.WasSuccessful ? $"Uploaded '{mask}' successfully" : $"Failed to upload '{mask}'")}");
             upload.Complete(response.WasSuccessful);
         });
         return upload;
@@ -71,7 +72,8 @@ public sealed partial class PvpManager
 
     /// <summary>Where a player stood on the leaderboard when they last left the arena.</summary>
     public static int? ReadMarker(PlayFabGetPlayerDataResponse stored) =>
-        int.TryParse(stored.Objects.GetValueOrDefault(LeaderboardMarker)?.Value, CultureInfo.InvariantCulture, out var marker) ? marker : null;
+        int.TryParse(
+            stored.Objects.GetValueOrDefault(LeaderboardMarker)?.Value, CultureInfo.InvariantCulture, out var marker) ? marker : null;
 
     static void AddEntries(ArmyType army, Dictionary<string, string> entries)
     {
@@ -86,7 +88,8 @@ public sealed partial class PvpManager
         Army.ValidateArmy(army, errorsOnly: false);
         var (dps, health) = MeasureOwnArmy();
         if (Army.PvpFormation is [_, ..] formation)
-            entries[GetArmyBackupKey(army)] = entries[defendingArmyKey] = Pack(new PvpArmyPacket(formation, Global.pvpGridSize, dps, health));
+            entries[GetArmyBackupKey(army)] =
+                entries[defendingArmyKey] = Pack(new PvpArmyPacket(formation, Global.pvpGridSize, dps, health));
         else
             LogError($"Cannot upload army of type '{army}' as it is empty");
     }

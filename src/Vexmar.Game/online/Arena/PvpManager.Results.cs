@@ -11,7 +11,8 @@ public sealed partial class PvpManager
     public PvpStats PvpStats { get; } = new();
 
     /// <summary>A history that cannot be read is never overwritten.</summary>
-    public AsyncResult<bool> UpdateOpponentHistory(string target, string opponent, ChallengeState result, ArmyType armyType, bool saveToLocal)
+    public AsyncResult<bool> UpdateOpponentHistory(
+        string target, string opponent, ChallengeState result, ArmyType armyType, bool saveToLocal)
     {
         var update = new AsyncResult<bool>();
         GetPvpArmyStats(target, armyType, includeStats: false).OnComplete(stats =>

@@ -46,7 +46,8 @@ public sealed partial class PvpManager
 
     static PvpPlayerData? CreateBot(Level level)
     {
-        var (name, avatar) = (MasterManager.LocalisedNameLibrary.GetRandomFirstName(), MasterManager.LocalisedNameLibrary.GetRandomUnitName());
+        var (name, avatar) =
+            (MasterManager.LocalisedNameLibrary.GetRandomFirstName(), MasterManager.LocalisedNameLibrary.GetRandomUnitName());
         if (name != LocIDs.None && avatar != LocIDs.None)
             return new(name, avatar, new(level.levelUnits, Global.pvpGridSize, level.totalDPS, level.totalHealth), PvpDisplayRarity.Basic);
 

@@ -26,7 +26,8 @@ public sealed partial class PvpManager
 
     /// <summary>In gems: the full price just after a rally, and nothing once the next is due.</summary>
     public int CostForArmyEdit =>
-        (int)MathF.Ceiling(Maths.Clamp01((float)((NextRallyOpportunity - PlayFabManager.ServerTime) / RallyInterval)) * Settings.editArmyCost);
+        (int)MathF.Ceiling(
+            Maths.Clamp01((float)((NextRallyOpportunity - PlayFabManager.ServerTime) / RallyInterval)) * Settings.editArmyCost);
 
     public bool IsRallyDue => PlayFabManager.ServerTime >= NextRallyOpportunity;
 

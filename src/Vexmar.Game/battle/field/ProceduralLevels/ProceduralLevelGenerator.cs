@@ -97,7 +97,8 @@ public sealed partial class ProceduralLevelGenerator : Component
 
         // Compiling the generator takes several frames' time, which is better spent behind the loading screen than in the arena.
         if (systemLogicalProcessors > 1 && container.AllAnimals is [var any, ..])
-            GenerateOpponents([new(any.id, 0, MIN_RANK, default, default, isBoss: false)], averageDPSPerRank[1], averageHealthPerRank[1], 1);
+            GenerateOpponents(
+                [new(any.id, 0, MIN_RANK, default, default, isBoss: false)], averageDPSPerRank[1], averageHealthPerRank[1], 1);
     }
 
     /// <summary>How far an army's damage per second may lie from <paramref name="dps"/> and still be a match for it.</summary>

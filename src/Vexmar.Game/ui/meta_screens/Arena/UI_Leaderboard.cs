@@ -17,7 +17,8 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
 
     /// <summary>By position, except that the player stands first among those with the same score.</summary>
     public static IEnumerable<LeaderboardEntry> InShownOrder(IEnumerable<LeaderboardEntry> entries, string? ownId) =>
-        entries.OrderBy(entry => entry.Position).GroupBy(entry => entry.Value).SelectMany(tie => tie.OrderBy(entry => entry.PlayerId != ownId));
+        entries.OrderBy(entry => entry.Position).GroupBy(entry => entry.Value)
+            .SelectMany(tie => tie.OrderBy(entry => entry.PlayerId != ownId));
 
     /// <summary>A negative position lists those around the player.</summary>
     public void ShowLeaderboardFromPosition(int position)
@@ -64,7 +65,8 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
                 $"Unable to retrieve the '{leaderboardStatistic}' leaderboard from {position} with {leaderboardCaptureSize} entries. ERROR: {error}");
         }
 
-        foreach (var entry in InShownOrder(page.Result.LeaderboardEntries, ownId).Where(entry => !string.IsNullOrWhiteSpace(entry.PlayerId)))
+        foreach (
+            var entry in InShownOrder(page.Result.LeaderboardEntries, ownId).Where(entry => !string.IsNullOrWhiteSpace(entry.PlayerId)))
         {
             var download = Arena.GetPlayerPvpData(entry.PlayerId);
             yield return download;

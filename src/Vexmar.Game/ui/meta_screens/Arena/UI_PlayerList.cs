@@ -21,7 +21,8 @@ public abstract class UI_PlayerList(PanelID id) : ScreenScript(new Panel(id) { i
         var tileParent = Column().Gap(12).FillWidth();
         playerTiles = PvpPlayerTile.Pool(listing, tileParent, limit: -1);
         (loading, empty) = (LoadingState(), whenEmpty.Margin(top: 300));
-        return Page(title, PanelManager.NavigateBack, Column(header, ScrollList(Column(tileParent, loading, empty)).Grow(), footer).Gap(Space));
+        return Page(
+            title, PanelManager.NavigateBack, Column(header, ScrollList(Column(tileParent, loading, empty)).Grow(), footer).Gap(Space));
     }
 
     protected PvpPlayerTile AddRow(PvpPlayerData player)

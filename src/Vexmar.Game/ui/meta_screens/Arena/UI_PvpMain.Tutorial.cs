@@ -56,7 +56,8 @@ public sealed partial class UI_PvpMain
                 RefreshOponents(isFree: true);
                 break;
             default:
-                Log.Warning($"Entered the FTUE flow with a state of '{FTUE}' but was unable to determine the path to take. Proceeding as normal");
+                Log.Warning(
+                    $"Entered the FTUE flow with a state of '{FTUE}' but was unable to determine the path to take. Proceeding as normal");
                 RegularFlow();
                 break;
         }

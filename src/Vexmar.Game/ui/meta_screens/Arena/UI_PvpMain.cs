@@ -87,7 +87,8 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         playerAvatarDisplay.Sprite = MasterManager.LocalisedNameLibrary.GetUnitSprite(user.DisplayAvatar, user.DisplayRarity);
 
         ShowStanding(null, null);
-        PlayFabAPI.Leaderboards.GetPlayerPositionOnLeaderboard(PlayFabStatisticNames.Wins).OnComplete(rank => ShowStanding(rank, markerRank));
+        PlayFabAPI.Leaderboards.GetPlayerPositionOnLeaderboard(PlayFabStatisticNames.Wins)
+            .OnComplete(rank => ShowStanding(rank, markerRank));
         PlayFabManager.GetPlayerData([PlayFabPlayerEntityObjectNames.LeaderboardMarker]).OnComplete(stored =>
         {
             if (!stored.WasSuccessful)

@@ -3,7 +3,8 @@ using static Vexmar.Game.Theme;
 
 namespace Vexmar.Game;
 
-public sealed class LeaderboardProgressionMapping(LeaderboardProgression key, Widget arrow) : ToggleMapping<LeaderboardProgression>(key, arrow)
+public sealed class LeaderboardProgressionMapping(LeaderboardProgression key, Widget arrow)
+    : ToggleMapping<LeaderboardProgression>(key, arrow)
 {
     /// <summary>Adds an arrow up and an arrow down to the corner of a position, both hidden.</summary>
     public static LeaderboardProgressionMapping[] ArrowsOn(IWidget position)
