@@ -9,8 +9,7 @@ static class BotBench
     const int Bots = 5, Repeats = 21;
 
     public static Command Create() =>
-        new Command(
-            "bots", "Times the frame in which the arena generates five opponents, on every processor.") { Commands.Seed }.Runs(given =>
+        new Command("bots", "Times the generation of five arena opponents, on every processor.") { Commands.Seed }.Runs(given =>
         {
             var options = new SessionOptions { Seed = given.GetValue(Commands.Seed), Level = 25, Processors = Environment.ProcessorCount };
             using var game = new GameSession(options);

@@ -28,8 +28,10 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
 
     protected override IWidget Layout() =>
         ListPage(
-            LocIDs.PVP_History, PvpPlayerTile.Listing.History, Header(
-                LocIDs.PVP_Hint_Attacking), EmptyState(Icons.Swords, LocIDs.PVP_History_Null));
+            LocIDs.PVP_History,
+            PvpPlayerTile.Listing.History,
+            Header(LocIDs.PVP_Hint_Attacking),
+            EmptyState(Icons.Swords, LocIDs.PVP_History_Null));
 
     protected Widget Header(LocIDs hint) => Column(Body(hint), Capsule(tally.OneLine())).Gap(14).FillWidth();
 

@@ -65,8 +65,8 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
                 $"Unable to retrieve the '{leaderboardStatistic}' leaderboard from {position} with {leaderboardCaptureSize} entries. ERROR: {error}");
         }
 
-        foreach (
-            var entry in InShownOrder(page.Result.LeaderboardEntries, ownId).Where(entry => !string.IsNullOrWhiteSpace(entry.PlayerId)))
+        var entries = page.Result.LeaderboardEntries.Where(entry => !string.IsNullOrWhiteSpace(entry.PlayerId));
+        foreach (var entry in InShownOrder(entries, ownId))
         {
             var download = Arena.GetPlayerPvpData(entry.PlayerId);
             yield return download;

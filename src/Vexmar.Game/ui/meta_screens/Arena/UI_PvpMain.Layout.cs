@@ -43,8 +43,8 @@ public sealed partial class UI_PvpMain
         lessons =
         [
             Lesson(AssignLesson, LocIDs.PVP_FTUE_Assign, Anchor.Top, -700, editButton, PointingHand().At(Anchor.Bottom, 0, 30)),
-            Lesson(ChallengeLesson, LocIDs.PVP_FTUE_Fight, Anchor.Bottom, UI_Nav.Height + 50, list, PointingHand().At(
-                Anchor.TopRight, -130, -90)),
+            Lesson(ChallengeLesson, LocIDs.PVP_FTUE_Fight, Anchor.Bottom, UI_Nav.Height + 50, list,
+                PointingHand().At(Anchor.TopRight, -130, -90)),
             Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, screen, PointingHand().At(Anchor.TopRight, -170, -70)),
         ];
         return Box(screen, Icon(Icons.Arena, 110).At(Anchor.TopLeft, Space, -20), Title(LocIDs.Nav_Arena).OneLine().LeftAligned()
@@ -74,8 +74,9 @@ public sealed partial class UI_PvpMain
         playerAvatarDisplay.With(Icon(Icons.Pencil, 60).At(Anchor.BottomRight, 10, -6).Floating());
         return Theme.Panel(
             Row(
-                Pressable(playerAvatarDisplay, () => PanelManager.SwitchToScreen(PanelID.PvpMain, PanelID.UserProfile)).Size(
-                    164).Named("Profile"),
+                Pressable(playerAvatarDisplay, () => PanelManager.SwitchToScreen(PanelID.PvpMain, PanelID.UserProfile))
+                    .Size(164)
+                    .Named("Profile"),
                 Column(
                     playerNameDisplay.FontSize(48).OneLine().LeftAligned().Height(58).FillWidth(),
                     PvpPlayerTile.Strength(attackingArmyDisplay),
@@ -88,8 +89,9 @@ public sealed partial class UI_PvpMain
         var price = Row(refreshCostText, freeRefresh, freeRefreshTimer.FontSize(28).OneLine().FillHeight().Grow()).Gap(10).Height(62)
             .FillWidth();
         refreshButton = Button(
-            Column(Heading(LocIDs.PVP_Refresh).FontSize(44).OneLine().FillWidth().Grow(), price), Tone.Special, () =>
-                RefreshOponents(isFree: false));
+            Column(Heading(LocIDs.PVP_Refresh).FontSize(44).OneLine().FillWidth().Grow(), price),
+            Tone.Special,
+            () => RefreshOponents(isFree: false));
         return Row(
             Place(Icons.Swords, LocIDs.PVP_History, OpenOpponentHistory),
             Place(Icons.Shield, LocIDs.Defense, () => PanelManager.EnablePanel(PanelID.PvpWhileYouWereAway))

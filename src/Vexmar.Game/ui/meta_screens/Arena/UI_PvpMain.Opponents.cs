@@ -103,8 +103,8 @@ public sealed partial class UI_PvpMain
 
         PopupManager.ShowOrEnqueuePopup(
             new PopupInfo(
-                PopupIDs.RallyTroops, LocIDs.PVP_HaveUnits, LocIDs.PVP_AssignUnits, () =>
-                    OpenArmyModification(ArmyType.Attacking, Rally), Rally)
+                PopupIDs.RallyTroops, LocIDs.PVP_HaveUnits, LocIDs.PVP_AssignUnits,
+                () => OpenArmyModification(ArmyType.Attacking, Rally), Rally)
             {
                 buttonTexts = null,
             },
