@@ -20,6 +20,7 @@ uniform vec4 surface[5];
 #define size surface[4].z
 
 const float TURN = 6.2831853;
+const float THINNEST_COAT = 0.25;
 
 vec3 ramp(vec3 dark, vec3 middle, vec3 light, float t)
 {
@@ -86,7 +87,10 @@ void main()
     vec3 n = normalize(facing);
     float rim = 1.0 - abs(n.z);
     vec3 matte = paint.rgb * mix(sunlight(n, sun.xyz), vec3(1.0), unlit);
-    vec3 colour = mix(matte, finish(n, matte, rim), paint.a) * tint.rgb;
+
+    // Whole armies share a finish, so it is thin where the body faces the eye: each animal keeps its own colours.
+    float coat = max(mix(THINNEST_COAT, 1.0, smoothstep(0.12, 0.55, rim)), glint(n));
+    vec3 colour = mix(matte, finish(n, matte, rim), paint.a * coat) * tint.rgb;
 
 #ifdef EFFECTS
     vec2 along = (vec2(rest.x, rest.z + rest.y) - flow) * TURN;
