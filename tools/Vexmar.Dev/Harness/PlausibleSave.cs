@@ -11,6 +11,9 @@ public static class PlausibleSave
     /// <summary>The army's strength against the enemy's, on paper.</summary>
     const float Advantage = 1.5f;
 
+    /// <summary>Up to this level a card still has its first price, so that a script can count on affording some.</summary>
+    const int LastLevelOfCheapCards = 40, CardsPerLevel = 7;
+
     const float ShareOfTilesFilled = 0.55f;
 
     /// <summary>What is shown only once, and the level index at which it is.</summary>
@@ -41,6 +44,7 @@ public static class PlausibleSave
         Set(SavedInts.CurrentCampaignLevel, levelIndex);
         Set(SavedInts.CurrentCampaignLevelContainer, place);
         Set(SavedInts.Coins, levelIndex == 0 ? 0 : 3 * level.baseCoinReward);
+        Set(SavedInts.TotalCardPurchases, CardsPerLevel * Math.Max(levelIndex - LastLevelOfCheapCards, 0));
         Set(SavedInts.Gems, 4 * levelIndex);
         Set(SavedInts.Diamonds, 4 * Math.Max(levelIndex - Global.challengesUnlockLevel, 0));
         Set(SavedInts.BasicChests, levelIndex >= 6 ? 1 : 0);
