@@ -64,4 +64,19 @@ public class MissionTests : GameTest
 
         Assert.Equal((gems + 18, chests + 1), (Gems, Chests));
     }
+
+    [Fact]
+    public void A_prize_card_that_completes_a_mission_makes_it_claimable_at_once()
+    {
+        // One animal is still to be recruited, and the card comes at 30 tickets.
+        BootAsPlayerAt(Dev.PlausibleSave.BusyLevel);
+        Manager.AddToMissionProgress(Missions.CoinsFromIdle, 1000);
+        PanelManager.SwitchToScreen(PanelID.Splash, PanelID.Missions);
+        Host.Run(1);
+        var tiles = Scene.FindAll<UI_DailyMissionTile>().ToDictionary(tile => tile.Object.Name);
+
+        tiles["CoinsFromIdleMission"].Claim();
+        Host.Run(2);
+        Assert.Contains(tiles["GetNewAnimalsMission"].Object.SelfAndDescendants(), part => part is { Name: "Claim", Active: true });
+    }
 }
