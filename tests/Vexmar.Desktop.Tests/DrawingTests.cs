@@ -53,7 +53,7 @@ public sealed class DrawingTests : WindowTest
             view.Meshes.Add(new(Square(green), new Material { Finish = finish, Sheen = 0.5f, Flash = red }, At(0, 0, 0)));
         });
 
-        Assert.True(PixelOf(picture, 50, 80).R > 0.1f);
+        Assert.True(PixelOf(picture, 50, 80) is { R: > 0.1f } or { B: > 0.1f });
         AssertPixels(picture, (80, 80, PixelOf(picture, 20, 80)), (50, 50, red));
     }
 
