@@ -10,7 +10,7 @@ sealed class RoundPages : IGalleryChapter
     public IEnumerable<GalleryPage> Pages =>
     [
         new("round-hud", player => Fight(player, seconds: 5, then: "tap foodButton\nwait 1.2")) { Level = PlainLevel },
-        new("round-hud-boss", player => Fight(player, seconds: 9)) { Level = BossLevel },
+        new("round-hud-boss", player => Fight(player, seconds: 5)) { Level = BossLevel },
         new("round-pause", player => Fight(player, seconds: 2, then: "tap pauseButton\nwait 1")) { Level = PlainLevel },
         new("round-first-win", player => Fight(player, then: "until EOR_Win\nwait 1.1")),
         new("round-win", player => Fight(player, then: "until EOR_Win\nwait 1.1")) { Level = LateLevel },
