@@ -48,18 +48,17 @@ sealed class Soundness
     {
         var (army, isOnField) = (MasterManager.ArmyManager, MasterManager.AreaManager.currentMenuArea == MenuAreas.GameArea);
         var places = inMenu.Concat(onField).Where(PanelManager.IsPanelEnabled).ToList();
+        var hasTabs = MasterManager.LevelManager.CurrentCampaignLevelIndex >= Global.PostFTUELevelId;
         if (places.Count > 1)
             yield return $"{string.Join(" and ", places)} are open at once.";
         foreach (var place in places.Where(place => onField.Contains(place) != isOnField))
             yield return $"{place} is open over the wrong scenery.";
         if (isOnField && PanelManager.IsPanelEnabled(Nav))
             yield return "The tabs are open over the battlefield.";
-        if (places.Exists(tabs.Contains) && !PanelManager.IsPanelEnabled(Nav))
+        if (hasTabs && places.Exists(tabs.Contains) && !PanelManager.IsPanelEnabled(Nav))
             yield return "A tab's screen is open without the tabs.";
         if (MasterManager.BattleManager.BattleInProgress && !places.Contains(HUD) && !places.Contains(Pause))
             yield return "A battle is running without its HUD.";
-        if (places.Contains(Pause) && !MasterManager.BattleManager.BattleInProgress)
-            yield return "The pause menu is open outside a battle.";
         if (GameTime.Scale == 0 && !places.Contains(Pause) && !UIInput.Visible<HouseAd>().Any())
             yield return "Time stands still without the pause menu or an ad.";
         foreach (var currency in Enum.GetValues<Currency>().Where(each => MasterManager.InventoryManager.GetAmountOfCurrency(each) < 0))

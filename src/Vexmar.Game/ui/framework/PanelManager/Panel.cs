@@ -39,7 +39,9 @@ public sealed class Panel(PanelID id) : UIEntity
 
     public TransitionState currentTransitionState { get; private set; }
 
-    protected override bool TakesInput => IsActive && (hearsBetweenScreens || !PanelManager.IsBetweenScreens);
+    // A popup's backdrop stops the pointer only from its second frame.
+    protected override bool TakesInput =>
+        IsActive && !PopupManager.PopupActive() && (hearsBetweenScreens || !PanelManager.IsBetweenScreens);
 
     protected override bool IsCovered =>
         PopupManager.IsBusy
