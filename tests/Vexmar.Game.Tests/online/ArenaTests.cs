@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vexmar.Protocol;
+using Vexmar.Server.Tests;
 using static Vexmar.Game.LocIDs;
 
 namespace Vexmar.Game.Tests;
@@ -181,6 +182,53 @@ public sealed class ArenaTests : OnlineTest
                 DataPermission.Public));
             return Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId));
         }
+    }
+
+    [Fact]
+    public void A_damaged_army_on_the_backend_is_refused_or_can_be_fought_whoever_it_belongs_to()
+    {
+        Services = new() { Ads = new HouseAds { AreShown = false } };
+        EnterArenaWithOpponents();
+        MasterManager.SaveManager.SetInt(SavedInts.HasSeenExternalChangeFTUE, 1);
+        var (rival, own, mangler) = (OtherAccount(), DeviceAccount, new Mangler(seed: 1));
+        var sound = RecordJson.Write(new PvpArmyPacket(MasterManager.ArmyManager.CurrentFormation[..3], Global.pvpGridSize, 100, 1000));
+        var (owned, fought) = (MasterManager.ArmyManager.ArmySize, 0);
+        for (var round = 0; round < Mangler.Rounds(40); round++)
+        {
+            var damaged = mangler.DamageJson(sound);
+            var packed = DataCruncher.Compress(damaged);
+            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
+            TestServer.Ask(own, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+            Arena.ForPlayFabConnected();
+            Host.Run(0.5);
+            if (Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId)) is { } opponent)
+            {
+                Await(Arena.ChallengePlayer(opponent));
+                Tap(Fight);
+                fought++;
+                MasterManager.BattleManager.GiveUp();
+                Host.Run(5);
+                Press("menuButton");
+            }
+
+            Assert.True(Logged.TrueForAll(entry => entry.Exception is null), $"{damaged}\n{Logged.Find(each => each.Exception is not null)}");
+            Assert.Equal(owned, MasterManager.ArmyManager.ArmySize);
+        }
+
+        Assert.NotEqual(0, fought);
+        ExpectError("");
+    }
+
+    [Fact]
+    public void An_animal_sold_while_editing_the_arena_army_leaves_the_saved_campaign_formation_at_once()
+    {
+        EnterArena();
+        Tap(PVP_EditArmies);
+        var sold = MasterManager.ArmyManager.CurrentFormation[^1];
+        MasterManager.ArmyManager.SellAnimal(sold.unitID, sold.armyID);
+
+        Assert.DoesNotContain(MasterManager.SaveManager.LoadCurrentFormation(), unit => unit.armyID == sold.armyID);
+        Assert.False(MasterManager.ArmyManager.DoesAnimalExistInArmy(sold.armyID));
     }
 
     [Fact]

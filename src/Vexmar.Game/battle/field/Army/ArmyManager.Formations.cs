@@ -85,7 +85,7 @@ public sealed partial class ArmyManager
 
     /// <summary>Drops the entries that no longer match an owned unit, and never leaves a formation empty if a unit fits.</summary>
     /// <param name="formationType">The formation.</param>
-    /// <param name="errorsOnly">Drops only entries of unknown animals: an arena army fights on as it was uploaded.</param>
+    /// <param name="errorsOnly">Drops only entries of unknown animals or ranks: an arena army fights on as it was uploaded.</param>
     public void ValidateArmy(ArmyType formationType, bool errorsOnly)
     {
         var formation = GetFormation(formationType)!;
@@ -100,7 +100,8 @@ public sealed partial class ArmyManager
                 Assign(new UnitLoccationContainer(id, armyID, unit.unitRank, default, default, isBoss: false), formationType);
         }
 
-        static bool IsKnown(UnitLoccationContainer? record) => record is not null && Catalogue.FindAnimal(record.unitID) is not null;
+        static bool IsKnown(UnitLoccationContainer? record) =>
+            record is { unitRank: >= 1 and <= Global.maxRank } && Catalogue.FindAnimal(record.unitID) is not null;
 
         bool IsOwned(UnitLoccationContainer record) =>
             TryGetAnimalIDAndUnit(record.armyID, out var id, out var unit) && id == record.unitID && unit.unitRank == record.unitRank;

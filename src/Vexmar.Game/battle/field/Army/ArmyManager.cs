@@ -99,6 +99,13 @@ public sealed partial class ArmyManager : Component
         armyIDs.Remove(armyID);
         SaveArmy();
 
+        // Left in the saved formation, a unit that was merged or sold in the arena would be given back by the next load.
+        if (CurrentArmyType != ArmyType.Campaign && currentFormation.RemoveAll(record => record.armyID == armyID) > 0)
+        {
+            SetArmyExternallyChanged(ArmyType.Campaign);
+            SaveFormation(ArmyType.Campaign);
+        }
+
         // The id is free for the next unit, which must not inherit this one's place in the queue.
         if (newAnimalQueue.Remove(armyID))
             SaveQueue();
