@@ -16,6 +16,8 @@ public static class PlausibleSave
 
     const float ShareOfTilesFilled = 0.55f;
 
+    const int ArenaVeteranLevel = 40;
+
     /// <summary>What is shown only once, and the level index at which it is.</summary>
     static readonly (string Key, int Level)[] seenOnce =
     [
@@ -52,6 +54,8 @@ public static class PlausibleSave
             ExtendedPrefs.SetInt(key, 1);
         foreach (var challenge in ChallengesContainer.Load().challengeInfos.Where(challenge => challenge.levelUnlockedAt < levelIndex))
             ExtendedPrefs.SetInt($"{challenge.challenge}_{nameof(challenge.hasBeenFronted)}", 1);
+        if (levelIndex >= ArenaVeteranLevel)
+            UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
         ExtendedPrefs.SetString($"{SavedStrings.NextVIPRewardTime}", $"{App.LocalNow.AddDays(1)}");
 
         if (levelIndex >= BusyLevel)

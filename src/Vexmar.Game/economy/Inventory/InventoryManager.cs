@@ -32,8 +32,10 @@ public sealed partial class InventoryManager : Component
             return;
 
         hasInitialised = true;
-        Array.ConvertAll(currencySlots, slot => Save.GetInt(slot)).CopyTo(currencies, 0);
-        Array.ConvertAll(chestSlots, slot => Save.GetInt(slot)).CopyTo(chests, 0);
+        Array.ConvertAll(currencySlots, Balance).CopyTo(currencies, 0);
+        Array.ConvertAll(chestSlots, Balance).CopyTo(chests, 0);
+
+        static int Balance(SavedInts slot) => Math.Max(Save.GetInt(slot), 0);
     }
 
     public int GetAmountOfCurrency(Currency currency) => currencies[(int)currency];

@@ -18,9 +18,7 @@ public sealed partial class PvpManager
         set => currentSet?.IsFreshSet = value;
     }
 
-    public DateTime NextRallyOpportunity =>
-        (DateTime.TryParse(Save.GetString(SavedStrings.LastArmyEditTime), CultureInfo.InvariantCulture, out var last) ? last : default)
-        + RallyInterval;
+    public DateTime NextRallyOpportunity => (SaveText.Time(Save.GetString(SavedStrings.LastArmyEditTime)) ?? default) + RallyInterval;
 
     public DateTime NextFreeRefresh => currentSet is null ? DateTime.MinValue : currentSet.RefreshTime + freeRefreshInterval;
 
@@ -72,7 +70,10 @@ public sealed partial class PvpManager
     {
         try
         {
-            return Save.GetString(SavedStrings.PvpPlayerSet) is [_, ..] saved ? RecordJson.Read<PvpPlayerSet>(saved) : null;
+            var set = Save.GetString(SavedStrings.PvpPlayerSet) is [_, ..] saved ? RecordJson.Read<PvpPlayerSet>(saved) : null;
+            if (set?.opponentData.RemoveAll(opponent => opponent?.ArmyPacket?.IsLegal(MasterManager.AnimalsContainer) is not true) > 0)
+                LogError("Dropped saved opponents whose armies cannot be fought");
+            return set;
         }
         catch (JsonException failure)
         {

@@ -67,6 +67,7 @@ public sealed class PvpPlayerSet : IJsonOnSerializing, IJsonOnDeserialized
 
     static DateTime Time(string? text) =>
         DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        && time.Year < DateTime.MaxValue.Year
             ? DateTime.SpecifyKind(time, DateTimeKind.Utc)
             : DateTime.MinValue;
 }

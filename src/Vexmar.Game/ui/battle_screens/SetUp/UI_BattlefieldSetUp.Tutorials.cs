@@ -75,10 +75,10 @@ public sealed partial class UI_BattlefieldSetUp
         {
             CheckIfShouldPlayFoodThrowFTUE();
         }
-        else if (Rewards.ShowAnimalUnlock() is >= 0 and var unlocked)
+        else if (MasterManager.AnimalsContainer.FindAnimal(Rewards.ShowAnimalUnlock()) is { } unlocked)
         {
             PanelManager.EnablePanel(PanelID.NewAnimalUnlock);
-            MasterManager.UIManager.newAnimalUnlock.Initialise(MasterManager.AnimalsContainer.GetAnimalUnit(unlocked)!);
+            MasterManager.UIManager.newAnimalUnlock.Initialise(unlocked);
         }
         else
         {

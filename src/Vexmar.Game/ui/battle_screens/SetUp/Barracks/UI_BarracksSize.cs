@@ -7,7 +7,8 @@ public sealed class UI_BarracksSize(Label textDisplay) : UIElement
     public bool useCurrentArmy = true, showArmyCount = true;
     public ArmyType specificArmy = ArmyType.Campaign;
 
-    public static int Capacity => Global.barracksMax + MasterManager.InventoryManager.GetAmountOfCurrency(Currency.StableExpansion);
+    public static int Capacity =>
+        int.CreateSaturating((long)Global.barracksMax + MasterManager.InventoryManager.GetAmountOfCurrency(Currency.StableExpansion));
 
     public void UpdateDisplay()
     {
