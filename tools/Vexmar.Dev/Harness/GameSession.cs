@@ -18,6 +18,9 @@ public sealed class GameSession : IDisposable
 
     public HeadlessHost Host => host;
 
+    /// <summary>Makes the backend slow to answer, until the next restart.</summary>
+    public void Lag(int frames) => host.LagFrames = frames;
+
     /// <summary>Steps the game until <paramref name="done"/> holds, and fails if it never does.</summary>
     public void WaitFor(string what, Func<bool> done, double limit = 60)
     {

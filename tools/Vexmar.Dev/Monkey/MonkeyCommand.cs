@@ -6,8 +6,10 @@ namespace Vexmar.Dev;
 static class MonkeyCommand
 {
     static readonly string[] expected =
-        ["Failed to send mail", "not set up to send mail", "Unable to send recovery email", "Timed-out waiting for playFabInitOp"];
-    static readonly string[] expectedOffline = ["Unable to ", "The session is over"];
+    [
+        "Failed to send mail", "not set up to send mail", "Unable to send recovery email", "The session is over",
+        "Timed-out waiting for playFabInitOp",
+    ];
 
     static readonly Option<double> minutes = new("--minutes") { HelpName = "M", Description = "Game minutes to play.", Required = true };
     static readonly Option<bool> traces = new("--trace") { Description = "Print every event, not only those before a failure." };
@@ -24,7 +26,7 @@ static class MonkeyCommand
     /// </summary>
     static bool IsRefusal(LogEntry entry) =>
         entry.Exception is null
-        && (expected.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && expectedOffline.Any(entry.Message.Contains));
+        && (expected.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && entry.Message.Contains("Unable to "));
 
     static void Run(ParseResult given)
     {

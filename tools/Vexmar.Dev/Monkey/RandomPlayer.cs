@@ -42,7 +42,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
         (double Weight, Action Deed)[] habits =
         [
             (45, Click), (12, DoubleClick), (6, ClickTwoThings), (16, Drag), (3, TurnWheel), (7, Escape), (2, UseKeys), (2, LookAway),
-            (0.8, SkipAhead), (0.1, TurnClockBack), (0.3, Resize), (1.5, Idle), (0.15, Restart),
+            (0.8, SkipAhead), (0.1, TurnClockBack), (0.3, Resize), (1.5, Idle), (0.15, Restart), (1, ChangeLag),
         ];
         paw.Checking += () => soundness.Check(paw.Minutes);
         while (paw.Minutes < minutes)
@@ -189,6 +189,13 @@ public sealed class RandomPlayer(Paw paw, Random dice)
     }
 
     void Resize() => paw.Note($"resize to {Host.ScreenSize = Pick(windows)}");
+
+    void ChangeLag()
+    {
+        var frames = Pick([0, 10, 40, 120]);
+        paw.Note($"let the backend lag by {frames} frames");
+        paw.Game.Lag(frames);
+    }
 
     void Idle()
     {
