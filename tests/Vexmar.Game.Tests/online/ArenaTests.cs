@@ -232,6 +232,16 @@ public sealed class ArenaTests : OnlineTest
     }
 
     [Fact]
+    public void Coming_back_to_the_arena_without_a_connection_ends_at_the_menu()
+    {
+        EnterArenaWithOpponents();
+        Press("Profile");
+        PlayFabManager.Instance.Logout();
+        Host.Strike(Key.Escape);
+        AwaitMenuAfterLostConnection();
+    }
+
+    [Fact]
     public void The_leaderboard_puts_the_player_first_among_equals()
     {
         LeaderboardEntry[] entries = [new("c", "", 2, 4), new("a", "", 0, 9), new("me", "", 3, 4), new("b", "", 1, 4), new("d", "", 4, 1)];

@@ -47,6 +47,13 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         MasterManager.SaveManager.SetString(SavedStrings.LastPvpInteractionTime, App.LocalNow.ToString(CultureInfo.InvariantCulture));
     }
 
+    // The connection may have gone while another screen was on top, which leaves the player where they are.
+    protected override void OnPostEnable()
+    {
+        if (!PlayFabManager.IsConnected)
+            this.NextFrame(MasterManager.UIManager.ForPlayFabDisconnected);
+    }
+
     protected override void OnPostDisable()
     {
         Unsubscribe();

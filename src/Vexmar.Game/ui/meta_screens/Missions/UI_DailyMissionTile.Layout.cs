@@ -36,7 +36,8 @@ public sealed partial class UI_DailyMissionTile
                         Amount(Icons.Coin, Coins, 32),
                         Amount(Icons.Gem, Gems, 32)).Gap(12).FillWidth()).Gap(8).Grow()).Gap(16).Grow(),
             Box(
-                goButton = Button(LocIDs.Go, Tone.Neutral, GoToMission).MinSize(0, 0).Size(190, 116).Named($"{currentMission.missionID}Go"),
+                goButton = Button(new NetworkButtonHandler { NeedsBackend = LeadsToArena }, Heading(LocIDs.Go), Tone.Neutral, GoToMission)
+                    .MinSize(0, 0).Size(190, 116).Named($"{currentMission.missionID}Go"),
 
                 // It bounces before it acts: the tiles change places on a claim, and a second click would land on another.
                 claimButton = Button(

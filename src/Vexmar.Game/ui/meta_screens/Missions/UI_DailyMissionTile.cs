@@ -50,6 +50,8 @@ public sealed partial class UI_DailyMissionTile(Mission currentMission) : Widget
         go();
     }
 
+    bool LeadsToArena() => currentMission.missionID == Missions.WinArena && MasterManager.IsPvpUnlocked;
+
     public void Claim()
     {
         if (Claimed)
