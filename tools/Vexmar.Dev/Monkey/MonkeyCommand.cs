@@ -11,6 +11,8 @@ static class MonkeyCommand
         "Timed-out waiting for playFabInitOp",
     ];
 
+    static readonly string[] expectedOffline = ["Unable to ", "Failed to refresh the opponent"];
+
     static readonly Option<double> minutes = new("--minutes") { HelpName = "M", Description = "Game minutes to play.", Required = true };
     static readonly Option<bool> traces = new("--trace") { Description = "Print every event, not only those before a failure." };
 
@@ -26,7 +28,7 @@ static class MonkeyCommand
     /// </summary>
     static bool IsRefusal(LogEntry entry) =>
         entry.Exception is null
-        && (expected.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && entry.Message.Contains("Unable to "));
+        && (expected.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && expectedOffline.Any(entry.Message.Contains));
 
     static void Run(ParseResult given)
     {
