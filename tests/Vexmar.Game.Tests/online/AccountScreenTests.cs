@@ -86,6 +86,20 @@ public sealed class AccountScreenTests : OnlineTest
         Assert.Equal((false, true, true), (Shows(Settings_SignInRefused), Shows(Settings_SignInSuccess), PlayFabManager.IsConnected));
     }
 
+    [Fact]
+    public void A_button_that_is_gone_before_the_connection_comes_leaves_no_loading_popup()
+    {
+        BootOffline();
+        var button = new NetworkButtonHandler();
+        Scene.Add(Widgets.Box().Having(button));
+        button.ProcessPress(() => Assert.Fail("It acted after its end."));
+        Assert.True(PopupManager.IsPopupActive(PopupIDs.PassiveLoading));
+
+        button.Object.Destroy();
+        Host.Run(2);
+        Assert.Equal((true, false), (PlayFabManager.IsConnected, PopupManager.IsBusy));
+    }
+
     [Theory]
     [InlineData("1.0", true, null)]
     [InlineData("1.0", false, PopupIDs.FailedConnection)]

@@ -62,6 +62,8 @@ public sealed partial class PvpManager
             var isStillWanted = !IsDestroyed && PlayFabManager.IsConnected;
             if (isStillWanted)
                 PopupManager.CancelAllPopups();
+            else
+                PopupManager.EndPassiveLoading();
             if (bot is null)
                 LogError("Unable to create a PlayFab player entry for the selected bot player");
             challenge.Complete(bot is not null && isStillWanted ? GoToBattle(bot) : null);

@@ -92,6 +92,15 @@ public sealed class PopupManager : Component
         manager.passiveLoadingWait = manager.StartRoutine(LoadPassively(wait, title));
     }
 
+    /// <summary>Takes the loading popup away, and leaves any other.</summary>
+    public static void EndPassiveLoading()
+    {
+        // A short wait can be over while the request still queues behind a closing popup.
+        pendingPopups.RemoveAll(request => request.popupID == PopupIDs.PassiveLoading);
+        if (IsPopupActive(PopupIDs.PassiveLoading))
+            CloseActivePopup();
+    }
+
     /// <summary>Errors are not shown to the player.</summary>
     public static void ShowErrorMessage(LocIDs body, LocIDs title) { }
 
@@ -178,13 +187,8 @@ public sealed class PopupManager : Component
     static IEnumerator LoadPassively(WaitCondition wait, LocIDs title)
     {
         CancelAllPopups();
-        var request = new PopupInfo(PopupIDs.PassiveLoading, title, LocIDs.None);
-        ShowOrEnqueuePopup(request, allowDuplicate: true);
+        ShowOrEnqueuePopup(new PopupInfo(PopupIDs.PassiveLoading, title, LocIDs.None), allowDuplicate: true);
         yield return wait;
-
-        // A short wait can be over while the request still queues behind a closing popup.
-        pendingPopups.Remove(request);
-        if (IsPopupActive(PopupIDs.PassiveLoading))
-            CloseActivePopup();
+        EndPassiveLoading();
     }
 }

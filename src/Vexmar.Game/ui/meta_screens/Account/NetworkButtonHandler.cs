@@ -42,7 +42,10 @@ public sealed class NetworkButtonHandler : Button
         {
             isChecking = false;
             if (IsDestroyed)
+            {
+                PopupManager.EndPassiveLoading();
                 return;
+            }
 
             PopupManager.CancelAllPopups();
             if (state == ConditionState.Success)
