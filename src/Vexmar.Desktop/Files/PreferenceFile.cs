@@ -78,7 +78,7 @@ public sealed class PreferenceFile : PreferenceStorage, IDisposable
     // Opened only to read, so that the one thing that can stand in the way is another game.
     static FileStream Lock(string lockFile) => new(lockFile, FileMode.Open, FileAccess.Read, FileShare.None);
 
-    /// <summary>A folder that cannot be written is still played from, and the player hears of it before there is progress to lose.</summary>
+    /// <summary>A folder that cannot be written is still played from, and the player is told before any progress is lost.</summary>
     void Claim(string folder)
     {
         try

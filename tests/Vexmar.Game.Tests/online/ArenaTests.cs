@@ -211,7 +211,8 @@ public sealed class ArenaTests : OnlineTest
                 Press("menuButton");
             }
 
-            Assert.True(Logged.TrueForAll(entry => entry.Exception is null), $"{damaged}\n{Logged.Find(each => each.Exception is not null)}");
+            var crash = Logged.Find(entry => entry.Exception is not null);
+            Assert.True(crash is null, $"{damaged}\n{crash}");
             Assert.Equal(owned, MasterManager.ArmyManager.ArmySize);
         }
 

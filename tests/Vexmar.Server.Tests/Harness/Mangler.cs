@@ -6,7 +6,8 @@ namespace Vexmar.Server.Tests;
 /// <summary>Damages texts and JSON, the same way for the same seed.</summary>
 sealed partial class Mangler(int seed)
 {
-    static readonly string[] numbers = ["0", "1", "-1", "-7", "5", "43", "99", "100000", "2147483647", "-2147483648", "99999999999", "1e38"];
+    static readonly string[] numbers =
+        ["0", "1", "-1", "-7", "5", "43", "99", "100000", "2147483647", "-2147483648", "99999999999", "1e38"];
 
     static readonly string[] words =
     [

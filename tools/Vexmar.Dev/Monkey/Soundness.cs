@@ -48,7 +48,8 @@ sealed class Soundness
     {
         var (army, isOnField) = (MasterManager.ArmyManager, MasterManager.AreaManager.currentMenuArea == MenuAreas.GameArea);
         var places = inMenu.Concat(onField).Where(PanelManager.IsPanelEnabled).ToList();
-        var hasTabs = MasterManager.LevelManager.CurrentCampaignLevelIndex >= Global.PostFTUELevelId;
+        var hasTabs = MasterManager.LevelManager.CurrentCampaignLevelIndex >= Global.PostFTUELevelId
+            && !PanelManager.GetPanel<UI_MainMenuScreen>(MainMenu)!.IsTeaching;
         if (places.Count > 1)
             yield return $"{string.Join(" and ", places)} are open at once.";
         foreach (var place in places.Where(place => onField.Contains(place) != isOnField))
