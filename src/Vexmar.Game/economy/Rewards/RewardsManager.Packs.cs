@@ -1,11 +1,21 @@
 namespace Vexmar.Game;
 
-// Packs and store chests, and the record of them that the reveal screens play back and then clear. Callers add the animals to the army.
+// Packs and store chests, and the record of them that the reveal screens play back and then clear. Opening one recruits nobody.
 public sealed partial class RewardsManager
 {
-    public List<(CardPackTypes Type, int[] IDs)> openedPacksHistory { get; } = [];
+    public List<OpenedPack> openedPacksHistory { get; } = [];
 
     public ChestInfo lastChestOpened { get; private set; } = new(ChestTypes.BasicChest, []);
+
+    /// <summary>Opens a pack and adds its animals to the army, the lucky ones at rank 2.</summary>
+    public int[] GivePack(CardPack pack)
+    {
+        var ids = OpenCardPack(pack.cardsRecieved, ModifiedCardBuyingOdds(pack.rarityOdds), pack.type);
+        var ranks = openedPacksHistory[^1].Ranks;
+        foreach (var (card, id) in ids.Index())
+            Recruit(id, ranks[card] = pack.chanceForRankTwo >= Rng.Range(0, Global.hundredPercent) ? 2 : 1);
+        return ids;
+    }
 
     public int[] OpenCardPack(int numberOfCards, int[] odds, CardPackTypes type)
     {
@@ -14,7 +24,7 @@ public sealed partial class RewardsManager
         return ids;
     }
 
-    public void OpenSpecificCardPack(CardPackTypes type, int[] ids) => openedPacksHistory.Add((type, ids));
+    public void OpenSpecificCardPack(CardPackTypes type, int[] ids) => openedPacksHistory.Add(new(type, ids, [.. ids.Select(_ => 1)]));
 
     public int[] OpenStoreChest(int[] countsByRarity, ChestTypes type, int rank)
     {
@@ -24,11 +34,15 @@ public sealed partial class RewardsManager
         return ids;
     }
 
-    public List<(CardPackTypes Type, int[] IDs)> GetCardPacksOpened() => openedPacksHistory;
+    public List<OpenedPack> GetCardPacksOpened() => openedPacksHistory;
 
     public ChestInfo GetLastChestOpened() => lastChestOpened;
 
     public int[] GetCardHistory() => [.. openedPacksHistory.SelectMany(pack => pack.IDs), .. lastChestOpened.animals];
+
+    /// <summary>The rank of each card of <see cref="GetCardHistory"/>.</summary>
+    public int[] GetRankHistory() =>
+        [.. openedPacksHistory.SelectMany(pack => pack.Ranks), .. lastChestOpened.animals.Select(_ => lastChestOpened.rank)];
 
     public void ClearHistory()
     {
@@ -44,6 +58,8 @@ public sealed partial class RewardsManager
         PanelManager.EnablePanel(PanelID.OpeningPack);
         return true;
     }
+
+    public readonly record struct OpenedPack(CardPackTypes Type, int[] IDs, int[] Ranks);
 
     /// <param name="type">Which chest it was.</param>
     /// <param name="animals">Unit ids, in the order drawn.</param>

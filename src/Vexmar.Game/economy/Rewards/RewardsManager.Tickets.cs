@@ -22,20 +22,15 @@ public sealed partial class RewardsManager
                     Inventory.AddToChests(1, item.chestType);
                     break;
                 case RewardTypes.CardPack:
-                    GivePack(item.cardPackType);
+                    GivePack(
+                        MasterManager.StoreInfo.GetCardPack(item.cardPackType)
+                        ?? throw new InvalidOperationException($"The store has no {item.cardPackType} card pack."));
+                    TryEnableOpeningPackPanel();
                     break;
                 case RewardTypes.Currency:
                     Inventory.AddToCurrencies(item.currencyAmount, item.currencyType, CurrencyPlacement.dailyMission);
                     break;
             }
         }
-    }
-
-    void GivePack(CardPackTypes type)
-    {
-        var pack = MasterManager.StoreInfo.GetCardPack(type) ?? throw new InvalidOperationException($"The store has no {type} card pack.");
-        foreach (var id in OpenCardPack(pack.cardsRecieved, ModifiedCardBuyingOdds(pack.rarityOdds), type))
-            Recruit(id, rank: pack.chanceForRankTwo >= Rng.Range(0, Global.hundredPercent) ? 2 : 1);
-        TryEnableOpeningPackPanel();
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class UI_OpeningPack() : RevealScreen(PanelID.OpeningPack)
     const string On = "On", OnIdle = "OnIdle", Opening = "Opening", CardIn = "CardIn", CardIdle = "CardIdle", CardOut = "CardOut";
     const string CardsRemaining = "CardsRemaining";
 
-    List<(CardPackTypes Type, int[] IDs)> packs = [];
+    List<RewardsManager.OpenedPack> packs = [];
     int currentPackIndex, currentCardIndex, totalCards;
     bool newPack;
 
@@ -32,7 +32,8 @@ public sealed partial class UI_OpeningPack() : RevealScreen(PanelID.OpeningPack)
             return;
 
         cardCount.Text = $"{currentCardIndex + 1}/{CurrentPack.Length}";
-        animalTile.Show(MasterManager.AnimalsContainer.GetAnimalUnit(CurrentPack[currentCardIndex])!, rank: 1);
+        var unit = MasterManager.AnimalsContainer.GetAnimalUnit(CurrentPack[currentCardIndex])!;
+        animalTile.Show(unit, packs[currentPackIndex].Ranks[currentCardIndex]);
     }
 
     /// <summary>A card has been put away: on to the next card, the next pack or the summary.</summary>

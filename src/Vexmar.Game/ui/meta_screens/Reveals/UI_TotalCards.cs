@@ -37,7 +37,7 @@ public sealed class UI_TotalCards() : RevealScreen(PanelID.TotalPacks)
 
     protected override void OnPreEnable()
     {
-        var history = Rewards.GetCardHistory();
+        var (history, ranks) = (Rewards.GetCardHistory(), Rewards.GetRankHistory());
         while (cards.Count < history.Length)
             cards.Add(NewCard(cards.Count));
 
@@ -48,7 +48,7 @@ public sealed class UI_TotalCards() : RevealScreen(PanelID.TotalPacks)
             if (index >= history.Length || MasterManager.AnimalsContainer.GetAnimalUnit(history[index]) is not { } unit)
                 continue;
 
-            card.Show(unit.portrait, unit.rarity, Rewards.lastChestOpened.rank).Shown(true);
+            card.Show(unit.portrait, unit.rarity, ranks[index]).Shown(true);
             name.SetNewLocID(unit.animalName);
         }
 

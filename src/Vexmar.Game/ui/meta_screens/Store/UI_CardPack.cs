@@ -34,11 +34,8 @@ public sealed class UI_CardPack : StoreOffer
         if (!TryToPay(CurrencyPlacement.cardPack))
             return;
 
-        var (rewards, pack) = (MasterManager.RewardsManager, currentPack);
-        var ids = rewards.OpenCardPack(pack.cardsRecieved, rewards.ModifiedCardBuyingOdds(pack.rarityOdds), pack.type);
-        foreach (var id in ids)
-            RewardsManager.Recruit(id, rank: pack.chanceForRankTwo >= Rng.Range(0, Global.hundredPercent) ? 2 : 1);
-        ReportPurchase($"{$"{pack.type}".ToLowerInvariant()}Pack", Cards(ids));
+        var rewards = MasterManager.RewardsManager;
+        ReportPurchase($"{$"{currentPack.type}".ToLowerInvariant()}Pack", Cards(rewards.GivePack(currentPack)));
         rewards.TryEnableOpeningPackPanel();
     }
 
