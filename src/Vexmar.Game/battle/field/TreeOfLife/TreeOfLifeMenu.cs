@@ -40,6 +40,9 @@ public sealed class TreeOfLifeMenu : Component
         Area.TransitionCamera(MenuAreas.Menu, level < 0 ? defaultCameraLocation : GetCurrentCameraLocation(), zoomOutTime);
     }
 
+    // A level stays in view until the next one is activated.
+    public void DeactivateLevel() { }
+
     T OfThisLevel<T>(T[] byLevel) => byLevel[Math.Clamp(currentLevel, 0, byLevel.Length - 1)];
 
     void ShowOnly(TreeStage? shown)
