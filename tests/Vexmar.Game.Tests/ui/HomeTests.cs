@@ -156,6 +156,49 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void A_packs_cards_are_shown_at_the_rank_they_joined_at()
+    {
+        ArriveQuietly();
+        Rewards.GivePack(MasterManager.StoreInfo.cardPacks[0] with { cardsRecieved = 2, chanceForRankTwo = 100 });
+        Rewards.TryEnableOpeningPackPanel();
+        Host.Run(1);
+
+        Host.Click(UIInput.Visible<Wallpaper>().Last());
+        Host.Run(2.5);
+        Assert.Equal(2, Stars());
+        Press(LocIDs.Skip);
+        Host.Run(1);
+        Assert.Equal(4, Stars());
+
+        static int Stars() => UIInput.Visible<StarsContainer>().Sum(stars => stars.currentRank);
+    }
+
+    [Fact]
+    public void Offerwall_gems_reach_the_bar_when_they_are_acknowledged_and_are_paid_once()
+    {
+        ArriveQuietly();
+        var expected = Gems + 20;
+        Rewards.GiveOfferwallReward(20);
+        Host.Run(1);
+
+        Press(LocIDs.Claim, times: 2);
+
+        Assert.Equal((expected, expected), (Gems, (int)MasterManager.UIManager.currencyPanel.gemsText.Value));
+    }
+
+    [Fact]
+    public void Missions_renew_while_the_game_rests_on_the_menu()
+    {
+        ArriveQuietly();
+        MasterManager.MissionManager.SetMissionsViewed();
+
+        Host.Skip(TimeSpan.FromHours(25));
+        Host.Step(2);
+
+        Assert.True(MasterManager.MissionManager.NewMissions);
+    }
+
+    [Fact]
     public void Skipping_the_tutorial_leads_home_with_what_its_levels_would_have_given()
     {
         Boot();

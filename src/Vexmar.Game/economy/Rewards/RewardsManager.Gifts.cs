@@ -69,6 +69,7 @@ public sealed partial class RewardsManager
         void Acknowledge()
         {
             ClearOfferwallRewardQueue();
+            MasterManager.UIManager.currencyPanel.UpdateCurrencyOnScreen();
             Inventory.PlayCurrencyGetSound(Currency.Gems);
         }
     }

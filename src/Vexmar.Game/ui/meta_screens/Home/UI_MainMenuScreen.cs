@@ -82,6 +82,8 @@ public partial class UI_MainMenuScreen()
             UpdateIdle();
         }
 
+        // In a game left running, the badge lights, and no battle counts towards a set that has expired.
+        MasterManager.MissionManager.CheckForNewMissions();
         basicChest.CountDown();
         epicChest.CountDown();
         UpdateSpinWheel();
