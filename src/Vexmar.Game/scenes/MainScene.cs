@@ -5,7 +5,10 @@ public static partial class MainScene
 {
     public const string Name = "Game";
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(Name, Build, ReadContent);
+
+    /// <summary>These are read once and kept, so reading them behind the splash spares the scene's first frame.</summary>
+    static void ReadContent() => _ = (AnimalsContainer.Load(), EffectLibrary.All);
 
     static IEnumerable<SceneObject> Build()
     {

@@ -20,7 +20,9 @@ sealed class Database : IDisposable
         if (location.Contains("Host=", StringComparison.OrdinalIgnoreCase))
         {
             var tuning = $"Maximum Pool Size={ConnectionsPerNode};Max Auto Prepare=64;No Reset On Close=true;Gss Encryption Mode=Disable";
-            postgres = NpgsqlDataSource.Create($"{tuning};{location}");
+
+            // Every query goes by an index whatever its values, and planning or compiling one costs more than running it.
+            postgres = NpgsqlDataSource.Create($"{tuning};Options=-c plan_cache_mode=force_generic_plan -c jit=off;{location}");
         }
         else
         {

@@ -38,7 +38,7 @@ static class ArenaCrowd
                 new { players, sessions, wins, opponentKeys, army = System.Text.Encoding.UTF8.GetBytes(army), shifts = Leaderboard.Shifts },
                 commandTimeout: 600);
             await db.ExecuteAsync("VACUUM ANALYZE", commandTimeout: 600);
-            return await db.ExecuteAsync("CHECKPOINT", commandTimeout: 600);
+            return await db.ExecuteAsync("CHECKPOINT;", commandTimeout: 600);
         });
         return location;
     }

@@ -6,7 +6,8 @@ namespace Vexmar.Dev;
 /// <summary>The backend as a program of its own, on loopback. Disposing of it kills it without warning.</summary>
 public sealed class ServerProcess : IDisposable
 {
-    const string Ready = "Application started";
+    /// <summary>The last of the lines it writes once it is listening.</summary>
+    const string Ready = "Content root path";
 
     readonly string[] arguments;
     Process? process;
