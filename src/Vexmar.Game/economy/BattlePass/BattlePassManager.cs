@@ -90,11 +90,16 @@ public sealed partial class BattlePassManager : Component
 
     protected override void OnDisable() => pollRoutine?.Stop();
 
-    /// <summary>The save knows a reward by its place in this order.</summary>
+    /// <summary>The save knows a reward by its place in this order, so an unreadable one stays where it is.</summary>
     static BattlePass WithPremiumFirst(BattlePass pass)
     {
-        pass.tiers =
-            [.. pass.tiers.Select(tier => tier with { rewards = [.. tier.rewards.OrderByDescending(each => each?.rewardConditions)] })];
+        foreach (var tier in pass.tiers)
+        {
+            var ordered = new Queue<RewardBase>(tier.Readable.OrderByDescending(reward => reward.rewardConditions));
+            foreach (ref var reward in tier.rewards.AsSpan())
+                reward = reward is null ? null : ordered.Dequeue();
+        }
+
         return pass;
     }
 
