@@ -29,10 +29,13 @@ public sealed partial class UI_BattlePass
 
     static Widget TrackNames() =>
         Row(
-            Sticker(Heading(LocIDs.Free), Tone.Neutral).Size(UI_BattlePassRewardTier.TrackWidth, 96),
+            Sticker(Heading(LocIDs.Free), Tone.Neutral)
+                .Size(UI_BattlePassRewardTier.TrackWidth, 96)
+                .With(Notifier.Dot(NotifierConditions.BattlePassFreeRewardsAvailable)),
             Sticker(Heading(LocIDs.Store_Title_Premium), Tone.Special)
                 .Size(UI_BattlePassRewardTier.TrackWidth, 96)
-                .With(Icon(Icons.Crown, 84).At(Anchor.TopRight, 24, 30).Turned(-18).Floating()))
+                .With(Icon(Icons.Crown, 84).At(Anchor.TopLeft, -24, 30).Turned(18).Floating())
+                .With(Notifier.Dot(NotifierConditions.BattlePassPremiumRewardsAvailable)))
             .Gap(UI_BattlePassRewardTier.SpineWidth);
 
     Image Standing() =>
@@ -44,7 +47,10 @@ public sealed partial class UI_BattlePass
                         Caption(LocIDs.BP_AdvanceTier).Coloured(Palette.Gold).LeftAligned().FillWidth(),
                         tierProgressionSlider = ProgressBar(Tone.Buy, nextTierText.OneLine()).Height(68)).Gap(4).Grow(),
                     Icon(Icons.Ticket, 130).Bobbing(6, 2.4f)).Gap(24).FillWidth(),
-                Note(LocIDs.BattlePass_Description).FillWidth()).Gap(12).Fill())
+                Note(LocIDs.BattlePass_Description).FillWidth(),
+                Countdown(UI_CountdownTimer.Create(UI_CountdownTimer.CountdownType.BattlePass, LocIDs.PVP_SeasonCounter).FontSize(36)))
+                .Gap(12)
+                .Fill())
             .Padding(36, 30, 36, 44)
             .FillWidth();
 

@@ -53,11 +53,11 @@ public sealed partial class UI_BattlePassButton
         return OnButton(
             Slab(Tone.Special,
                 Column(
-                    Row(tierDisc.Size(78), upcomingRewardImage.Size(88)).Gap(6),
+                    Row(tierDisc.Size(70), upcomingRewardImage.Size(76)).Gap(6),
                     nextTierSlider.Height(48).MinSize(0, 0)).Gap(10).Fill(),
-                Caption(LocIDs.PVP_VexmarPass).Size(210, 76).At(Anchor.Bottom, 0, -62).Floating()).Padding(14, 12, 14, 24))
-            .Size(200, 186)
-            .Margin(0, 0, 0, 62);
+                Caption(LocIDs.PVP_VexmarPass).OneLine().Size(200, 76).At(Anchor.Bottom, 0, -62).Floating()).Padding(14, 12, 14, 24))
+            .Size(180, 176)
+            .Margin(10, 0, 10, 62);
     }
 
     UI_BattlePassButton OnButton(Image face) =>

@@ -101,7 +101,8 @@ public sealed partial class UI_BattlePassButton : WidgetComponent
             void Show(float tickets) => SetProgressDisplayValues((int)tickets, gap, tickets / gap, tier);
         }
 
-        LastShown = target;
+        if (last != target)
+            LastShown = target;
         SetProgressDisplayValues(Manager.TierEarnedXP, Manager.TierRequiredXP, Manager.NormalisedProgressToNextTier, Manager.CurrentTier);
         DisplayUpcomingRewards(Manager.CurrentPass, Manager.CurrentTier + 1);
         isReplaying = false;

@@ -30,7 +30,8 @@ public partial class UI_MainMenuScreen
                 .With(Notifier.Dot(NotifierConditions.MissionComplete, NotifierConditions.NewMissions)),
             Shortcut(Icons.Wheel, LocIDs.SpinWheel_Title, () => PanelManager.EnablePanel(PanelID.SpinWheel))
                 .With(SpinWheelActive = Notifier.Dot(NotifierConditions.SpinWheelReady).Widget)
-                .With(SpinWheelInactive = Tag(spinTimeText))).Gap(8);
+                .With(SpinWheelInactive = Tag(spinTimeText)),
+            PassShortcuts().Margin(top: 56)).Gap(8);
 
     Button OpenTreeShortcut() =>
         Shortcut(Icons.Tree, LocIDs.TOL_Title, OnTreeOfLifeOpen)

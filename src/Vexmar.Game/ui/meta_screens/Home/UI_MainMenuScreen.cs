@@ -28,6 +28,7 @@ public partial class UI_MainMenuScreen()
         UpdateIdle();
         UpdateSpinWheel();
         UpdateTreeButtons();
+        UpdatePassButtons();
 
         // The menu makes way for the growing tree, and greets the player when it returns.
         if (MasterManager.AreaManager.CheckForTreeOfLifeUpgrade())
@@ -62,7 +63,11 @@ public partial class UI_MainMenuScreen()
 
     protected override void OnPostEnable() => MasterManager.AreaManager.ActivateDiorama();
 
-    protected override void OnPostDisable() => MenuDiorama.activeInstance?.DisableAudio();
+    protected override void OnPostDisable()
+    {
+        MasterManager.BattlePassManager.OnBattlePassActivated -= BattlePassActivatedCallback;
+        MenuDiorama.activeInstance?.DisableAudio();
+    }
 
     protected override void OnFocusChanged(bool hasFocus)
     {
