@@ -33,8 +33,8 @@ sealed class HomePages : IGalleryChapter
         Page("reveal-chest-bursts", 14, 1.15, OpenChest),
         Page("reveal-chest-open", 14, 2.3, OpenChest),
         Page("reveal-pack", 14, 1, _ => GivePack()),
-        Page("reveal-pack-open", 14, 1.7, player => GivePack(player, then: "Parcel")),
-        Page("reveal-all-cards", 14, 1.5, player => GivePack(player, then: nameof(LocIDs.Skip))),
+        Page("reveal-pack-open", 73, 1.7, player => GivePack(player, then: "Parcel")),
+        Page("reveal-all-cards", 73, 2, player => GivePack(player, then: nameof(LocIDs.Skip))),
     ];
 
     static GalleryPage Page(string name, int level, double seconds, string script) =>
@@ -78,8 +78,7 @@ sealed class HomePages : IGalleryChapter
 
     static void GivePack()
     {
-        Animals[] pack = [Animals.Tiger, Animals.Fox, Animals.Panda, Animals.Deer, Animals.Chicken, Animals.Peacock, Animals.Boar];
-        Rewards.OpenSpecificCardPack(CardPackTypes.Super, [.. pack.Select(species => (int)species)]);
+        Rewards.GivePack(MasterManager.StoreInfo.GetCardPack(CardPackTypes.Super)!);
         Rewards.TryEnableOpeningPackPanel();
     }
 

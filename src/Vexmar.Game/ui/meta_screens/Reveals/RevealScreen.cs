@@ -4,6 +4,9 @@ namespace Vexmar.Game;
 public abstract class RevealScreen(PanelID id, params PanelID[] closes)
     : ScreenScript(new(id) { isModal = true, addToNavigationHistory = false, allowAndroidBackButton = false, panelsNotToShow = closes })
 {
+    /// <summary>Below the toasts: opening a prize often advances a mission.</summary>
+    protected const float TitleTop = 176;
+
     protected static RewardsManager Rewards => MasterManager.RewardsManager;
 
     protected override IWidget Behind() => Theme.Backdrop();

@@ -6,10 +6,10 @@ namespace Vexmar.Game;
 /// <summary>Every card of the chest or packs just opened, side by side.</summary>
 public sealed class UI_TotalCards() : RevealScreen(PanelID.TotalPacks)
 {
-    const float CardWidth = 290, DealSeconds = 0.06f;
+    const float CardWidth = 228, DealSeconds = 0.06f;
 
     readonly UILocLabelBase cardsGainedText = Heading(LocIDs.CardsWithAmount, 0);
-    readonly Widget animalParentTransform = Grid(3, CardWidth, CardWidth * CardAspect).Gap(36).Padding(0, 44, 0, 20);
+    readonly Widget animalParentTransform = Grid(4, CardWidth, CardWidth * CardAspect).Gap(32).Padding(0, 44, 0, 20);
     readonly List<(CardView Card, UILocLabelBase Name)> cards = [];
     ScrollView list = null!;
 
@@ -29,10 +29,10 @@ public sealed class UI_TotalCards() : RevealScreen(PanelID.TotalPacks)
         Column(
             Ribbon(Title(LocIDs.CardsGained), Tone.Special).Width(860),
             cardsGainedText.Coloured(Palette.Gold),
-            Box(Rays(1500, Tone.Special.Top), list = VerticalScroll(animalParentTransform).FillWidth()).FillWidth().Grow(),
+            Box(Rays(1500, Tone.Special.Top), list = VerticalScroll(animalParentTransform).Fill()).FillWidth().Grow(),
             MainButton(LocIDs.Reveal_Continue, Return))
             .Gap(Space)
-            .Padding(Space, 90, Space, 110)
+            .Padding(Space, TitleTop, Space, 110)
             .Fill();
 
     protected override void OnPreEnable()
