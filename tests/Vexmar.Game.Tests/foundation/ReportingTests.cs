@@ -33,12 +33,13 @@ public sealed class ReportingTests : GameTest, ICrashReporter, IMailSender
     {
         ExtendedPrefs.SetInt(Global.TimesSentBugReportPrefKey, 10);
         Assert.True(Global.SendSaveDataToDevTeam("The boar ate my gems", () => outcomes.Add("over")));
+        var saveAsSent = ExtendedPrefs.GetSerialisedPrefs();
         Host.Step();
 
         var (subject, body) = Assert.Single(mails);
         Assert.Equal($"Bug Report (v{App.Version}) (LINUX): (11th Report From User: {Services.Analytics.UserId})", subject);
         Assert.StartsWith("The boar ate my gems\n\n", body);
-        Assert.Contains($"Save Data:\n{ExtendedPrefs.GetSerialisedPrefs()}\n", body);
+        Assert.Contains($"Save Data:\n{saveAsSent}\n", body);
         Assert.Equal(["over"], outcomes);
     }
 
