@@ -10,6 +10,9 @@ public partial class UI_MainMenuScreen
 
     const float ShortcutHeight = 260;
 
+    /// <summary>Enough to keep the widest caption off the edge of the window.</summary>
+    const float ShortcutsInset = 22;
+
     const float ShelfHeight = UI_Nav.Height + 44;
 
     readonly UILocLabelBase levelText = Heading(LocIDs.Level_And_Number, 1), saleButtonTimer = Caption(LocIDs.Generic_Replacement, "");
@@ -32,13 +35,13 @@ public partial class UI_MainMenuScreen
                 saleButton = Column(
                     Shortcut(Icons.Gift, LocIDs.Store_Sale, OpenSalePopup).Wiggling(),
                     Capsule(saleButtonTimer.FontSize(28).OneLine()).Height(50).Padding(16, 0)).Gap(0)).Gap(8)
-                .At(Anchor.TopLeft, 8, -ShortcutsTop - ShortcutHeight),
-            DailyShortcuts().At(Anchor.TopRight, -8, -ShortcutsTop),
+                .At(Anchor.TopLeft, ShortcutsInset, -ShortcutsTop - ShortcutHeight),
+            DailyShortcuts().At(Anchor.TopRight, -ShortcutsInset, -ShortcutsTop),
             BattleButton().At(Anchor.Bottom, 0, ShelfHeight + 14),
             (basicChest = new ChestSlot(ChestTypes.BasicChest, OpenChestUI)).At(Anchor.BottomLeft, Space, ShelfHeight),
             (epicChest = new ChestSlot(ChestTypes.EpicChest, OpenChestUI)).At(Anchor.BottomRight, -Space, ShelfHeight),
-            treeOfLifeButtonActive = OpenTreeShortcut().At(Anchor.TopLeft, 8, -ShortcutsTop),
-            treeOfLifeButtonInactive = LockedTreeShortcut().At(Anchor.TopLeft, 8, -ShortcutsTop),
+            treeOfLifeButtonActive = OpenTreeShortcut().At(Anchor.TopLeft, ShortcutsInset, -ShortcutsTop),
+            treeOfLifeButtonInactive = LockedTreeShortcut().At(Anchor.TopLeft, ShortcutsInset, -ShortcutsTop),
             ftuePanel = Dimmer().Hidden(),
             ftueTopPanel = Box(
                 Theme.Panel(Row(Icon(Icons.Acorn, 130).Wiggling(), Body(LocIDs.TOL_FTUE_Unlock).Grow()).Gap(20).Fill())
