@@ -49,7 +49,7 @@ public static partial class Theme
 
     /// <summary>A large bare icon with a caption, for the edges of a scene.</summary>
     public static Button Shortcut(Sprite icon, LocIDs caption, Action? action = null) =>
-        Pressable(new Button(), Picture(icon, Caption(caption).Size(210, 76).At(Anchor.Bottom, 0, -52).Floating()), action)
+        Pressable(new Button(), Picture(icon, Caption(caption).OneLine().Size(190, 76).At(Anchor.Bottom, 0, -52).Floating()), action)
             .Size(150)
             .Margin(25, 0, 25, 52)
             .Named(caption.ToString());

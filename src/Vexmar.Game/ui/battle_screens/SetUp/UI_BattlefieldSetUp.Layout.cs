@@ -77,7 +77,7 @@ public sealed partial class UI_BattlefieldSetUp
     Widget Actions()
     {
         cardButton = Button(LocIDs.FindAnimal, cardButtonCost = Amount(Icons.Coin), Tone.Buy, GetAnimalCard).Grow().With(
-            cardNotifier = Badge().Offset(14, 0),
+            cardNotifier = Badge().Offset(18, 26),
             ftuePointer = Box(
                 SpeechBubble(LocIDs.FTUE_BuyAnimals).Width(480).At(Anchor.Top, 0, 236).Floating().Bobbing(8),
                 PointingHand().Offset(150, 50)).Fill().Floating().PassThrough().Hidden());

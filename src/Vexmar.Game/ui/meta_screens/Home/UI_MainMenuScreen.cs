@@ -51,7 +51,10 @@ public partial class UI_MainMenuScreen()
     public void UpdateIdle()
     {
         (idleFilling.Active, idleFull.Active) = (!Rewards.IdleChestAtCapacity, Rewards.IdleChestAtCapacity);
-        (idleSlider.Fraction, idleCoins.Value) = (Rewards.IdleProgress, Rewards.CurrentIdleCoinCoffiers);
+        // Any shorter, the bar would be a sliver that pokes out of its track's round end.
+        const float Shortest = 0.18f;
+        idleSlider.Fraction = Rewards.IdleProgress > 0 ? float.Lerp(Shortest, 1, Rewards.IdleProgress) : 0;
+        idleCoins.Value = Rewards.CurrentIdleCoinCoffiers;
     }
 
     /// <summary>A coin from the diorama's skirmish is on its way to the idle chest.</summary>
