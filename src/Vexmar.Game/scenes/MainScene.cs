@@ -18,6 +18,7 @@ public static partial class MainScene
         hub.localisedNameLibrary = LoadingScene.NameLibrary;
         hub.saveManager = managers.AddChildWith(new SaveManager());
         managers.AddChildWith(new SaveWatch());
+        managers.AddChildWith(new FontWatch());
         hub.menuManager = managers.AddChildWith(new MenuManager());
         hub.ftueManager = managers.AddChildWith(new FTUEManager());
         hub.uiManager = managers.AddChildWith(new UIManager());

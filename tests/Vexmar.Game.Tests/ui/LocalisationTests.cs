@@ -115,6 +115,7 @@ public sealed class LocalisationTests : GameTest
 
     [Theory]
     [InlineData("\nConfirm_No\tNo\t", "\nConfirm_No\t\t", "Confirm_No has no English text")]
+    [InlineData("\tNein\tNo\t", "\t\tNo\t", "Confirm_No has no German text")]
     [InlineData("(spare 13)", "", "row 14 should be Haptics, but is Privacy_Policy")]
     [InlineData("\nX_Y\t[0] [1]\t", "\nX_Y\t[0] [1]\t[2]", "X_Y has other placeholders in Arabic than in English")]
     public void The_check_finds_a_damaged_table(string sound, string damaged, string problem) =>

@@ -10,11 +10,12 @@ static class GalleryCommand
     static readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
     static readonly Option<string> only = new("--only") { HelpName = "NAME", Description = "Just the pages whose names contain this." };
     static readonly Option<string> language = new("--language") { HelpName = "L", Description = "Such as German or de." };
+    static readonly Option<bool> countOnly = new("--count-only") { Description = "Check the labels headless, and draw nothing." };
 
     public static Command Create() =>
         new Command("gallery", "Pictures every screen and popup in a lifelike state, and the animals on sheets.")
         {
-            folder, language, Commands.Size, only,
+            folder, language, Commands.Size, only, countOnly,
         }.Runs(Run);
 
     static void Run(ParseResult given)
@@ -23,20 +24,23 @@ static class GalleryCommand
 
         var locale = LocaleOf(given.GetValue(language) ?? "en");
         var destination = Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName;
-        using var display = VirtualDisplay.IfNeeded(given.GetValue(Commands.Size));
-        using var window = new GameWindow(given.GetValue(Commands.Size));
+        var (size, draws) = (given.GetValue(Commands.Size), !given.GetValue(countOnly));
+        using var display = draws ? VirtualDisplay.IfNeeded(size) : null;
+        using var window = draws ? new GameWindow(size) : null;
 
         int pictures = 0, clipped = 0, missingGlyphs = 0;
         var animals = Content.List("models/animals").Select(file => Path.GetFileNameWithoutExtension(file));
-        if (IsWanted("animals"))
+        if (draws && IsWanted("animals"))
             pictures += ModelSheets.Write(destination, [.. animals]);
-        foreach (var page in Commands.Every<IGalleryChapter>().SelectMany(chapter => chapter.Pages).Where(page => IsWanted(page.Name)))
+        var chapters = Commands.Every<IGalleryChapter>().Where(chapter => draws || chapter.ShowsScreens);
+        foreach (var page in chapters.SelectMany(chapter => chapter.Pages).Where(page => IsWanted(page.Name)))
         {
-            using var game = new GameSession(new SessionOptions { Window = window, Locale = locale, Level = page.Level });
+            using var game = new GameSession(new SessionOptions { Window = window, Size = size, Locale = locale, Level = page.Level });
             if (!TryReach(page, game))
                 continue;
 
-            game.SavePicture(Path.Combine(destination, $"{page.Name}.png"));
+            if (draws)
+                game.SavePicture(Path.Combine(destination, $"{page.Name}.png"));
             pictures++;
             foreach (var label in UIInput.Visible<Label>().Where(label => label.IsClipped || label.MissingGlyphs > 0))
             {
@@ -46,7 +50,7 @@ static class GalleryCommand
             }
         }
 
-        Commands.Print("pictures", pictures);
+        Commands.Print(draws ? "pictures" : "pages", pictures);
         Commands.Print("clipped_labels", clipped);
         Commands.Print("missing_glyphs", missingGlyphs);
         if (pictures == 0)

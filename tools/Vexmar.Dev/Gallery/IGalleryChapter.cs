@@ -4,4 +4,7 @@ namespace Vexmar.Dev;
 interface IGalleryChapter
 {
     IEnumerable<GalleryPage> Pages { get; }
+
+    /// <summary>False for a chapter of the world alone, which has no labels to check.</summary>
+    bool ShowsScreens => true;
 }

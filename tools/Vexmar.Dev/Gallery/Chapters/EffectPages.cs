@@ -7,6 +7,8 @@ sealed class EffectPages : IGalleryChapter
 {
     const int Columns = 6;
 
+    public bool ShowsScreens => false;
+
     public IEnumerable<GalleryPage> Pages =>
     [
         new("effects-early", player => Play(player, 0.1)),

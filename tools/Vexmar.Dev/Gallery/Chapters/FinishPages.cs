@@ -20,6 +20,8 @@ sealed class FinishPages : IGalleryChapter
         new() { Stealth = 1 },
     ];
 
+    public bool ShowsScreens => false;
+
     public IEnumerable<GalleryPage> Pages =>
     [
         new("finishes-close", _ => Stage(Model.PortraitTriangles)),

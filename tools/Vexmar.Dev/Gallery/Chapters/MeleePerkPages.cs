@@ -9,6 +9,8 @@ sealed class MeleePerkPages : IGalleryChapter
 {
     static readonly Vector2[] line = [new(0, 1.4f), new(-1, 1.2f), new(1, 1.2f)], farOff = [new(0, 4.5f)];
 
+    public bool ShowsScreens => false;
+
     public IEnumerable<GalleryPage> Pages =>
         PerkStrip.Pages(
             "perks-melee",

@@ -9,6 +9,8 @@ sealed class RangedPerkPages : IGalleryChapter
 {
     static readonly Vector2[] near = [new(0, 1.2f), new(-1, 0.9f), new(1, 0.9f)], inRange = [new(0, 3), new(-0.9f, 3.1f), new(0.9f, 3.1f)];
 
+    public bool ShowsScreens => false;
+
     public IEnumerable<GalleryPage> Pages =>
         PerkStrip.Pages(
             "perks-ranged",

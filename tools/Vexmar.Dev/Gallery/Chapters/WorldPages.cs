@@ -13,6 +13,8 @@ sealed class WorldPages : IGalleryChapter
 
     static AreaManager World => MasterManager.AreaManager;
 
+    public bool ShowsScreens => false;
+
     public IEnumerable<GalleryPage> Pages =>
     [
         .. from area in Enum.GetValues<Areas>()

@@ -1412,4 +1412,5 @@ public enum LocIDs
     Arena_Tally,
     Arena_DefenceReward,
     Arena_NoDefenceReward,
+    Font_Missing,
 }

@@ -23,6 +23,9 @@ public sealed partial class LocManager : Manager.ManagerBase<LocManager>
 
     public LocLanguages currentLanguage { get; private set; } = LocLanguages.English;
 
+    /// <summary>No font on this machine has the current language's script, so texts are given in English rather than as boxes.</summary>
+    public bool LacksFont { get; private set; }
+
     public static LocLanguages GetInstalledLanguage() =>
         LocLanguagesInfo.SystemLangToLocLang.GetValueOrDefault(
             LocLanguagesInfo.LanguageTagOf(App.Host.Device.Locale), LocLanguages.English);
@@ -63,6 +66,8 @@ public sealed partial class LocManager : Manager.ManagerBase<LocManager>
     public void SetLanguage(LocLanguages language)
     {
         currentLanguage = language != LocLanguages.Arabic && Enum.IsDefined(language) ? language : LocLanguages.English;
+        LacksFont = currentLanguage != LocLanguages.English
+            && new TextBlock { Text = Get(LocIDs.Confirm_Yes, currentLanguage) }.MissingGlyphs > 0;
         RefreshAllLocalizedText();
     }
 
@@ -92,7 +97,7 @@ public sealed partial class LocManager : Manager.ManagerBase<LocManager>
 
     public string Get(int csvLineNo) => Get((LocIDs)csvLineNo);
 
-    public string Get(LocIDs locID) => Get(locID, currentLanguage);
+    public string Get(LocIDs locID) => Get(locID, LacksFont ? LocLanguages.English : currentLanguage);
 
     /// <summary>A text that nobody has translated yet is given in English.</summary>
     public string Get(LocIDs locID, LocLanguages language)

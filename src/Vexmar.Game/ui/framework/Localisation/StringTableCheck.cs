@@ -26,14 +26,14 @@ static partial class StringTableCheck
                 yield break;
             }
 
-            if (string.IsNullOrWhiteSpace(row.strings[0]))
-                yield return $"{key} has no English text";
             if (key > LocIDs.Local_Notifications_Mission_0 && IsArenaNamePart(row.Key))
                 yield return $"{key} would become an arena name; begin it otherwise";
 
             foreach (var (language, text) in rows[0].strings.Zip(row.strings))
             {
-                if (text != "" && !PlaceholdersOf(text).SetEquals(PlaceholdersOf(row.strings[0])))
+                if (string.IsNullOrWhiteSpace(text))
+                    yield return $"{key} has no {language} text";
+                else if (!PlaceholdersOf(text).SetEquals(PlaceholdersOf(row.strings[0])))
                     yield return $"{key} has other placeholders in {language} than in English";
             }
         }

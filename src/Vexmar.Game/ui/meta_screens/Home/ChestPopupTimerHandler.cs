@@ -12,6 +12,11 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
     ChestTypes type;
     int lastSecond;
 
+    /// <summary>The other languages' texts abbreviate the hour or have no plural.</summary>
+    static bool PluralEndsInS =>
+        LocManager.Instance.currentLanguage
+            is LocLanguages.English or LocLanguages.French or LocLanguages.Spanish or LocLanguages.Brazilian_Portuguese;
+
     public void UpdateTimer() => text.Text = Global.TimeFormattedString(lastSecond = MasterManager.RewardsManager.GetTimeRemaining(type));
 
     protected override IWidget Layout()
@@ -31,7 +36,7 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
         type = headerLabel.Key == LocIDs.Epic_Chest ? ChestTypes.EpicChest : ChestTypes.BasicChest;
         UpdateTimer();
         if (type == ChestTypes.EpicChest && MasterManager.RewardsManager.adWatchHoursValue is var hours)
-            adWatchButton.SetSubstituteStrings(-hours, hours > 1 ? "s" : "");
+            adWatchButton.SetSubstituteStrings(-hours, hours > 1 && PluralEndsInS ? "s" : "");
     }
 
     // Both choices cost something.
