@@ -30,6 +30,9 @@ public sealed partial class UI_BattlefieldSetUp
         rig.lockPosition = open;
     }
 
+    /// <summary>Takes the whole tray away, for a clear view of the field, or brings it back.</summary>
+    public void ShowHideAnimalPanel() => animalsPanel.Active = !animalsPanel.Active;
+
     public void UpdateBarracksCount()
     {
         barrackSizeLabels.ForEach(label => label.UpdateDisplay());

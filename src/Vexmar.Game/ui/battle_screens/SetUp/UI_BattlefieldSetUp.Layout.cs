@@ -15,7 +15,7 @@ public sealed partial class UI_BattlefieldSetUp
     /// <summary>By the bit of an <see cref="ArmyType"/>.</summary>
     readonly Widget[] barracksNotifiers = [Badge().Hidden(), Badge().Hidden(), Badge().Hidden()];
 
-    Widget barracks = null!, bottomPanel = null!, dropZones = null!, emptyBarracks = null!, noRoom = null!;
+    Widget animalsPanel = null!, barracks = null!, bottomPanel = null!, dropZones = null!, emptyBarracks = null!, noRoom = null!;
     Widget backButton = null!, barracksButton = null!, barracksBackButton = null!, luckyBoostButton = null!;
     Widget bossUI = null!, unitsUI = null!, strength = null!, cardNotifier = null!, progressSliderRootObject = null!;
     Widget ftue = null!, ftuePointer = null!, ftueHand = null!, mergeHint = null!;
@@ -35,7 +35,8 @@ public sealed partial class UI_BattlefieldSetUp
         var tray = Tray(Box(bottomPanel = Actions(), barracks = Barracks().Hidden(), dropZones = DropZones().Hidden()).Fill())
             .Padding(36, 30, 36, 96)
             .Having(new BarracksPointerHandler());
-        tileManager = tray.Widget.Add(new UI_AnimalTileManager(barracksScrollRect));
+        animalsPanel = tray.Widget;
+        tileManager = animalsPanel.Add(new UI_AnimalTileManager(barracksScrollRect));
         noRoom = Sticker(Caption(LocIDs.SetUp_NoRoom), Tone.Danger).At(Anchor.Top, 0, 110).Floating().Hidden().PopsIn();
         tray.With(noRoom.After(NoRoomSeconds, () => noRoom.Hidden()));
 

@@ -85,7 +85,18 @@ public sealed class UI_AnimalTileManager(ScrollView scrollRect) : WidgetComponen
     }
 
     /// <summary>The list holds still while a card is out.</summary>
-    public void SetTileToDisable(UI_AnimalTile? card) => (TileToDisable, scrollRect.Enabled) = (card, card is null);
+    public void SetTileToDisable(UI_AnimalTile? card)
+    {
+        TileToDisable = card;
+        if (card is null)
+            EnableScrollView();
+        else
+            DisableScrollView();
+    }
+
+    public void EnableScrollView() => scrollRect.Enabled = true;
+
+    public void DisableScrollView() => scrollRect.Enabled = false;
 
     protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
