@@ -18,6 +18,24 @@ public sealed class HomeTests : RewardsTest
         Assert.Equal(teaches ? null : PopupIDs.VIPRewards, PopupOnScreen);
     }
 
+    [Theory]
+    [InlineData(BasicChest)]
+    [InlineData(EpicChest)]
+    public void A_badge_lights_by_itself_when_either_kind_of_chest_becomes_ready(ChestTypes chest)
+    {
+        BootAsPlayerAt(12);
+        Inventory.AddToChests(1, chest);
+        Rewards.StartNewChest(BasicChest);
+        Rewards.StartNewChest(EpicChest);
+        var dot = Scene.Add(Notifier.Dot(NotifierConditions.ChestComplete).Widget).Children[0];
+        Host.Run(1.5);
+        Assert.False(dot.Active);
+
+        Rewards.SkipChestTimer(chest);
+        Host.Run(1.5);
+        Assert.True(dot.Active);
+    }
+
     [Fact]
     public void Coming_back_to_the_window_doubles_no_gift()
     {

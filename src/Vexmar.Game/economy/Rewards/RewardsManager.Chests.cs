@@ -72,7 +72,10 @@ public sealed partial class RewardsManager
         foreach (var (type, chest) in timedChests.Index())
             chestEndTimes[type] = Inventory.HasEnoughChests(1, (ChestTypes)type) ? ReadLocalTime(chest.EndTime) : DateTime.MinValue;
         Notifier.Define(
-            NotifierConditions.ChestComplete, badge => Inventory.HasEnoughChests(1, badge.chest) && GetTimeRemaining(badge.chest) == 0);
+            NotifierConditions.ChestComplete,
+            badge => badge.chest is { } only ? IsReady(only) : IsReady(ChestTypes.BasicChest) || IsReady(ChestTypes.EpicChest));
+
+        bool IsReady(ChestTypes type) => Inventory.HasEnoughChests(1, type) && GetTimeRemaining(type) == 0;
     }
 
     void SetEndTime(ChestTypes type, DateTime time) => WriteLocalTime(timedChests[(int)type].EndTime, chestEndTimes[(int)type] = time);

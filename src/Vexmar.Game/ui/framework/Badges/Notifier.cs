@@ -12,8 +12,8 @@ public sealed class Notifier(Widget notifierObj, params NotifierConditions[] con
 
     public float updateInterval = 1;
 
-    /// <summary>The one that <see cref="NotifierConditions.ChestComplete"/> asks about.</summary>
-    public ChestTypes chest;
+    /// <summary>The one that <see cref="NotifierConditions.ChestComplete"/> asks about. Unset: any.</summary>
+    public ChestTypes? chest;
 
     float updateTimer;
 
@@ -23,7 +23,8 @@ public sealed class Notifier(Widget notifierObj, params NotifierConditions[] con
     public static Notifier Dot(params NotifierConditions[] conditions)
     {
         var dot = Theme.Badge().Hidden();
-        return Widgets.Box(dot).Fill().Floating().Named(nameof(Notifier)).Add(new Notifier(dot, conditions));
+        var badge = new Notifier(dot, conditions) { updatesWhileActive = Array.Exists(conditions, ComesWithTime) };
+        return Widgets.Box(dot).Fill().Floating().Named(nameof(Notifier)).Add(badge);
     }
 
     public static void Define(NotifierConditions condition, Func<Notifier, bool> holds) =>
@@ -71,6 +72,10 @@ public sealed class Notifier(Widget notifierObj, params NotifierConditions[] con
         foreach (var badge in notifiers.ToArray())
             badge.UpdateNotifier();
     }
+
+    static bool ComesWithTime(NotifierConditions condition) =>
+        condition is NotifierConditions.ChestComplete or NotifierConditions.FreeCoinsReady or NotifierConditions.IdleFull
+            or NotifierConditions.SpinWheelReady;
 
     IEnumerator Check()
     {
