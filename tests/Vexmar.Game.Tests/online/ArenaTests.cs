@@ -106,6 +106,40 @@ public sealed class ArenaTests : OnlineTest
         Assert.Equal((gems - RefreshCost, 1, 5), (Gems, Arena.RefreshCount, Tiles.Count));
     }
 
+    [Theory]
+    [InlineData(0.2, 0)]
+    [InlineData(5, RefreshCost)]
+    public void A_paid_search_costs_its_gems_only_if_it_ended_before_the_game_was_quit(double seconds, int cost)
+    {
+        EnterArenaWithOpponents();
+        var gems = Gems;
+        Host.Click(Named("PVP_Refresh"));
+        Host.Run(seconds);
+        Assert.Equal(gems - RefreshCost, Gems);
+
+        for (var start = 0; start < 2; start++)
+        {
+            Boot();
+            Host.Run(1);
+            Assert.Equal(gems - cost, Gems);
+        }
+    }
+
+    [Fact]
+    public void Losing_the_server_during_a_paid_edit_returns_the_fee()
+    {
+        EnterArenaWithOpponents();
+        var gems = Gems;
+        Press("PVP_EditArmy");
+        Tap(PVP_EditArmies);
+        Assert.True(Gems < gems);
+
+        Server.Error = TestServer.Unreachable;
+        PlayFabManager.GetPlayerStatistics([PlayFabStatisticNames.Wins]);
+        AwaitMenuAfterLostConnection();
+        Assert.Equal(gems, Gems);
+    }
+
     [Fact]
     public void Losing_the_server_during_a_battle_ends_at_the_menu_with_the_save_intact()
     {

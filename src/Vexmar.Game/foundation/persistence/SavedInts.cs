@@ -39,4 +39,7 @@ public enum SavedInts
     OnboardingRewardIndexEpic,
     SpinWheelSpinsToday,
     HasSeenExternalChangeFTUE,
+
+    /// <summary>The gems paid for a search for opponents that has not ended yet.</summary>
+    PendingSearchFee,
 }

@@ -34,6 +34,27 @@ public sealed partial class PvpManager
         return refresh;
     }
 
+    /// <summary>The fee is saved until the search ends, so that it also comes back after a quit in the middle.</summary>
+    public static bool PayForSearch(int gems)
+    {
+        if (!MasterManager.InventoryManager.RemoveFromCurrencies(gems, Currency.Gems, CurrencyPlacement.arenaRefresh))
+            return false;
+
+        Save.SetInt(SavedInts.PendingSearchFee, gems, saveImmediately: true);
+        return true;
+    }
+
+    public static void SettleSearchFee(bool refund)
+    {
+        var fee = Save.GetInt(SavedInts.PendingSearchFee);
+        if (fee <= 0)
+            return;
+
+        Save.SetInt(SavedInts.PendingSearchFee, 0, saveImmediately: true);
+        if (refund)
+            MasterManager.InventoryManager.AddToCurrencies(fee, Currency.Gems, CurrencyPlacement.arenaRefresh);
+    }
+
     public List<PvpPlayerData> CreateFakeOpponents(float dps, float health, int count)
     {
         var levels = Generator.GenerateOpponents(Army.PvpFormation, dps, health, count);

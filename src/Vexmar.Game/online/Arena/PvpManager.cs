@@ -44,6 +44,7 @@ public sealed partial class PvpManager : Component
     public void ForPlayFabConnected()
     {
         LetGoOfBackend();
+        SettleSearchFee(refund: true);
         EventObserver.AddCallback(OnPvpBattleEventCallback);
         PlayFabManager.OnGeneralSettingsUpdated += OnGeneralSettingsChangedCallback;
         OnGeneralSettingsChangedCallback(PlayFabManager.GeneralSettings);

@@ -12,7 +12,7 @@ public sealed partial class UI_PvpMain
         var cost = isFree || IsRefreshFree || Arena.IsRefreshing ? 0 : Settings.opponentRefreshCost;
         if (cost > 0)
         {
-            if (!Inventory.RemoveFromCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaRefresh))
+            if (!PvpManager.PayForSearch(cost))
                 return;
 
             ReportPaidRefresh(cost);
@@ -21,14 +21,11 @@ public sealed partial class UI_PvpMain
         playerTiles.ResetPool();
         Arena.RefreshOpponentListings().OnComplete(filled =>
         {
+            PvpManager.SettleSearchFee(refund: !filled);
             if (playerTiles.AliveObjects != Arena.CurrentChallengers?.Count)
                 DisplayChallengers();
-            if (filled)
-                return;
-
-            if (cost > 0)
-                Inventory.AddToCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaRefresh);
-            Log.Error("Failed to refresh the opponent display");
+            if (!filled)
+                Log.Error("Failed to refresh the opponent display");
         });
     }
 
@@ -48,8 +45,10 @@ public sealed partial class UI_PvpMain
         void Edit()
         {
             if (cost == 0 || Inventory.RemoveFromCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaArmySetup))
-                OpenArmyModification(armyType, Edited);
+                OpenArmyModification(armyType, Edited, Refund);
         }
+
+        void Refund() => Inventory.AddToCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaArmySetup);
 
         void Edited()
         {
@@ -61,7 +60,8 @@ public sealed partial class UI_PvpMain
 
     /// <param name="armyType">The army to edit.</param>
     /// <param name="onComplete">Runs as the set-up screen closes, unless it is a lost connection that closes it.</param>
-    public void OpenArmyModification(ArmyType armyType, Action? onComplete)
+    /// <param name="onConnectionLost">Runs instead when it is.</param>
+    public void OpenArmyModification(ArmyType armyType, Action? onComplete, Action? onConnectionLost = null)
     {
         var before = RecordJson.Write(MasterManager.ArmyManager.PvpFormation);
         PanelManager.SubscribePreDisable(PanelID.BattlefieldSetUp, Closing);
@@ -70,8 +70,14 @@ public sealed partial class UI_PvpMain
         void Closing()
         {
             PanelManager.UnsubscribePreDisable(PanelID.BattlefieldSetUp, Closing);
-            if (IsDestroyed || !PlayFabManager.IsConnected)
+            if (IsDestroyed)
                 return;
+
+            if (!PlayFabManager.IsConnected)
+            {
+                onConnectionLost?.Invoke();
+                return;
+            }
 
             // The field fills an empty army and drops sold animals by itself, which the set-up screen does not count as an edit.
             if (RecordJson.Write(MasterManager.ArmyManager.PvpFormation) != before)
