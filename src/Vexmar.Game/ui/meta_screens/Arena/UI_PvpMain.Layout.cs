@@ -48,7 +48,7 @@ public sealed partial class UI_PvpMain
             Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, screen, PointingHand().At(Anchor.TopRight, -170, -70)),
         ];
         return Box(screen, Icon(Icons.Arena, 110).At(Anchor.TopLeft, Space, -20), Title(LocIDs.Nav_Arena).OneLine().LeftAligned()
-                .Size(260, 110).At(Anchor.TopLeft, 150, -20))
+                .Size(240, 110).At(Anchor.TopLeft, 150, -20))
             .With(lessons.Select(each => (Widget)each.value![0]!))
             .Fill();
     }

@@ -20,7 +20,7 @@ public sealed partial class UI_StoreScreen
         Column(
             Row(Icon(Icons.Store, 104), Title(LocIDs.Store).OneLine().LeftAligned().Grow())
                 .Gap(16)
-                .Size(400, UI_CurrencyPanel.Height)
+                .Size(365, UI_CurrencyPanel.Height)
                 .At(Anchor.Left, Space),
             Rule(),
             scroll = VerticalScroll(
