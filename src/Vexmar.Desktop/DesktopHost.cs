@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Vexmar.Desktop;
@@ -19,7 +18,7 @@ sealed class DesktopHost(GameWindow window, string dataFolder, PreferenceStorage
         OperatingSystem.IsWindows() ? PlatformKind.Windows : OperatingSystem.IsMacOS() ? PlatformKind.MacOS : PlatformKind.Linux,
         RuntimeInformation.OSDescription,
         $"Desktop {RuntimeInformation.OSArchitecture}",
-        CultureInfo.CurrentUICulture.Name,
+        SystemLocale.Read(Environment.GetEnvironmentVariable),
         window.Dpi,
         Environment.ProcessorCount);
 
