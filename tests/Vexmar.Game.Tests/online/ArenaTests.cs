@@ -285,6 +285,54 @@ public sealed class ArenaTests : OnlineTest
     }
 
     [Fact]
+    public void A_search_offers_each_rival_once_a_set_never_the_player_and_leaves_them_at_their_own_strength()
+    {
+        EnterArenaWithOpponents();
+        var (dps, health) = PvpManager.MeasureOwnArmy();
+        var strength = PvpManager.CalculateRankStatistic(dps, health);
+        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(MasterManager.ArmyManager.PvpFormation, Global.pvpGridSize)));
+        List<string> rivals = [];
+        foreach (var name in (string[])["rival-1", "rival-2", "rival-3"])
+        {
+            var rival = Server.Connect(new LoginWithDevice(name));
+            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+            TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = strength - 1 }));
+            rivals.Add(rival.Login!.PlayerId);
+        }
+
+        LeaveArena();
+        Arena.opponentSegments = [new() { fillOpenSlots = true }, new() { dpsOffset = 1000, healthOffset = 1000 }];
+        Assert.True(Await(Arena.RefreshOpponentListings()));
+        Assert.Equal(rivals.Order(), Arena.CurrentChallengers!.Select(opponent => opponent.PlayFabId).OfType<string>().Order());
+        Assert.Equal(strength, Await(PlayFabAPI.Leaderboards.GetLeaderboardAroundPlayer(PlayFabStatisticNames.ShiftRank, "", 1))
+            .LeaderboardEntries.Single().Value);
+
+        Boot();
+        Host.Run(1);
+        Arena.opponentSegments = [new() { fillOpenSlots = true }];
+        Assert.True(Await(Arena.RefreshOpponentListings()));
+        Assert.All(Arena.CurrentChallengers!, opponent => Assert.False(opponent.IsLiveData));
+    }
+
+    // Each segment asks for its share of the places, rounded half to even: 1.25 is 1 and 2.5 is 2, and 4 places are not enough.
+    [Theory]
+    [InlineData(false, 4, 1f, 1f, 2f)]
+    [InlineData(true, 5, 1f, 1f, 2f, 0f)]
+    [InlineData(true, 5, 3f, 1f)]
+    public void A_search_shares_the_places_among_its_segments_by_weight(bool isFilled, int offered, params float[] weights)
+    {
+        EnterArenaWithOpponents();
+        LeaveArena();
+        Arena.opponentSegments =
+            [.. weights.Select(weight => new PvpOpponentSegment { segmentWeighting = weight, fillOpenSlots = weight == 0 })];
+
+        Assert.Equal(isFilled, Await(Arena.RefreshOpponentListings()));
+        Assert.Equal(offered, Arena.CurrentChallengers!.Count);
+        if (!isFilled)
+            ExpectError("Failed to refresh the opponent listing");
+    }
+
+    [Fact]
     public void The_arena_army_outlives_a_reset_that_fails()
     {
         BootAsPlayerAt(25);
@@ -319,6 +367,13 @@ public sealed class ArenaTests : OnlineTest
         EnterArena();
         Tap(PVP_RallyUnits);
         Host.Run(3);
+    }
+
+    // The arena screen shows a search's opponents as they come, in tiles that only its own refresh button clears.
+    void LeaveArena()
+    {
+        PanelManager.SwitchToScreen(PanelID.PvpMain, PanelID.MainMenu);
+        Host.Run(2);
     }
 
     void AwaitMenuAfterLostConnection()
