@@ -314,6 +314,78 @@ public sealed class ArenaTests : OnlineTest
         Assert.All(Arena.CurrentChallengers!, opponent => Assert.False(opponent.IsLiveData));
     }
 
+    [Fact]
+    public void A_win_is_written_for_both_players_and_each_history_keeps_only_the_newest_ten()
+    {
+        EnterArenaWithOpponents();
+        LeaveArena();
+        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(MasterManager.ArmyManager.PvpFormation, Global.pvpGridSize)));
+        var older = DataCruncher.Compress(RecordJson.Write(
+            Enumerable.Range(0, 10).Select(battle => new BattleHistoryData($"old-{battle}", ChallengeState.Loss, ArmyType.Attacking))));
+        var rival = Server.Connect(new LoginWithDevice("rival"));
+        var rivalId = rival.Login!.PlayerId;
+        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["opponentHistory_Attacking"] = older }, DataPermission.Public));
+
+        Assert.NotNull(Await(Arena.ChallengePlayer(Await(Arena.GetPlayerPvpData(rivalId)))));
+        Tap(Fight);
+        MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+        Host.Run(5);
+
+        var attacks = HistoryOf(DeviceAccount, ArmyType.Attacking);
+        Assert.Equal((10, new BattleHistoryData(rivalId, ChallengeState.Victory, ArmyType.Attacking), "old-8"),
+            (attacks.Count, attacks[0], attacks[^1].playFabId));
+        Assert.Equal(attacks, Arena.PvpStats.attackingStats.history);
+        Assert.Equal([new BattleHistoryData(OwnId, ChallengeState.Loss, ArmyType.Defending)], HistoryOf(rival, ArmyType.Defending));
+        Assert.Equal(
+            new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Attacking"] = 1 },
+            StatisticsOf(DeviceAccount, ["wins", "losses", "armyWins_Attacking", "armyLosses_Attacking"]));
+        Assert.Equal(
+            new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 },
+            StatisticsOf(rival, ["wins", "losses", "armyLosses_Defending", "pvpPendingRewards"]));
+        ExpectError("Unable to retrieve PVP data for player 'old-");
+
+        static List<BattleHistoryData> HistoryOf(BackendConnection player, ArmyType army)
+        {
+            var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
+            var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
+            return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
+        }
+
+        static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
+        {
+            var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
+            var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
+            return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData(ArmyType.Attacking | ArmyType.Defending, "Unable to upload defending army, has been merged with attacking army")]
+    [InlineData(ArmyType.Campaign, "Unable to upload the campaign army")]
+    public void Only_the_arena_army_is_uploaded_and_it_stands_in_for_defence_too(ArmyType mask, string refusal)
+    {
+        EnterArenaWithOpponents();
+        string[] keys = ["armyBackup_Attacking", "armyBackup_Defending"];
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(keys.ToDictionary(key => key, _ => "earlier"), DataPermission.Public));
+        var isUploaded = mask.HasFlag(ArmyType.Attacking);
+
+        Assert.Equal(isUploaded, Await(Arena.UploadArmies(mask)));
+        ExpectError(refusal);
+        var stored = TestServer.Ask(DeviceAccount, new GetPlayerData(keys)).Records.Values.Select(record => record.Value).ToList();
+        Assert.Equal(2, stored.Count);
+        Assert.Single(stored.Distinct());
+        if (isUploaded)
+        {
+            var army = RecordJson.Read<PvpArmyPacket>(DataCruncher.Decompress(stored[0])!);
+            Assert.Equal(RecordJson.Write(MasterManager.ArmyManager.PvpFormation), RecordJson.Write(army.formation));
+        }
+        else
+        {
+            Assert.Equal("earlier", stored[0]);
+        }
+    }
+
     // Each segment asks for its share of the places, rounded half to even: 1.25 is 1 and 2.5 is 2, and 4 places are not enough.
     [Theory]
     [InlineData(false, 4, 1f, 1f, 2f)]
