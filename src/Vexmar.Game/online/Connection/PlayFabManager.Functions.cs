@@ -22,7 +22,10 @@ public sealed partial class PlayFabManager
             values is null ? "NULL" : Listed(values.Keys),
             permission));
         return Call(
-            new("setPlayerData", nameof(SetPlayerData), Formatted("SetPlayerData({{{0}}}, {1}, {2})", Joined((values ?? []).Keys), playerId, permission)),
+            new(
+                "setPlayerData",
+                nameof(SetPlayerData),
+                Formatted("SetPlayerData({{{0}}}, {1}, {2})", Joined((values ?? []).Keys), playerId, permission)),
             new { id = OrSignedIn(playerId), values, permission = permission == DataPermission.Public ? "public" : "private" });
     }
 
@@ -37,7 +40,10 @@ public sealed partial class PlayFabManager
 
         Log.Info("[PlayFabManager] Updating player statistics through cloud script: " + Listed(values.Keys) + ".");
         return Call(
-            new("setStatistics", nameof(SetStatistics), Formatted("SetStatistics({{{0}}}, {1}, {2})", Joined(values.Keys), playerId, forceUpdate)),
+            new(
+                "setStatistics",
+                nameof(SetStatistics),
+                Formatted("SetStatistics({{{0}}}, {1}, {2})", Joined(values.Keys), playerId, forceUpdate)),
             new { id = OrSignedIn(playerId), values, forceUpdate });
     }
 
