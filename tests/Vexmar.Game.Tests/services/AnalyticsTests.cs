@@ -75,6 +75,21 @@ public sealed class AnalyticsTests : GameTest
     }
 
     [Fact]
+    public void A_design_service_that_fails_to_start_leaves_the_other_channels_working_and_in_order()
+    {
+        Services = Services with { Analytics = new WithoutDesignEvents() };
+        Boot();
+        ExpectError("Error initializing GameAnalytics: not today");
+        foreach (var name in (string[])["first", "second", "third"])
+            AnalyticsManager.SendFirebaseEvent(name);
+        AnalyticsManager.SendDDNAEvent("engaged");
+        Host.Step(10);
+
+        string[] sent = ["engaged", "first", "second", "third"];
+        Assert.Equal(sent, Names("analytics").Where(sent.Contains));
+    }
+
+    [Fact]
     public void Milestones_go_out_in_order_and_attribution_starts_once()
     {
         Boot();
@@ -144,6 +159,11 @@ public sealed class AnalyticsTests : GameTest
     [InlineData(" 1.2.3 ", 1_002_003)]
     [InlineData("14.5", 14_005_000)]
     public void Versions_become_comparable_numbers(string version, int number) => Assert.Equal(number, AdIntegration.GetVersion(version));
+
+    sealed class WithoutDesignEvents : AnalyticsService
+    {
+        public override void StartDesignChannel() => throw new InvalidOperationException("not today");
+    }
 
     List<JsonNode> Reports(string file) =>
         [.. File.ReadLines(Path.Combine(Host.DataFolder, "reports", $"{file}.jsonl")).Select(line => JsonNode.Parse(line)!)];

@@ -14,6 +14,18 @@ public sealed partial class AnalyticsManager
     static readonly Counter lifetimeGems = new("LifetimeGems");
     static readonly Counter lifetimeDiamonds = new("LifetimeDiamonds");
 
+    /// <summary>Each holds one count for every <see cref="CurrencyPlacement"/>, at the placement's number.</summary>
+    public static int[] lifetimeGemPlacementsSpent => PlacementCounts(Currency.Gems, "Spent");
+
+    /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
+    public static int[] lifetimeGemPlacementsEarned => PlacementCounts(Currency.Gems, "Earned");
+
+    /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
+    public static int[] lifetimeCoinPlacementsSpent => PlacementCounts(Currency.Coins, "Spent");
+
+    /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
+    public static int[] lifetimeCoinPlacementsEarned => PlacementCounts(Currency.Coins, "Earned");
+
     public static void AddToBasicChestsOpened(int val) => basicChestsOpened.Add(val);
 
     public static void AddToEpicChestsOpened(int val) => epicChestsOpened.Add(val);
@@ -45,15 +57,15 @@ public sealed partial class AnalyticsManager
     /// <summary>Reports where gems were earned, or for any other currency where coins were.</summary>
     public static void SendLifetimeCurrencyEarnedPlacementsEvent(Currency currency)
     {
-        var counted = currency == Currency.Gems ? Currency.Gems : Currency.Coins;
+        var isGems = currency == Currency.Gems;
         var parameters = new Dictionary<string, object>();
-        foreach (var placement in Enum.GetValues<CurrencyPlacement>())
+        foreach (var (placement, earned) in (isGems ? lifetimeGemPlacementsEarned : lifetimeCoinPlacementsEarned).Index())
         {
-            if (PlacementCounter(counted, "Earned", placement).Value is > 0 and var earned)
-                parameters[GetCurrencyPlacementString(placement)] = earned;
+            if (earned > 0)
+                parameters[GetCurrencyPlacementString((CurrencyPlacement)placement)] = earned;
         }
 
-        SendDDNAEvent(counted == Currency.Gems ? "lifetimeGemsEarned" : "lifetimeCoinsEarned", parameters);
+        SendDDNAEvent(isGems ? "lifetimeGemsEarned" : "lifetimeCoinsEarned", parameters);
     }
 
     static void AddToPlacement(Currency currency, string direction, CurrencyPlacement placement, int amount)
@@ -61,6 +73,9 @@ public sealed partial class AnalyticsManager
         if (IsReady && currency is Currency.Coins or Currency.Gems)
             PlacementCounter(currency, direction, placement).Add(amount);
     }
+
+    static int[] PlacementCounts(Currency currency, string direction) =>
+        [.. Enum.GetValues<CurrencyPlacement>().Select(placement => PlacementCounter(currency, direction, placement).Value)];
 
     static Counter PlacementCounter(Currency currency, string direction, CurrencyPlacement placement) =>
         new($"Lifetime{currency}{direction}_{placement}");
