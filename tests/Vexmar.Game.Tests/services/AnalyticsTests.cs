@@ -43,6 +43,7 @@ public sealed class AnalyticsTests : GameTest
         Assert.Equal("level7 Campaign 100", $"{win["levelName"]} {win["battleType"]} {win["remainingArmyHealth"]}");
         Assert.Contains("""{"name":"epicChest","type":"Chests","amount":1}""", win.ToJsonString());
         Assert.DoesNotContain("\"basicChest\"", win.ToJsonString());
+        Assert.Contains(Names("analytics"), name => name.StartsWith("battle_won:Level_level7:", StringComparison.Ordinal));
 
         int Enlist() => army.AddToArmy(boar, rank: 2, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: false);
 

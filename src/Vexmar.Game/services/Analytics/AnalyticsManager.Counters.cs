@@ -15,16 +15,16 @@ public sealed partial class AnalyticsManager
     static readonly Counter lifetimeDiamonds = new("LifetimeDiamonds");
 
     /// <summary>Each holds one count for every <see cref="CurrencyPlacement"/>, at the placement's number.</summary>
-    public static int[] lifetimeGemPlacementsSpent => PlacementCounts(Currency.Gems, "Spent");
+    public static int[] lifetimeGemPlacementsSpent => PlacementCounts("LifetimeGemsSpent_");
 
     /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
-    public static int[] lifetimeGemPlacementsEarned => PlacementCounts(Currency.Gems, "Earned");
+    public static int[] lifetimeGemPlacementsEarned => PlacementCounts("LifetimeGemsEarned_");
 
     /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
-    public static int[] lifetimeCoinPlacementsSpent => PlacementCounts(Currency.Coins, "Spent");
+    public static int[] lifetimeCoinPlacementsSpent => PlacementCounts("LifetimeCoinsSpent_");
 
     /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
-    public static int[] lifetimeCoinPlacementsEarned => PlacementCounts(Currency.Coins, "Earned");
+    public static int[] lifetimeCoinPlacementsEarned => PlacementCounts("LifetimeCoinsEarned_");
 
     public static void AddToBasicChestsOpened(int val) => basicChestsOpened.Add(val);
 
@@ -43,10 +43,10 @@ public sealed partial class AnalyticsManager
     public static void AddToLifetimeDiamonds(int val) => lifetimeDiamonds.Add(val);
 
     public static void AddToLifetimeCurrencyPlacementEarned(Currency currency, CurrencyPlacement placement, int amount) =>
-        AddToPlacement(currency, "Earned", placement, amount);
+        AddToPlacement(currency == Currency.Gems ? "LifetimeGemsEarned_" : "LifetimeCoinsEarned_", currency, placement, amount);
 
     public static void AddToLifetimeCurrencyPlacementSpent(Currency currency, CurrencyPlacement placement, int amount) =>
-        AddToPlacement(currency, "Spent", placement, amount);
+        AddToPlacement(currency == Currency.Gems ? "LifetimeGemsSpent_" : "LifetimeCoinsSpent_", currency, placement, amount);
 
     public static string GetCurrencyPlacementString(CurrencyPlacement placement)
     {
@@ -68,17 +68,16 @@ public sealed partial class AnalyticsManager
         SendDDNAEvent(isGems ? "lifetimeGemsEarned" : "lifetimeCoinsEarned", parameters);
     }
 
-    static void AddToPlacement(Currency currency, string direction, CurrencyPlacement placement, int amount)
+    static void AddToPlacement(string keyPrefix, Currency currency, CurrencyPlacement placement, int amount)
     {
         if (IsReady && currency is Currency.Coins or Currency.Gems)
-            PlacementCounter(currency, direction, placement).Add(amount);
+            PlacementCounter(keyPrefix, placement).Add(amount);
     }
 
-    static int[] PlacementCounts(Currency currency, string direction) =>
-        [.. Enum.GetValues<CurrencyPlacement>().Select(placement => PlacementCounter(currency, direction, placement).Value)];
+    static int[] PlacementCounts(string keyPrefix) =>
+        [.. Enum.GetValues<CurrencyPlacement>().Select(placement => PlacementCounter(keyPrefix, placement).Value)];
 
-    static Counter PlacementCounter(Currency currency, string direction, CurrencyPlacement placement) =>
-        new($"Lifetime{currency}{direction}_{placement}");
+    static Counter PlacementCounter(string keyPrefix, CurrencyPlacement placement) => new($"{keyPrefix}{placement}");
 
     sealed record Counter(string Key, int Initial = 0)
     {
