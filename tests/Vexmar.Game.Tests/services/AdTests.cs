@@ -85,6 +85,19 @@ public sealed class AdTests : GameTest
         Assert.Equal((AdFormat.Interstitial, 1, 0), (ads.Shown.Single(), paid, ExtendedPrefs.GetInt("InterstitialsShownToday")));
     }
 
+    [Theory]
+    [InlineData("", "nofirebaseid__")]
+    [InlineData(" ", "nofirebaseid__")]
+    [InlineData("app-7", "app-7__")]
+    public void The_ad_user_is_named_after_both_analytics_identifiers(string appId, string start)
+    {
+        Services = Services with { Analytics = new AppIdentified(appId) };
+        BootScripted();
+
+        Assert.Equal(start + AnalyticsService.InstallId, ads.UserId);
+        Assert.Equal(appId != "", GameServices.Current.Attribution.SessionParameters.ContainsKey("FirebaseID"));
+    }
+
     [Fact]
     public void Ad_buttons_are_grey_until_a_failed_load_is_retried()
     {
@@ -174,9 +187,15 @@ public sealed class AdTests : GameTest
 
         public event Action<AdEvent>? Reported;
 
+        public string UserId = "";
+
         public bool HasUserConsent { get; set; }
 
-        public void Start(SceneObject owner, string key, string userId, Action started) => started();
+        public void Start(SceneObject owner, string key, string userId, Action started)
+        {
+            UserId = userId;
+            started();
+        }
 
         public void Load(AdFormat format, string unit) =>
             Reported?.Invoke(new(OutOfStock.Contains(format) ? LoadFailed : Loaded, format, unit));
@@ -188,5 +207,10 @@ public sealed class AdTests : GameTest
         public void HideBanner() { }
 
         public void ShowDebugger() { }
+    }
+
+    sealed class AppIdentified(string appId) : AnalyticsService
+    {
+        public override Task<string> FetchInstanceId() => Task.FromResult(appId);
     }
 }
