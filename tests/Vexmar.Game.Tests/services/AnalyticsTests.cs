@@ -76,6 +76,18 @@ public sealed class AnalyticsTests : GameTest
     }
 
     [Fact]
+    public void An_event_sent_before_the_main_scene_marks_as_unknown_only_what_cannot_be_read_yet()
+    {
+        Launch();
+        Assert.True(Host.RunUntil(() => AnalyticsManager.CanSendAnalytics));
+        AnalyticsManager.SendDDNAEvent("early");
+        AwaitMainScene();
+
+        var sent = Reports("analytics").Single(report => $"{report["name"]}" == "early")["parameters"]!;
+        Assert.Equal("-1 -1 1 0", $"{sent["animalsOwned"]} {sent["totalCoins"]} {sent["animalsUnlocked"]} {sent["rewardedAdsWatched"]}");
+    }
+
+    [Fact]
     public void A_design_service_that_fails_to_start_leaves_the_other_channels_working_and_in_order()
     {
         Services = Services with { Analytics = new WithoutDesignEvents() };
