@@ -65,21 +65,16 @@ public sealed partial class AnalyticsManager
 
     public static void SendLevelCompleteEvent(int levelIndex)
     {
-        if (!CanSendAnalytics || Registered is not { } manager)
+        if (!CanSendAnalytics
+            || Registered is not { } manager
+            || !manager.levelsToSendTenjinEventOn.TakeWhile(level => level <= levelIndex).Contains(levelIndex))
             return;
 
-        var onPhone = DeviceAspect.GetDeviceType() == DeviceAspect.DeviceAspectType.Phone;
-        foreach (var milestone in manager.levelsToSendTenjinEventOn.TakeWhile(level => level <= levelIndex))
-        {
-            if (milestone != levelIndex)
-                continue;
-
-            SendFirebaseEvent($"LevelComplete_{levelIndex}");
-            if (manager.adjustEventIds.TryGetValue(levelIndex, out var token))
-                SendAdjustEvent(token);
-            if (onPhone)
-                SendFirebaseEvent($"LevelCompleteNoTablet_{levelIndex}");
-        }
+        SendFirebaseEvent($"LevelComplete_{levelIndex}");
+        if (manager.adjustEventIds.TryGetValue(levelIndex, out var token))
+            SendAdjustEvent(token);
+        if (DeviceAspect.GetDeviceType() == DeviceAspect.DeviceAspectType.Phone)
+            SendFirebaseEvent($"LevelCompleteNoTablet_{levelIndex}");
     }
 
     static AnalyticsEvent WithValue(AnalyticsEvent made, float? value) => value is null ? made : made.With("value", value);
