@@ -284,6 +284,45 @@ public sealed class ArenaTests : OnlineTest
         Assert.Equal(["a", "me", "b", "c", "d"], UI_Leaderboard.InShownOrder(entries, "me").Select(entry => entry.PlayerId));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, 6)]
+    [InlineData(1, 6)]
+    [InlineData(3, 2)]
+    public void The_leaderboard_pauses_after_each_group_of_downloads(int segmentSize, int pauses)
+    {
+        var (counter, paused) = (0, 0);
+        for (var download = 0; download < 6; download++)
+        {
+            counter = UI_Leaderboard.CountDownload(counter, segmentSize);
+            paused += counter == 0 ? 1 : 0;
+        }
+
+        Assert.Equal(pauses, paused);
+    }
+
+    [Fact]
+    public void The_history_says_it_is_empty_only_once_loaded_and_downloads_a_repeated_opponent_once()
+    {
+        EnterArenaWithOpponents();
+        Tap(PVP_History);
+        Assert.True(Shows(PVP_History_Null));
+        Press("Back");
+
+        foreach (var result in new[] { ChallengeState.Victory, ChallengeState.Victory })
+            Await(Arena.UpdateOpponentHistory(OwnId, OwnId, result, ArmyType.Attacking, saveToLocal: true));
+        Server.Requests.Clear();
+        Host.Click(Named(nameof(PVP_History)));
+        Host.Step();
+        Assert.False(Shows(PVP_History_Null));
+
+        Host.Run(3);
+        var rows = Tiles.Where(tile => tile.Widget.FindAbove<UI_HistoryPanel>() is not null);
+        Assert.Equal([OwnId, OwnId], rows.Select(tile => tile.data!.PlayFabId));
+        Assert.Single(Server.Requests, nameof(GetLeaderboardAroundPlayer));
+        Assert.False(Shows(PVP_History_Null));
+    }
+
     [Fact]
     public void The_arena_army_outlives_a_reset_that_fails()
     {
