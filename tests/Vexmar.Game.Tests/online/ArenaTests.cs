@@ -324,6 +324,30 @@ public sealed class ArenaTests : OnlineTest
     }
 
     [Fact]
+    public void A_countdown_shows_the_time_to_its_target_and_one_without_a_target_says_so_once()
+    {
+        EnterArenaWithOpponents();
+        var (daily, monthly) = (Count(UI_CountdownTimer.CountdownType.LeaderboardRefreshDaily),
+            Count(UI_CountdownTimer.CountdownType.LeaderboardRefreshMonthly));
+        Host.Run(40);
+
+        var left = PlayFabManager.ServerTime.Date.AddDays(1) - PlayFabManager.ServerTime;
+        var shown = daily.substituteStrings!.Select(text => int.Parse(text!)).ToArray();
+        var target = new TimeSpan(shown[0], shown[1], shown[2], shown[3]);
+        Assert.Equal(Arena_NextRally, daily.Key);
+        Assert.InRange((target - left).TotalSeconds, 0, 16);
+        Assert.Equal(Free, monthly.Key);
+        Assert.Equal(1, Logged.RemoveAll(entry => entry.Message.Contains("LeaderboardRefreshMonthly is not yet supported.")));
+
+        UILocLabelBase Count(UI_CountdownTimer.CountdownType type)
+        {
+            var label = UI_CountdownTimer.Create(type, Arena_NextRally, Free);
+            Scene.Add(label.Widget);
+            return label;
+        }
+    }
+
+    [Fact]
     public void The_arena_army_outlives_a_reset_that_fails()
     {
         BootAsPlayerAt(25);
