@@ -347,6 +347,26 @@ public sealed class ArenaTests : OnlineTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_an_arena_battle_shows_the_tickets_only_when_the_win_has_earned_them(bool wins)
+    {
+        EnterArenaWithOpponents();
+        Press("Challenge1");
+        Tap(Fight);
+        var reward = MasterManager.BattleManager.OpponentData!.BattlePassReward;
+        if (wins)
+            MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+        else
+            MasterManager.BattleManager.GiveUp();
+        Host.Run(5);
+
+        var tickets = UIInput.Visible<AmountView>().Where(view => view.Icon.Sprite == Icons.Ticket).Select(view => view.Value);
+        Assert.True(reward > 0);
+        Assert.Equal(wins ? [reward] : [], tickets);
+    }
+
     [Fact]
     public void The_arena_army_outlives_a_reset_that_fails()
     {
