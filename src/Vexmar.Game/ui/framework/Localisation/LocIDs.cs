@@ -1413,4 +1413,5 @@ public enum LocIDs
     Arena_DefenceReward,
     Arena_NoDefenceReward,
     Font_Missing,
+    EOR_CommentGiveUp_1,
 }
