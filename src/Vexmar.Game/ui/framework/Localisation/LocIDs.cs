@@ -1414,4 +1414,8 @@ public enum LocIDs
     Arena_NoDefenceReward,
     Font_Missing,
     EOR_CommentGiveUp_1,
+    Time_Days,
+    Time_Hours,
+    Time_Minutes,
+    Time_Seconds,
 }
