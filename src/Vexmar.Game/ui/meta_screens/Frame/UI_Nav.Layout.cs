@@ -44,7 +44,7 @@ public sealed partial class UI_Nav
                 forPvpDisabled = Face(
                     Emblem(Icons.Missions, NotifierConditions.MissionComplete, NotifierConditions.NewMissions), LocIDs.Missions))));
 
-        var shelf = Solid(Palette.Ink, Solid(Palette.Panel).Fill().Margin(top: Shapes.Outline)).Fill().Bleed().Floating();
+        var shelf = Shelf().Fill().Bleed().Floating();
         return Box(shelf.Margin(top: 14, bottom: -Height), tabs.Gap(6).Padding(8, 0).Fill(), saleObject)
             .Height(Height)
             .At(Anchor.Bottom.FullWidth);
