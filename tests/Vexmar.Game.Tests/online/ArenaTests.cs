@@ -218,6 +218,26 @@ public sealed class ArenaTests : OnlineTest
         }
     }
 
+    [Theory]
+    [InlineData("""{"gridSize":{"x":5,"y":4},"dps":100,"health":1000}""")]
+    [InlineData("""{"formation":null,"gridSize":{"x":5,"y":4}}""")]
+    [InlineData("""{"formation":[null],"gridSize":{"x":5,"y":4}}""")]
+    public void An_army_that_has_lost_its_animals_is_no_opponent_and_leaves_ones_own_army_as_it_was(string packet)
+    {
+        EnterArenaWithOpponents();
+        var (rival, packed, kept) = (OtherAccount(), DataCruncher.Compress(packet), RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+
+        Arena.ForPlayFabConnected();
+        Host.Run(0.5);
+        Assert.Null(Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId)));
+        Assert.Equal(kept, RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
+        ExpectError("Unable deserialise the received defending army");
+        ExpectError("Unable to find a army definition");
+    }
+
     [Fact]
     public void A_damaged_army_on_the_backend_is_refused_or_can_be_fought_whoever_it_belongs_to()
     {
