@@ -218,6 +218,26 @@ public sealed class ArenaTests : OnlineTest
         }
     }
 
+    [Theory]
+    [InlineData("""{"gridSize":{"x":5,"y":4},"dps":100,"health":1000}""")]
+    [InlineData("""{"formation":null,"gridSize":{"x":5,"y":4}}""")]
+    [InlineData("""{"formation":[null],"gridSize":{"x":5,"y":4}}""")]
+    public void An_army_that_has_lost_its_animals_is_no_opponent_and_leaves_ones_own_army_as_it_was(string packet)
+    {
+        EnterArenaWithOpponents();
+        var (rival, packed, kept) = (OtherAccount(), DataCruncher.Compress(packet), RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+
+        Arena.ForPlayFabConnected();
+        Host.Run(0.5);
+        Assert.Null(Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId)));
+        Assert.Equal(kept, RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
+        ExpectError("Unable deserialise the received defending army");
+        ExpectError("Unable to find a army definition");
+    }
+
     [Fact]
     public void A_damaged_army_on_the_backend_is_refused_or_can_be_fought_whoever_it_belongs_to()
     {
@@ -282,6 +302,89 @@ public sealed class ArenaTests : OnlineTest
         LeaderboardEntry[] entries = [new("c", "", 2, 4), new("a", "", 0, 9), new("me", "", 3, 4), new("b", "", 1, 4), new("d", "", 4, 1)];
 
         Assert.Equal(["a", "me", "b", "c", "d"], UI_Leaderboard.InShownOrder(entries, "me").Select(entry => entry.PlayerId));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, 6)]
+    [InlineData(1, 6)]
+    [InlineData(3, 2)]
+    public void The_leaderboard_pauses_after_each_group_of_downloads(int segmentSize, int pauses)
+    {
+        var (counter, paused) = (0, 0);
+        for (var download = 0; download < 6; download++)
+        {
+            counter = UI_Leaderboard.CountDownload(counter, segmentSize);
+            paused += counter == 0 ? 1 : 0;
+        }
+
+        Assert.Equal(pauses, paused);
+    }
+
+    [Fact]
+    public void The_history_says_it_is_empty_only_once_loaded_and_downloads_a_repeated_opponent_once()
+    {
+        EnterArenaWithOpponents();
+        Tap(PVP_History);
+        Assert.True(Shows(PVP_History_Null));
+        Press("Back");
+
+        foreach (var result in new[] { ChallengeState.Victory, ChallengeState.Victory })
+            Await(Arena.UpdateOpponentHistory(OwnId, OwnId, result, ArmyType.Attacking, saveToLocal: true));
+        Server.Requests.Clear();
+        Host.Click(Named(nameof(PVP_History)));
+        Host.Step();
+        Assert.False(Shows(PVP_History_Null));
+
+        Host.Run(3);
+        var rows = Tiles.Where(tile => tile.Widget.FindAbove<UI_HistoryPanel>() is not null);
+        Assert.Equal([OwnId, OwnId], rows.Select(tile => tile.data!.PlayFabId));
+        Assert.Single(Server.Requests, nameof(GetLeaderboardAroundPlayer));
+        Assert.False(Shows(PVP_History_Null));
+    }
+
+    [Fact]
+    public void A_countdown_shows_the_time_to_its_target_and_one_without_a_target_says_so_once()
+    {
+        EnterArenaWithOpponents();
+        var (daily, monthly) = (Count(UI_CountdownTimer.CountdownType.LeaderboardRefreshDaily),
+            Count(UI_CountdownTimer.CountdownType.LeaderboardRefreshMonthly));
+        Host.Run(40);
+
+        var left = PlayFabManager.ServerTime.Date.AddDays(1) - PlayFabManager.ServerTime;
+        var shown = daily.substituteStrings!.Select(text => int.Parse(text!)).ToArray();
+        var target = new TimeSpan(shown[0], shown[1], shown[2], shown[3]);
+        Assert.Equal(Arena_NextRally, daily.Key);
+        Assert.InRange((target - left).TotalSeconds, 0, 16);
+        Assert.Equal(Free, monthly.Key);
+        Assert.Equal(1, Logged.RemoveAll(entry => entry.Message.Contains("LeaderboardRefreshMonthly is not yet supported.")));
+
+        UILocLabelBase Count(UI_CountdownTimer.CountdownType type)
+        {
+            var label = UI_CountdownTimer.Create(type, Arena_NextRally, Free);
+            Scene.Add(label.Widget);
+            return label;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_an_arena_battle_shows_the_tickets_only_when_the_win_has_earned_them(bool wins)
+    {
+        EnterArenaWithOpponents();
+        Press("Challenge1");
+        Tap(Fight);
+        var reward = MasterManager.BattleManager.OpponentData!.BattlePassReward;
+        if (wins)
+            MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+        else
+            MasterManager.BattleManager.GiveUp();
+        Host.Run(5);
+
+        var tickets = UIInput.Visible<AmountView>().Where(view => view.Icon.Sprite == Icons.Ticket).Select(view => view.Value);
+        Assert.True(reward > 0);
+        Assert.Equal(wins ? [reward] : [], tickets);
     }
 
     [Fact]
