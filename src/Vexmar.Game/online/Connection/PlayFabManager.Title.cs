@@ -10,12 +10,12 @@ public sealed partial class PlayFabManager
     const int DaysInWeek = 7;
 
     // The last placeholder of each is the answer given instead.
-    const string NoVersionSegments =
-        "Number of segments to be checked would be 0, compared against the Play Fab Minimum Version definition '{0}'. Returning the default value of {1}...";
-    const string UnreadableOwnVersion =
-        "Unable to parse the version segment at index {0} ({1}) for the applications current version. Returning the default value of {2}...";
-    const string UnreadableMinimumVersion =
-        "Unable to parse the version segment at index {0} ({1}) for the Play Fab specified minimum version. Returning the default value of {2}...";
+    const string NoVersionSegments = "Number of segments to be checked would be 0, compared against the Play Fab Minimum Version "
+        + "definition '{0}'. Returning the default value of {1}...";
+    const string UnreadableOwnVersion = "Unable to parse the version segment at index {0} ({1}) for the applications current version. "
+        + "Returning the default value of {2}...";
+    const string UnreadableMinimumVersion = "Unable to parse the version segment at index {0} ({1}) for the Play Fab specified minimum "
+        + "version. Returning the default value of {2}...";
 
     static DateTime serverUTCStartTime;
     static double startTimeSeconds;
