@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Vexmar.Game.AdEvent.Kinds;
 
 namespace Vexmar.Game.Tests;
@@ -83,6 +84,25 @@ public sealed class AdTests : GameTest
         ads.Report(Displayed, Hidden);
         Host.Step(2);
         Assert.Equal((AdFormat.Interstitial, 1, 0), (ads.Shown.Single(), paid, ExtendedPrefs.GetInt("InterstitialsShownToday")));
+    }
+
+    [Theory]
+    [InlineData(false, "RV", "rewarded_ad_watched:unit")]
+    [InlineData(true, "Interstitial", "rewarded_ad_watched:AdMobInterstitial")]
+    public void A_watched_ad_is_reported_with_its_placement_and_what_stood_in_for_it(bool noRewarded, string type, string design)
+    {
+        if (noRewarded)
+            ads.OutOfStock.Add(AdFormat.Rewarded);
+        BootScripted();
+        AskForReward();
+        ads.Report(noRewarded ? [Displayed, Hidden] : [Displayed, Rewarded, Hidden]);
+        Host.Step(2);
+
+        var reports = File.ReadLines(Path.Combine(Host.DataFolder, "reports", "analytics.jsonl")).Select(line => JsonNode.Parse(line)!);
+        var watched = reports.Single(report => $"{report["name"]}" == "rewardedAdWatched")["parameters"]!;
+        Assert.Equal($"test {type} COMPLETED", $"{watched["placementId"]} {watched["placementType"]} {watched["adCompletionStatus"]}");
+        Assert.Single(reports, report => $"{report["name"]}" == design);
+        Assert.Equal(1, ExtendedPrefs.GetInt("RewardedVideosWatched"));
     }
 
     [Theory]
