@@ -167,6 +167,21 @@ public sealed class AdTests : GameTest
         Assert.All(reasons, line => Assert.Contains($"Skipping Showing Interstitials due to {skipped}", line));
     }
 
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]
+    public void A_reward_puts_off_the_next_interstitial_unless_told_not_to(string refresh, bool shown)
+    {
+        published.Config["InterstitialAdsRefreshOnRW"] = refresh;
+        BootScripted();
+        Host.Skip(TimeSpan.FromSeconds(91));
+        AskForReward();
+        ads.Report(Displayed, Rewarded, Hidden);
+        Host.Step(2);
+
+        Assert.Equal(shown, TryInterstitial());
+    }
+
     [Fact]
     public void The_daily_cap_outlasts_a_relaunch_and_lifts_at_midnight()
     {
