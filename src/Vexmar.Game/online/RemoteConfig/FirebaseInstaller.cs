@@ -29,7 +29,10 @@ public sealed class FirebaseInstaller(Component host)
             }
 
             var name = System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(parameter.ToString());
-            defaults[name] = defaultValue;
+            if (defaultValue is float or int or bool or string)
+                defaults[name] = defaultValue;
+            else
+                Logger.DebugLogWarning(this, string.Format("Failed to determine the type of {0} from its {1}.", parameter, defaultValue));
             inForce[name] = text;
             Logger.DebugLog(this, $"{name}: {text}");
         }

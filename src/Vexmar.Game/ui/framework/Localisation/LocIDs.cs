@@ -1414,4 +1414,9 @@ public enum LocIDs
     Arena_NoDefenceReward,
     Font_Missing,
     Settings_Restart,
+    EOR_CommentGiveUp_1,
+    Time_Days,
+    Time_Hours,
+    Time_Minutes,
+    Time_Seconds,
 }
