@@ -37,7 +37,6 @@ public sealed partial class UI_HUD
             bossHealthSlider.Value = currentBossHealthVal;
     }
 
-    // Rounded up, so that a boss still standing never reads as 0.
     void ShowBossHealth(float amount, float total) =>
-        (currentBossHealthVal, bossHealth.Text) = (amount / total, $"{(long)MathF.Ceiling(amount)}/{(long)MathF.Ceiling(total)}");
+        (currentBossHealthVal, bossHealth.Text) = (amount / total, $"{(long)amount}/{(long)total}");
 }
