@@ -35,7 +35,8 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    protected string DatabaseIn(Store store) => database ??= store == Store.Postgres ? postgres.CreateDatabase() : Path.Combine(Folder, "vexmar.db");
+    protected string DatabaseIn(Store store) =>
+        database ??= store == Store.Postgres ? postgres.CreateDatabase() : Path.Combine(Folder, "vexmar.db");
 
     /// <summary>Starts a node. All nodes of one test share a database.</summary>
     protected async Task<Uri> Serve(Store store, params string[] settings)
