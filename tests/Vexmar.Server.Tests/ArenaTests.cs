@@ -79,7 +79,12 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var player = await Client.Join(server);
         var wish = new
         {
-            id = player.Id, displayName = "PVPNAME_Bold", avatar = "Name_Wolf", armyPacket = "army", rank = 9, debugName = "BoldWolf",
+            id = player.Id,
+            displayName = "PVPNAME_Bold",
+            avatar = "Name_Wolf",
+            armyPacket = "army",
+            rank = 9,
+            debugName = "BoldWolf",
         };
         var bot = (await player.Call("createFakeUser", wish)).GetString()!;
 

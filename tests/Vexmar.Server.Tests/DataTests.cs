@@ -87,7 +87,8 @@ public sealed class DataTests(LocalPostgres postgres) : BackendTest(postgres)
 
         using var proxy = new HttpClient
         {
-            BaseAddress = await Serve(Store.Sqlite), DefaultRequestHeaders = { { "X-Forwarded-For", "203.0.113.5" } },
+            BaseAddress = await Serve(Store.Sqlite),
+            DefaultRequestHeaders = { { "X-Forwarded-For", "203.0.113.5" } },
         };
         Assert.False((await proxy.GetAsync("health")).IsSuccessStatusCode);
         proxy.DefaultRequestHeaders.Add("X-Forwarded-Proto", "https");
