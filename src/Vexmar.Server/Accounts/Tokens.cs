@@ -4,13 +4,6 @@ using System.Text;
 
 namespace Vexmar.Server;
 
-enum TokenKind
-{
-    Session,
-    Remember,
-    Recovery,
-}
-
 /// <summary>Random secrets that stand for a player until they expire. Only their hashes are stored.</summary>
 sealed class Tokens(Database database, TimeProvider clock)
 {

@@ -2,15 +2,6 @@ using Microsoft.AspNetCore.Builder;
 
 namespace Vexmar.Server.Tests;
 
-public enum Store
-{
-    Sqlite,
-    Postgres,
-}
-
-[CollectionDefinition(nameof(SharedPostgres))]
-public sealed class SharedPostgres : ICollectionFixture<LocalPostgres>;
-
 /// <summary>Real servers on loopback over a fresh database of either kind, on a clock that the test moves.</summary>
 [Collection(nameof(SharedPostgres))]
 public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
