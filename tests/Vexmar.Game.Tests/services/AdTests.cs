@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Vexmar.Game.AdEvent.Kinds;
 
 namespace Vexmar.Game.Tests;
@@ -86,6 +87,25 @@ public sealed class AdTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, "RV", "rewarded_ad_watched:unit")]
+    [InlineData(true, "Interstitial", "rewarded_ad_watched:AdMobInterstitial")]
+    public void A_watched_ad_is_reported_with_its_placement_and_what_stood_in_for_it(bool noRewarded, string type, string design)
+    {
+        if (noRewarded)
+            ads.OutOfStock.Add(AdFormat.Rewarded);
+        BootScripted();
+        AskForReward();
+        ads.Report(noRewarded ? [Displayed, Hidden] : [Displayed, Rewarded, Hidden]);
+        Host.Step(2);
+
+        var reports = File.ReadLines(Path.Combine(Host.DataFolder, "reports", "analytics.jsonl")).Select(line => JsonNode.Parse(line)!);
+        var watched = reports.Single(report => $"{report["name"]}" == "rewardedAdWatched")["parameters"]!;
+        Assert.Equal($"test {type} COMPLETED", $"{watched["placementId"]} {watched["placementType"]} {watched["adCompletionStatus"]}");
+        Assert.Single(reports, report => $"{report["name"]}" == design);
+        Assert.Equal(1, ExtendedPrefs.GetInt("RewardedVideosWatched"));
+    }
+
+    [Theory]
     [InlineData("", "nofirebaseid__")]
     [InlineData(" ", "nofirebaseid__")]
     [InlineData("app-7", "app-7__")]
@@ -145,6 +165,21 @@ public sealed class AdTests : GameTest
         var reasons = Logged.Select(entry => entry.Message).Where(line => line.Contains("Skipping Showing Interstitials due to "));
         Assert.Equal(skipped == "" ? 0 : 1, reasons.Count());
         Assert.All(reasons, line => Assert.Contains($"Skipping Showing Interstitials due to {skipped}", line));
+    }
+
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]
+    public void A_reward_puts_off_the_next_interstitial_unless_told_not_to(string refresh, bool shown)
+    {
+        published.Config["InterstitialAdsRefreshOnRW"] = refresh;
+        BootScripted();
+        Host.Skip(TimeSpan.FromSeconds(91));
+        AskForReward();
+        ads.Report(Displayed, Rewarded, Hidden);
+        Host.Step(2);
+
+        Assert.Equal(shown, TryInterstitial());
     }
 
     [Fact]
