@@ -7,11 +7,17 @@ namespace Vexmar.Game;
 /// <summary>The latest battles of one of the player's two armies. It keeps what it has downloaded between openings.</summary>
 public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayArmy = ArmyType.Attacking) : UI_PlayerList(id)
 {
+    protected const int poolSizeLimit = -1;
+
+    /// <summary>Real seconds between one player's download and the next.</summary>
+    public float playerIntervalDownloadBuffer = PvpManager.API_REQUEST_DELAY_INTERVAL;
+
     readonly List<PvpPlayerData> historyData = [];
     readonly UILocLabelBase tally = Caption(LocIDs.None);
     List<BattleHistoryData> downloadedFor = [];
 
-    protected override bool IsLoading => RoutineRunner.HasRegisteredRoutine(this);
+    /// <summary>Raised by every display, true when the list is empty.</summary>
+    public event Action<bool>? onHasNoHistory;
 
     ArmyStats Stats => displayArmy == ArmyType.Defending ? Arena.PvpStats.defendingStats : Arena.PvpStats.attackingStats;
 
@@ -20,7 +26,13 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
     public virtual void RefreshDisplay()
     {
         playerTiles.ResetPool();
-        historyData.ForEach(player => AddRow(player));
+        foreach (var player in historyData)
+        {
+            if (AddRow(player) is null)
+                break;
+        }
+
+        onHasNoHistory?.Invoke(historyData is []);
         tally.SetNewLocID(LocIDs.Arena_Tally, Count(Stats.wins), Count(Stats.losses));
 
         static string Count(int battles) => battles < 0 ? "???" : $"{battles}";
@@ -30,6 +42,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
         ListPage(
             LocIDs.PVP_History,
             PvpPlayerTile.Listing.History,
+            poolSizeLimit,
             Header(LocIDs.PVP_Hint_Attacking),
             EmptyState(Icons.Swords, LocIDs.PVP_History_Null));
 
@@ -37,6 +50,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
 
     protected override void OnCreate()
     {
+        onHasNoHistory += ShowEmpty;
         Arena.OnBattleHistoryUpdated += OnHistoryUpdated;
         WhenDestroyed(() => RoutineRunner.StopRegisteredRoutine(this));
     }
@@ -61,6 +75,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
 
     IEnumerator Download()
     {
+        SetLoading(true);
         historyData.Clear();
         downloadedFor = Stats.history ?? [];
         Dictionary<BattleHistoryData, PvpPlayerData?> playerData = [];
@@ -70,7 +85,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
             {
                 var download = Arena.GetPlayerPvpData(battle.playFabId);
                 yield return download;
-                yield return DownloadPause;
+                yield return Wait.RealSeconds(playerIntervalDownloadBuffer);
                 download.Result?.State = battle.result;
                 playerData[battle] = download.Result;
             }
@@ -84,5 +99,6 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
             downloadedFor = [];
         if (Panel.IsActive)
             RefreshDisplay();
+        SetLoading(false);
     }
 }
