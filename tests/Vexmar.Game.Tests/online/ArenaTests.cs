@@ -388,6 +388,26 @@ public sealed class ArenaTests : OnlineTest
         Assert.Equal(wins ? [reward] : [], tickets);
     }
 
+    [Theory]
+    [InlineData("3", LeaderboardProgression.Advancing)]
+    [InlineData("0", null)]
+    [InlineData("first", null)]
+    public void The_arena_shows_how_the_player_moved_on_the_leaderboard_since_the_last_visit(
+        string marker, LeaderboardProgression? arrow)
+    {
+        EnterArenaWithOpponents();
+        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }, OwnId));
+        Press("HomeTab");
+        Await(PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, marker, DataPermission.Public));
+        Press("ArenaTab");
+
+        var arrows = UIInput.Visible<Image>().Where(image => image.Sprite == Icons.Play && image.Widget.FindAbove<PvpPlayerTile>() is null);
+        Assert.Equal(arrow is null ? [] : [Palette.Good], arrows.Select(image => image.Tint));
+        Press("HomeTab");
+        var stored = Await(PlayFabManager.GetPlayerData([PlayFabPlayerEntityObjectNames.LeaderboardMarker]));
+        Assert.Equal("0", stored.Objects[PlayFabPlayerEntityObjectNames.LeaderboardMarker].Value);
+    }
+
     [Fact]
     public void A_search_offers_each_rival_once_a_set_never_the_player_and_leaves_them_at_their_own_strength()
     {

@@ -19,7 +19,13 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
     /// <summary>Raised by every display, true when the list is empty.</summary>
     public event Action<bool>? onHasNoHistory;
 
-    ArmyStats Stats => displayArmy == ArmyType.Defending ? Arena.PvpStats.defendingStats : Arena.PvpStats.attackingStats;
+    ArmyStats Stats =>
+        displayArmy switch
+        {
+            ArmyType.Attacking => Arena.PvpStats.attackingStats,
+            ArmyType.Defending => Arena.PvpStats.defendingStats,
+            _ => ArmyStats.Error,
+        };
 
     public void RetrieveDisplayInfo() => RoutineRunner.StartRegisteredRoutine(this, Download(), throwOnDuplicate: false);
 
@@ -77,6 +83,8 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
     {
         SetLoading(true);
         historyData.Clear();
+        if (displayArmy is not (ArmyType.Attacking or ArmyType.Defending))
+            Log.Error($"Invalid type of display army '{displayArmy}'. Unable to show the army history.");
         downloadedFor = Stats.history ?? [];
         Dictionary<BattleHistoryData, PvpPlayerData?> playerData = [];
         foreach (var battle in downloadedFor.TakeWhile(_ => PlayFabManager.IsConnected))

@@ -47,7 +47,7 @@ public sealed partial class UI_PvpMain
             Lesson(AssignLesson, LocIDs.PVP_FTUE_Assign, Anchor.Top, -700, editButton, PointingHand().At(Anchor.Bottom, 0, 30)),
             Lesson(ChallengeLesson, LocIDs.PVP_FTUE_Fight, Anchor.Bottom, UI_Nav.Height + 50, list,
                 PointingHand().At(Anchor.TopRight, -130, -90)),
-            Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, screen, PointingHand().At(Anchor.TopRight, -170, -70)),
+            Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, screen, PointingHand().At(Anchor.TopRight, -150, -190)),
         ];
         return Box(screen, Icon(Icons.Arena, 110).At(Anchor.TopLeft, Space, -20), Title(LocIDs.Nav_Arena).OneLine().LeftAligned()
                 .Size(240, 110).At(Anchor.TopLeft, 150, -20))

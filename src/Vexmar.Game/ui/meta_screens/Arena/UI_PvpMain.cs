@@ -58,7 +58,6 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         else
             TutorialFlow();
 
-        editArmyCostText.Shown(!IsEditFree);
         OnUpdate();
         MasterManager.SaveManager.SetString(SavedStrings.LastPvpInteractionTime, App.LocalNow.ToString(CultureInfo.InvariantCulture));
     }
@@ -84,6 +83,9 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         var hasOwnOpponents = lesson is not (AssignLesson or ChallengeLesson);
         refreshButton.Interactable = hasOwnOpponents && !Arena.IsRefreshing;
         refreshCostText.Shown(!IsRefreshFree);
+
+        // An edit costs nothing in the lesson, or just before a rally; a price of nought would read as a fault.
+        editArmyCostText.Shown(!IsEditFree && Arena.CostForArmyEdit > 0);
         freeRefresh.Shown(IsRefreshFree);
         freeRefreshTimer.Shown(!IsRefreshFree);
         rallyTimer.Shown(hasOwnOpponents && !Arena.IsRallyDue);
