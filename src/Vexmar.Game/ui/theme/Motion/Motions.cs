@@ -50,7 +50,7 @@ public static class Motions
         }
     }
 
-    /// <summary>Bursts icons out of a point of the screen and sends them into <paramref name="target"/>, which jumps at each.</summary>
+    /// <summary>Bursts icons out of a point of the screen and sends them into <paramref name="target"/>, which jumps at each; a number there counts once they land.</summary>
     public static void FlyIcons(Sprite icon, Vector2 from, IWidget target, int count = 8, Action? eachArrived = null)
     {
         if (count <= 0)
@@ -59,6 +59,7 @@ public static class Motions
         var layer = Widgets.RootCanvas("Flying icons", FlightOrder).PassThrough();
         Scene.Add(layer.Widget);
         var to = target.Widget.ScreenPosition;
+        target.Widget.FindAbove<AmountView>()?.Hold(FlightSeconds);
         for (var i = 0; i < count; i++)
         {
             var flier = Theme.Icon(icon, 88);
