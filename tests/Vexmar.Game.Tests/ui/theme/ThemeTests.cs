@@ -95,6 +95,20 @@ public sealed class ThemeTests : EngineTest
     }
 
     [Fact]
+    public void Flying_icons_pass_beneath_a_layer_over_their_target()
+    {
+        var pill = CurrencyPill(Currency.Coins);
+        Scene.Add(RootCanvas("Bar", 120, pill).Widget);
+        Scene.Add(RootCanvas("Reveal", 130).Widget);
+
+        Motions.FlyIcons(Icons.Coin, Vector2.Zero, pill.Icon, count: 3);
+
+        var flights = Scene.Roots.Single(root => root.Name == "Flying icons").Find<Canvas>()!;
+        Assert.InRange(flights.SortOrder!.Value, 120, 129);
+        Host.Run(2);
+    }
+
+    [Fact]
     public void A_shake_that_is_cut_short_comes_to_rest_and_is_not_replayed()
     {
         var icon = Show(Icon(Icons.Lock));

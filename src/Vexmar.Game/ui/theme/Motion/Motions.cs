@@ -56,7 +56,7 @@ public static class Motions
         if (count <= 0)
             return;
 
-        var layer = Widgets.RootCanvas("Flying icons", FlightOrder).PassThrough();
+        var layer = Widgets.RootCanvas("Flying icons", PopupManager.PopupActive() ? FlightOrder : LayerOf(target.Widget)).PassThrough();
         Scene.Add(layer.Widget);
         var to = target.Widget.ScreenPosition;
         target.Widget.FindAbove<AmountView>()?.Hold(FlightSeconds);
@@ -80,6 +80,18 @@ public static class Motions
             target.Widget.Alive()?.Punch();
             eachArrived?.Invoke();
         }
+    }
+
+    // Just over the target's own layer, so that a screen opening over the target, such as a reveal, hides its icons too.
+    static int LayerOf(Widget widget)
+    {
+        for (SceneObject? part = widget; part is not null; part = part.Parent)
+        {
+            if (part.Find<Canvas>() is { SortOrder: { } order })
+                return order;
+        }
+
+        return FlightOrder;
     }
 
     static float Rattle(float t) => MathF.Sin(3 * MathF.Tau * t) * (1 - t);
