@@ -39,5 +39,6 @@ public static partial class MainScene
         hub.flyoutManager = screens.FindAllBelow<FlyoutManager>().Single();
         yield return screens;
         yield return BuildPopups();
+        yield return BuildDebugPanel();
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class BattleManager
             ApplicationEvent.BattleStarted,
             new BattleStartedEventArgs(playerArmyStartingHealth, enemyArmyStartingHealth, BattleType));
 
-        var hasBoss = MasterManager.LevelManager.GetCurrentCampaignLevel().hasBoss;
+        // The level on the field, not the campaign's: a challenge or an arena battle may be fought while a boss waits there.
+        var hasBoss = FightArea.Instance!.CurrentLevel is { hasBoss: true };
         Audio.Play(hasBoss ? "SFX_BossStart" : "SFX_BattleStart");
         Audio.Play(hasBoss ? "MUSIC_MiniBoss" : "MUSIC_Battle");
         if (hasBoss)

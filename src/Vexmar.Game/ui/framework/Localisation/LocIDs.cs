@@ -1413,6 +1413,7 @@ public enum LocIDs
     Arena_DefenceReward,
     Arena_NoDefenceReward,
     Font_Missing,
+    Settings_Restart,
     EOR_CommentGiveUp_1,
     Time_Days,
     Time_Hours,
