@@ -50,7 +50,10 @@ public static class Motions
         }
     }
 
-    /// <summary>Bursts icons out of a point of the screen and sends them into <paramref name="target"/>, which jumps at each; a number there counts once they land.</summary>
+    /// <summary>
+    /// Bursts icons out of a point of the screen and sends them into <paramref name="target"/>, which jumps at each;
+    /// a number there counts once they land.
+    /// </summary>
     public static void FlyIcons(Sprite icon, Vector2 from, IWidget target, int count = 8, Action? eachArrived = null)
     {
         if (count <= 0)
