@@ -20,10 +20,9 @@ public static class AnimalModels
 
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
 
-    /// <summary>Prepares every animal's meshes and portrait, a couple of seconds' work for a background thread.</summary>
-    public static void WarmUp()
-    {
-        foreach (var species in Enum.GetValues<Animals>())
-            Of(species).WarmUp();
-    }
+    /// <summary>
+    /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over the cores, it is done before
+    /// the player can open a screen that shows them.
+    /// </summary>
+    public static void WarmUp() => Parallel.ForEach(Enum.GetValues<Animals>(), species => Of(species).WarmUp());
 }
