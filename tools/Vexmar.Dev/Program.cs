@@ -21,6 +21,7 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
         BotBench.Create(),
         FrameBench.Create(),
         StartupBench.Create(),
+        ScreensBench.Create(),
         ServerBench.Create(),
     },
 }.Parse(args).Invoke();
