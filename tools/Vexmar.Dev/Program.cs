@@ -22,6 +22,7 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
         FrameBench.Create(),
         StartupBench.Create(),
         ScreensBench.Create(),
+        MemoryBench.Create(),
         ServerBench.Create(),
     },
 }.Parse(args).Invoke();
