@@ -27,7 +27,7 @@ public static partial class MainScene
             Content.Load<StageFile>(stage);
 
         // The level generator measures one loose unit of every species, which wears the crown of the player's army.
-        Parallel.ForEach(AnimalsContainer.Load().AllAnimals, unit =>
+        Parallel.ForEach(AnimalsContainer.Load().AllAnimals, AnimalModels.WarmUpThreads, unit =>
         {
             var model = unit.template();
             _ = (model.BattleMesh, model.Accessory(AnimalModels.CrownRecipe, AnimalModels.CrownTriangles));

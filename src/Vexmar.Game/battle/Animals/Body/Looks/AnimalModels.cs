@@ -20,9 +20,12 @@ public static class AnimalModels
 
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
 
+    /// <summary>Portraits painted at once: each holds large buffers while it is painted, and the start-up has a memory budget.</summary>
+    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 3 };
+
     /// <summary>
-    /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over the cores, it is done before
-    /// the player can open a screen that shows them.
+    /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over a few, it is done before the
+    /// player can open a screen that shows them.
     /// </summary>
-    public static void WarmUp() => Parallel.ForEach(Enum.GetValues<Animals>(), species => Of(species).WarmUp());
+    public static void WarmUp() => Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp());
 }
