@@ -26,7 +26,7 @@ static class MemoryBench
         using var game = new GameSession(new SessionOptions { Seed = given.GetValue(Commands.Seed) });
         var autoplayer = new Autoplayer(new Player(game), diary, isMiser: false);
         game.WaitForMainScene();
-        List<(double Managed, double WorkingSet)> readings = [Read(game)];
+        List<(double Managed, double WorkingSet, int Objects)> readings = [Read(game)];
         for (var run = 1; run <= Restarts; run++)
         {
             // A run wins that many levels, so it fights at least as many battles.
@@ -47,6 +47,7 @@ static class MemoryBench
         {
             Commands.Print($"managed_mb_{name}", readings[at].Managed);
             Commands.Print($"working_set_mb_{name}", readings[at].WorkingSet);
+            Commands.Print($"scene_objects_{name}", readings[at].Objects);
         }
 
         // The first reading comes before any battle has filled the pools and caches, so the slope starts from the second.
@@ -54,7 +55,8 @@ static class MemoryBench
         Commands.Print("working_set_mb_per_run", Slope([.. readings.Skip(1).Select(reading => reading.WorkingSet)]));
     }
 
-    static (double Managed, double WorkingSet) Read(GameSession game)
+    /// <summary>With the number of objects in the scene, which grows with the army and the pools, as the campaign goes on.</summary>
+    static (double Managed, double WorkingSet, int Objects) Read(GameSession game)
     {
         game.WaitForMainScene();
         game.Host.Step(SettleFrames);
@@ -62,7 +64,8 @@ static class MemoryBench
         GC.WaitForPendingFinalizers();
         var managed = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
-        return (managed / 1048576.0, process.WorkingSet64 / 1048576.0);
+        var objects = Scene.Roots.Sum(root => root.SelfAndDescendants().Count());
+        return (managed / 1048576.0, process.WorkingSet64 / 1048576.0, objects);
     }
 
     /// <summary>Least squares, in units a step.</summary>
