@@ -4,7 +4,9 @@ namespace Vexmar.Desktop;
 
 public static class SystemLocale
 {
-    /// <summary>In the order that a Unix desktop gives them weight. The runtime knows only some, and takes an empty one for an answer.</summary>
+    /// <summary>
+    /// In the order that a Unix desktop gives them weight. The runtime knows only some, and takes an empty one for an answer.
+    /// </summary>
     static readonly string[] variables = ["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"];
 
     /// <summary>The user's language and region, such as "pt-BR".</summary>

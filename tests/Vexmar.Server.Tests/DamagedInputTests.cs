@@ -1,6 +1,8 @@
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Web;
 
 namespace Vexmar.Server.Tests;
 
@@ -54,6 +56,57 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         Assert.InRange(await bystander.Statistic("wins"), 5, int.MaxValue);
         Assert.InRange(await bystander.Collect(), 0, int.MaxValue);
         Assert.All(await bystander.Attackers(), attacker => Assert.Equal(vandal.Id, attacker));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task The_reset_page_answers_damaged_links_and_forms_without_changing_a_password_or_spending_the_link(Store store)
+    {
+        const string Email = "robin@example.org", Password = "acorns and hay";
+        using var mail = new MailServer();
+        using var browser = new HttpClient();
+        var server = await Serve(store, mail.Settings);
+        var (owner, bystander) = (new Client(server), new Client(server));
+        await owner.Send(new RegisterAccount(Email, Password));
+        await bystander.Send(new RegisterAccount($"other.{Email}", Password));
+        await owner.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
+        var link = new Uri(Regex.Match(Assert.Single(mail.Received).TextBody!, @"http\S+").Value);
+        var token = HttpUtility.ParseQueryString(link.Query)["token"]!;
+        var page = new Uri(link.GetLeftPart(UriPartial.Path));
+
+        string[] types = ["application/x-www-form-urlencoded", "multipart/form-data", "multipart/form-data; boundary=x", "application/json", "text/plain", ""];
+        for (var round = 0; round < Mangler.Rounds(60); round++)
+        {
+            var forged = mangler.Damage(token);
+            if (forged == token)
+                continue;
+
+            var fields = new List<string> { $"token={Uri.EscapeDataString(forged)}", $"password={Uri.EscapeDataString(mangler.Damage(Password))}" };
+            if (mangler.Dice.Next(3) == 0)
+                fields.Add(mangler.Dice.Next(2) == 0 ? $"token={Uri.EscapeDataString(mangler.Damage(token))}" : mangler.Damage("password=x&"));
+
+            // The sound token may ride in a damaged query, but never with a password that a damaged form could make valid.
+            var query = mangler.Dice.Next(4) == 0 ? $"?token={token}&{mangler.Damage("token=%41")}" : $"?{mangler.Damage($"token={forged}")}";
+            var body = Encoding.UTF8.GetBytes(mangler.Dice.Next(4) == 0 ? mangler.Damage(string.Join('&', fields)) : string.Join('&', fields));
+            var content = new ByteArrayContent(body);
+            if (mangler.Pick(types) is not "" and var type)
+                content.Headers.TryAddWithoutValidation("Content-Type", type);
+
+            var shown = await browser.GetAsync(new Uri(page, query));
+            var sent = await browser.PostAsync(page, content);
+            foreach (var answer in new[] { shown, sent })
+            {
+                var text = await answer.Content.ReadAsStringAsync();
+                Assert.True((int)answer.StatusCode < 500, $"Round {round} broke the page with {query} and {Encoding.UTF8.GetString(body)}: {text}");
+                Assert.DoesNotContain("Password changed", text);
+            }
+        }
+
+        await new Client(server).Send(new LoginWithEmail(Email, Password));
+        await new Client(server).Send(new LoginWithEmail($"other.{Email}", Password));
+        var kept = await browser.PostAsync(page, new FormUrlEncodedContent([new("token", token), new("password", "a new password")]));
+        Assert.Equal(HttpStatusCode.OK, kept.StatusCode);
+        await new Client(server).Send(new LoginWithEmail(Email, "a new password"));
     }
 
     static object[] Requests(string other)

@@ -58,7 +58,8 @@ public sealed class Animator : Component
 
     internal bool IsTriggered(string name) => triggers.Contains(name);
 
-    internal void ReportExit(string state) => Log.Guard(static exit => exit.Animator.StateExited?.Invoke(exit.State), (Animator: this, State: state));
+    internal void ReportExit(string state) =>
+        Log.Guard(static exit => exit.Animator.StateExited?.Invoke(exit.State), (Animator: this, State: state));
 
     internal void Fire(string eventName)
     {

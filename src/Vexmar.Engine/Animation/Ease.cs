@@ -15,6 +15,8 @@ public static class Ease
     /// <summary>From 0 up to 1 and down again.</summary>
     public static float Hump(float t) => MathF.Sin(MathF.PI * Maths.Clamp01(t));
 
-    /// <summary>One stretch of a progress as a progress of its own: 0 up to <paramref name="from"/>, 1 from <paramref name="to"/> on.</summary>
+    /// <summary>
+    /// One stretch of a progress as a progress of its own: 0 up to <paramref name="from"/>, 1 from <paramref name="to"/> on.
+    /// </summary>
     public static float Between(this float t, float from, float to) => Maths.Clamp01((t - from) / (to - from));
 }

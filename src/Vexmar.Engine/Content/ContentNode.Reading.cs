@@ -23,7 +23,8 @@ public sealed partial class ContentNode
         [typeof(Vector3)] = node => new Vector3(node.Numbers<float>(3)),
         [typeof(Vector4)] = node => new Vector4(node.Numbers<float>(4)),
         [typeof(Int2)] = node => node.Numbers<int>(2) is [var x, var y] ? new Int2(x, y) : default,
-        [typeof(Colour)] = node => Colour.TryParse(node.Text, out var colour) ? colour : throw node.Problem("expected a colour such as 43B649"),
+        [typeof(Colour)] = node =>
+            Colour.TryParse(node.Text, out var colour) ? colour : throw node.Problem("expected a colour such as 43B649"),
         [typeof(Curve)] = node => node.ReadCurve(),
     };
 
@@ -117,7 +118,8 @@ public sealed partial class ContentNode
         }
     }
 
-    sealed record RecordShape(Func<object?[], object> Create, ParameterInfo[] Parameters, Dictionary<string, MemberInfo> Members, string[] Required)
+    sealed record RecordShape(
+        Func<object?[], object> Create, ParameterInfo[] Parameters, Dictionary<string, MemberInfo> Members, string[] Required)
     {
         public static RecordShape Of(Type type)
         {
@@ -128,7 +130,8 @@ public sealed partial class ContentNode
                 .DistinctBy(member => member.Name, StringComparer.OrdinalIgnoreCase)
                 .ToDictionary(member => member.Name, StringComparer.OrdinalIgnoreCase);
             return new RecordShape(
-                arguments => constructor?.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null) ?? Activator.CreateInstance(type)!,
+                arguments =>
+                    constructor?.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null) ?? Activator.CreateInstance(type)!,
                 parameters,
                 members,
                 [

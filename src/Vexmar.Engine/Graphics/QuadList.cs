@@ -36,7 +36,9 @@ public sealed class QuadList
         vertices.AddRange(a, b, c, d);
     }
 
-    /// <summary>Adds the part <paramref name="uv"/> of a texture, reaching <paramref name="right"/> and <paramref name="up"/> from its centre.</summary>
+    /// <summary>
+    /// Adds the part <paramref name="uv"/> of a texture, reaching <paramref name="right"/> and <paramref name="up"/> from its centre.
+    /// </summary>
     public void Add(Texture texture, Rect uv, Vector3 centre, Vector3 right, Vector3 up, uint colour) =>
         Add(
             texture,

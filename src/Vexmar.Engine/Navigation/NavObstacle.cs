@@ -8,5 +8,6 @@ public sealed class NavObstacle : Component
     /// <summary>Between the centres of the bar's round ends, along its object's x axis.</summary>
     public float Length { get; init; }
 
-    internal Segment Spine => new(Object.ToWorld(new Vector3(-Length / 2, 0, 0)).Flat(), Object.ToWorld(new Vector3(Length / 2, 0, 0)).Flat());
+    internal Segment Spine =>
+        new(Object.ToWorld(new Vector3(-Length / 2, 0, 0)).Flat(), Object.ToWorld(new Vector3(Length / 2, 0, 0)).Flat());
 }

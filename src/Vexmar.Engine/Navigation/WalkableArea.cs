@@ -56,7 +56,9 @@ sealed class WalkableArea
         return Contains(pushed) ? pushed : NearestCorner(point) ?? pushed;
     }
 
-    /// <summary>Where to head next on the way to <paramref name="goal"/>, and how far it is from there. Walled off, head straight.</summary>
+    /// <summary>
+    /// Where to head next on the way to <paramref name="goal"/>, and how far it is from there. Walled off, head straight.
+    /// </summary>
     public (Vector3 Waypoint, float Beyond) Route(Vector3 from, Vector3 goal)
     {
         (Vector3 Waypoint, float Beyond) best = (goal, 0);

@@ -14,7 +14,9 @@ public abstract class Collider : Component
     /// <summary>The point of the shape nearest to <paramref name="point"/>: the point itself when it is inside.</summary>
     internal abstract Vector3 ClosestTo(Vector3 point);
 
-    /// <summary>How far along the ray it first meets the shape grown by <paramref name="margin"/>; 0 from inside, null for a miss.</summary>
+    /// <summary>
+    /// How far along the ray it first meets the shape grown by <paramref name="margin"/>; 0 from inside, null for a miss.
+    /// </summary>
     internal abstract float? Cast(Ray ray, float margin);
 
     protected override void OnEnable() => Physics.Colliders.Add(this);

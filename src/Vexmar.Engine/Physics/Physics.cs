@@ -35,7 +35,9 @@ public static class Physics
         }
     }
 
-    /// <summary>The nearest collider along the ray on one of the mask's layers. One that the ray starts inside is met at distance 0.</summary>
+    /// <summary>
+    /// The nearest collider along the ray on one of the mask's layers. One that the ray starts inside is met at distance 0.
+    /// </summary>
     public static RayHit? Cast(Ray ray, int layerMask = ~0, float maxDistance = float.PositiveInfinity)
     {
         RayHit? nearest = null;

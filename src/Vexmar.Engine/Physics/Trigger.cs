@@ -71,7 +71,8 @@ public abstract class Trigger : Component
         var (centre, radius) = BeginStep();
         foreach (ref readonly var other in Physics.StepBounds)
         {
-            if ((other.LayerBit & LayerMask) == 0 || Vector3.DistanceSquared(centre, other.Centre) > (radius + other.Reach) * (radius + other.Reach))
+            var reach = radius + other.Reach;
+            if ((other.LayerBit & LayerMask) == 0 || Vector3.DistanceSquared(centre, other.Centre) > reach * reach)
                 continue;
             if (Meet(other.Collider) is not { } distance)
                 continue;

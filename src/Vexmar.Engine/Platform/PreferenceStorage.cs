@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vexmar.Engine;
 
-/// <summary>Named numbers and texts. This one lives in memory; a host with a disk derives from it to make <see cref="Save"/> last.</summary>
+/// <summary>
+/// Named numbers and texts. This one lives in memory; a host with a disk derives from it to make <see cref="Save"/> last.
+/// </summary>
 public class PreferenceStorage
 {
     /// <summary>The stored entries exist but could not be read, which is not the same as having none.</summary>

@@ -1,6 +1,8 @@
 namespace Vexmar.Engine;
 
-/// <summary>Work spread over frames, started by <see cref="Component.StartRoutine"/>. Another routine may yield it to await its end.</summary>
+/// <summary>
+/// Work spread over frames, started by <see cref="Component.StartRoutine"/>. Another routine may yield it to await its end.
+/// </summary>
 public sealed class Routine : WaitCondition
 {
     static readonly LiveList<Routine> running = new();
@@ -87,7 +89,9 @@ public sealed class Routine : WaitCondition
 
     void Suspend(object? yielded)
     {
-        waitingFor = yielded is null or Wait ? (Wait?)yielded : throw new InvalidOperationException($"A routine cannot wait for {yielded}.");
+        waitingFor = yielded is null or Wait
+            ? (Wait?)yielded
+            : throw new InvalidOperationException($"A routine cannot wait for {yielded}.");
         yieldedInFrame = GameTime.Frame;
         if (waitingFor is Timed timed)
             dueAt = timed.Clock + timed.Length - GameTime.Rounding;

@@ -55,6 +55,15 @@ public static partial class MainScene
         new UI_MissionNotifier(),
     ];
 
+    /// <summary>The developers' panel takes itself away at once; the save-profile loader stays, for a tester's script to call.</summary>
+    static SceneObject BuildDebugPanel()
+    {
+        var panel = new SceneObject(nameof(PanelID.Debug));
+        panel.Add(new UI_Debug());
+        panel.Add(new SerialDataLoader());
+        return panel;
+    }
+
     /// <summary>Yields the root again after every few screens, so that building ahead spreads them over frames.</summary>
     static IEnumerable<SceneObject> BuildScreens()
     {

@@ -68,5 +68,6 @@ public static partial class MainScene
 
         foreach (var popups in BuildPopups())
             yield return popups;
+        yield return BuildDebugPanel();
     }
 }

@@ -43,7 +43,9 @@ public sealed class NavigationTests : EngineTest
     [Fact]
     public void Two_ranks_walk_through_each_other_without_overlapping()
     {
-        var walkers = (from x in Enumerable.Range(-2, 5) from z in new[] { -4, 4 } select (Agent: Agent(x, z), Goal: new Vector3(x, 0, -z))).ToList();
+        var walkers = (from x in Enumerable.Range(-2, 5)
+                       from z in new[] { -4, 4 }
+                       select (Agent: Agent(x, z), Goal: new Vector3(x, 0, -z))).ToList();
         walkers.ForEach(each => each.Agent.SetDestination(each.Goal));
 
         Assert.True(Host.RunUntil(limit: 8, done: () =>

@@ -166,7 +166,8 @@ public sealed class LifecycleTests : EngineTest
     public void A_frame_runs_its_phases_in_order()
     {
         var probe = Loose("a");
-        var animator = probe.Object.Add(new Animator(new AnimationGraph(new AnimationState("Idle", new(1) { Events = [new(0.03f, "Go")] }))));
+        var idle = new AnimationState("Idle", new(1) { Events = [new(0.03f, "Go")] });
+        var animator = probe.Object.Add(new Animator(new AnimationGraph(idle)));
         animator.Bind("Go", () => diary.Add("clip event"));
         Load(probe);
         probe.StartRoutine(AtEndOfFrame());

@@ -39,5 +39,6 @@ public sealed class SpaceTests : EngineTest
     [Fact]
     public void Euler_angles_read_back() => AssertNear(new(20, -135, 40), Rotations.Euler(20, -135, 40).ToEuler());
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

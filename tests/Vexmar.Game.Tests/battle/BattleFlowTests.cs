@@ -142,6 +142,29 @@ public sealed class BattleFlowTests : BattleTest
         Assert.Equal(1, Inventory.GetAmountOfChests(ChestTypes.EpicChest));
     }
 
+    [Fact]
+    public void Only_a_boss_on_the_field_brings_the_boss_music_whatever_waits_in_the_campaign()
+    {
+        Boot();
+        var bossLevel = Levels.RemainingLevels().First(level => level.hasBoss).levelIndex;
+        List<string> heard = [];
+        foreach (var (type, fieldHasBoss, music) in new[]
+                 {
+                     (BattleType.GeneratorTest, false, "MUSIC_Battle"),
+                     (BattleType.Challenge, false, "MUSIC_Battle"),
+                     (BattleType.Challenge, true, "MUSIC_MiniBoss"),
+                 })
+        {
+            BootToEmptyField(type, bossLevel);
+            (Field.CurrentLevel!.hasBoss, Field.CurrentLevel.challengeLevel) = (fieldHasBoss, ChallengeLevel.ForestFrenzy);
+            Audio.Played += heard.Add;
+            StartDuel();
+            Audio.Played -= heard.Add;
+            Assert.Equal(music, heard.Single(sound => sound.StartsWith("MUSIC_")));
+            heard.Clear();
+        }
+    }
+
     static Animal[] StartDuel()
     {
         Battle.EraseArmies();

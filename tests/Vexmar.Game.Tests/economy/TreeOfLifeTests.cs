@@ -41,7 +41,17 @@ public class TreeOfLifeTests : GameTest
         Assert.False(Rewards.GetTreeOfLifeReward(0, 0));
 
         Assert.Equal((15, coins + 500), (Inventory.GetAmountOfCurrency(Currency.Diamonds), Inventory.GetAmountOfCurrency(Currency.Coins)));
+        string[] told = ["nodeNum", "tierNum", "upgradeNum"];
+        Assert.Equal(told, ReportedParameters("tolUnlockIcon").Where(told.Contains));
     }
+
+    IEnumerable<string> ReportedParameters(string name) =>
+        File.ReadLines(Path.Combine(Host.DataFolder, "reports", "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Last(report => report.GetProperty("name").GetString() == name)
+            .GetProperty("parameters")
+            .EnumerateObject()
+            .Select(parameter => parameter.Name);
 
     [Fact]
     public void The_trees_text_cannot_name_a_foreign_class()

@@ -22,6 +22,29 @@ public sealed class MasterManagerTests : GameTest
     }
 
     [Fact]
+    public void A_sign_in_secret_that_the_disk_turned_away_is_told_of_and_kept_by_the_next_save_once_there_is_room()
+    {
+        var (disk, secrets) = (new Disk(), new Disk { IsFull = true });
+        Services = new() { Secrets = secrets };
+        Relaunch(new HeadlessHost { Preferences = disk });
+        Boot();
+        var installation = PlayFabAPI_Authentication.AnonymousDeviceID;
+        Host.Run(1);
+        Assert.Contains(UIInput.Visible<Label>(), label => label.Text == LocManager.Instance.Get(LocIDs.SaveFailed_Body));
+        PopupManager.CloseActivePopup();
+
+        secrets.IsFull = false;
+        App.SetFocus(false);
+        Host.Step();
+        App.SetFocus(true);
+
+        Services = new() { Secrets = secrets.Reopened() };
+        Relaunch(new HeadlessHost { Preferences = disk.Reopened() });
+        Boot();
+        Assert.Equal(installation, PlayFabAPI_Authentication.AnonymousDeviceID);
+    }
+
+    [Fact]
     public void A_value_survives_a_restart_a_loss_of_focus_and_a_quit()
     {
         Boot();
@@ -103,10 +126,26 @@ public sealed class MasterManagerTests : GameTest
         static (float Music, float Effects) Volumes() => (Audio.GetCategoryVolume("MUSIC"), Audio.GetCategoryVolume("Perks"));
     }
 
+    /// <summary>Keeps what it was last able to save, as a device would over a restart.</summary>
     sealed class Disk : PreferenceStorage
     {
+        Dictionary<string, string> kept = [];
+
         public bool IsFull { get; set; }
 
-        public override void Save() => CannotSave = IsFull;
+        public override void Save()
+        {
+            CannotSave = IsFull;
+            if (!IsFull)
+                kept = new(Entries);
+        }
+
+        public Disk Reopened()
+        {
+            var device = new Disk();
+            foreach (var (key, value) in kept)
+                device.Entries[key] = value;
+            return device;
+        }
     }
 }

@@ -218,6 +218,26 @@ public sealed class ArenaTests : OnlineTest
         }
     }
 
+    [Theory]
+    [InlineData("""{"gridSize":{"x":5,"y":4},"dps":100,"health":1000}""")]
+    [InlineData("""{"formation":null,"gridSize":{"x":5,"y":4}}""")]
+    [InlineData("""{"formation":[null],"gridSize":{"x":5,"y":4}}""")]
+    public void An_army_that_has_lost_its_animals_is_no_opponent_and_leaves_ones_own_army_as_it_was(string packet)
+    {
+        EnterArenaWithOpponents();
+        var (rival, packed, kept) = (OtherAccount(), DataCruncher.Compress(packet), RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+
+        Arena.ForPlayFabConnected();
+        Host.Run(0.5);
+        Assert.Null(Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId)));
+        Assert.Equal(kept, RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
+        ExpectError("Unable deserialise the received defending army");
+        ExpectError("Unable to find a army definition");
+    }
+
     [Fact]
     public void A_damaged_army_on_the_backend_is_refused_or_can_be_fought_whoever_it_belongs_to()
     {
@@ -284,6 +304,229 @@ public sealed class ArenaTests : OnlineTest
         Assert.Equal(["a", "me", "b", "c", "d"], UI_Leaderboard.InShownOrder(entries, "me").Select(entry => entry.PlayerId));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, 6)]
+    [InlineData(1, 6)]
+    [InlineData(3, 2)]
+    public void The_leaderboard_pauses_after_each_group_of_downloads(int segmentSize, int pauses)
+    {
+        var (counter, paused) = (0, 0);
+        for (var download = 0; download < 6; download++)
+        {
+            counter = UI_Leaderboard.CountDownload(counter, segmentSize);
+            paused += counter == 0 ? 1 : 0;
+        }
+
+        Assert.Equal(pauses, paused);
+    }
+
+    [Fact]
+    public void The_history_says_it_is_empty_only_once_loaded_and_downloads_a_repeated_opponent_once()
+    {
+        EnterArenaWithOpponents();
+        Tap(PVP_History);
+        Assert.True(Shows(PVP_History_Null));
+        Press("Back");
+
+        foreach (var result in new[] { ChallengeState.Victory, ChallengeState.Victory })
+            Await(Arena.UpdateOpponentHistory(OwnId, OwnId, result, ArmyType.Attacking, saveToLocal: true));
+        Server.Requests.Clear();
+        Host.Click(Named(nameof(PVP_History)));
+        Host.Step();
+        Assert.False(Shows(PVP_History_Null));
+
+        Host.Run(3);
+        var rows = Tiles.Where(tile => tile.Widget.FindAbove<UI_HistoryPanel>() is not null);
+        Assert.Equal([OwnId, OwnId], rows.Select(tile => tile.data!.PlayFabId));
+        Assert.Single(Server.Requests, nameof(GetLeaderboardAroundPlayer));
+        Assert.False(Shows(PVP_History_Null));
+    }
+
+    [Fact]
+    public void A_countdown_shows_the_time_to_its_target_and_one_without_a_target_says_so_once()
+    {
+        EnterArenaWithOpponents();
+        var (daily, monthly) = (Count(UI_CountdownTimer.CountdownType.LeaderboardRefreshDaily),
+            Count(UI_CountdownTimer.CountdownType.LeaderboardRefreshMonthly));
+        Host.Run(40);
+
+        var left = PlayFabManager.ServerTime.Date.AddDays(1) - PlayFabManager.ServerTime;
+        var shown = daily.substituteStrings!.Select(text => int.Parse(text!)).ToArray();
+        var target = new TimeSpan(shown[0], shown[1], shown[2], shown[3]);
+        Assert.Equal(Arena_NextRally, daily.Key);
+        Assert.InRange((target - left).TotalSeconds, 0, 16);
+        Assert.Equal(Free, monthly.Key);
+        Assert.Equal(1, Logged.RemoveAll(entry => entry.Message.Contains("LeaderboardRefreshMonthly is not yet supported.")));
+
+        UILocLabelBase Count(UI_CountdownTimer.CountdownType type)
+        {
+            var label = UI_CountdownTimer.Create(type, Arena_NextRally, Free);
+            Scene.Add(label.Widget);
+            return label;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_an_arena_battle_shows_the_tickets_only_when_the_win_has_earned_them(bool wins)
+    {
+        EnterArenaWithOpponents();
+        Press("Challenge1");
+        Tap(Fight);
+        var reward = MasterManager.BattleManager.OpponentData!.BattlePassReward;
+        if (wins)
+            MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+        else
+            MasterManager.BattleManager.GiveUp();
+        Host.Run(5);
+
+        var tickets = UIInput.Visible<AmountView>().Where(view => view.Icon.Sprite == Icons.Ticket).Select(view => view.Value);
+        Assert.True(reward > 0);
+        Assert.Equal(wins ? [reward] : [], tickets);
+    }
+
+    [Theory]
+    [InlineData("3", LeaderboardProgression.Advancing)]
+    [InlineData("0", null)]
+    [InlineData("first", null)]
+    public void The_arena_shows_how_the_player_moved_on_the_leaderboard_since_the_last_visit(
+        string marker, LeaderboardProgression? arrow)
+    {
+        EnterArenaWithOpponents();
+        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }, OwnId));
+        Press("HomeTab");
+        Await(PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, marker, DataPermission.Public));
+        Press("ArenaTab");
+
+        var arrows = UIInput.Visible<Image>().Where(image => image.Sprite == Icons.Play && image.Widget.FindAbove<PvpPlayerTile>() is null);
+        Assert.Equal(arrow is null ? [] : [Palette.Good], arrows.Select(image => image.Tint));
+        Press("HomeTab");
+        var stored = Await(PlayFabManager.GetPlayerData([PlayFabPlayerEntityObjectNames.LeaderboardMarker]));
+        Assert.Equal("0", stored.Objects[PlayFabPlayerEntityObjectNames.LeaderboardMarker].Value);
+    }
+
+    [Fact]
+    public void A_search_offers_each_rival_once_a_set_never_the_player_and_leaves_them_at_their_own_strength()
+    {
+        EnterArenaWithOpponents();
+        var (dps, health) = PvpManager.MeasureOwnArmy();
+        var strength = PvpManager.CalculateRankStatistic(dps, health);
+        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(MasterManager.ArmyManager.PvpFormation, Global.pvpGridSize)));
+        List<string> rivals = [];
+        foreach (var name in (string[])["rival-1", "rival-2", "rival-3"])
+        {
+            var rival = Server.Connect(new LoginWithDevice(name));
+            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+            TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = strength - 1 }));
+            rivals.Add(rival.Login!.PlayerId);
+        }
+
+        LeaveArena();
+        Arena.opponentSegments = [new() { fillOpenSlots = true }, new() { dpsOffset = 1000, healthOffset = 1000 }];
+        Assert.True(Await(Arena.RefreshOpponentListings()));
+        Assert.Equal(rivals.Order(), Arena.CurrentChallengers!.Select(opponent => opponent.PlayFabId).OfType<string>().Order());
+        Assert.Equal(strength, Await(PlayFabAPI.Leaderboards.GetLeaderboardAroundPlayer(PlayFabStatisticNames.ShiftRank, "", 1))
+            .LeaderboardEntries.Single().Value);
+
+        Boot();
+        Host.Run(1);
+        Arena.opponentSegments = [new() { fillOpenSlots = true }];
+        Assert.True(Await(Arena.RefreshOpponentListings()));
+        Assert.All(Arena.CurrentChallengers!, opponent => Assert.False(opponent.IsLiveData));
+    }
+
+    [Fact]
+    public void A_win_is_written_for_both_players_and_each_history_keeps_only_the_newest_ten()
+    {
+        EnterArenaWithOpponents();
+        LeaveArena();
+        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(MasterManager.ArmyManager.PvpFormation, Global.pvpGridSize)));
+        var older = DataCruncher.Compress(RecordJson.Write(
+            Enumerable.Range(0, 10).Select(battle => new BattleHistoryData($"old-{battle}", ChallengeState.Loss, ArmyType.Attacking))));
+        var rival = Server.Connect(new LoginWithDevice("rival"));
+        var rivalId = rival.Login!.PlayerId;
+        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["opponentHistory_Attacking"] = older }, DataPermission.Public));
+
+        Assert.NotNull(Await(Arena.ChallengePlayer(Await(Arena.GetPlayerPvpData(rivalId)))));
+        Tap(Fight);
+        MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+        Host.Run(5);
+
+        var attacks = HistoryOf(DeviceAccount, ArmyType.Attacking);
+        Assert.Equal((10, new BattleHistoryData(rivalId, ChallengeState.Victory, ArmyType.Attacking), "old-8"),
+            (attacks.Count, attacks[0], attacks[^1].playFabId));
+        Assert.Equal(attacks, Arena.PvpStats.attackingStats.history);
+        Assert.Equal([new BattleHistoryData(OwnId, ChallengeState.Loss, ArmyType.Defending)], HistoryOf(rival, ArmyType.Defending));
+        Assert.Equal(
+            new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Attacking"] = 1 },
+            StatisticsOf(DeviceAccount, ["wins", "losses", "armyWins_Attacking", "armyLosses_Attacking"]));
+        Assert.Equal(
+            new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 },
+            StatisticsOf(rival, ["wins", "losses", "armyLosses_Defending", "pvpPendingRewards"]));
+        ExpectError("Unable to retrieve PVP data for player 'old-");
+
+        static List<BattleHistoryData> HistoryOf(BackendConnection player, ArmyType army)
+        {
+            var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
+            var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
+            return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
+        }
+
+        static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
+        {
+            var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
+            var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
+            return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData(ArmyType.Attacking | ArmyType.Defending, "Unable to upload defending army, has been merged with attacking army")]
+    [InlineData(ArmyType.Campaign, "Unable to upload the campaign army")]
+    public void Only_the_arena_army_is_uploaded_and_it_stands_in_for_defence_too(ArmyType mask, string refusal)
+    {
+        EnterArenaWithOpponents();
+        string[] keys = ["armyBackup_Attacking", "armyBackup_Defending"];
+        TestServer.Ask(DeviceAccount, new UpdatePlayerData(keys.ToDictionary(key => key, _ => "earlier"), DataPermission.Public));
+        var isUploaded = mask.HasFlag(ArmyType.Attacking);
+
+        Assert.Equal(isUploaded, Await(Arena.UploadArmies(mask)));
+        ExpectError(refusal);
+        var stored = TestServer.Ask(DeviceAccount, new GetPlayerData(keys)).Records.Values.Select(record => record.Value).ToList();
+        Assert.Equal(2, stored.Count);
+        Assert.Single(stored.Distinct());
+        if (isUploaded)
+        {
+            var army = RecordJson.Read<PvpArmyPacket>(DataCruncher.Decompress(stored[0])!);
+            Assert.Equal(RecordJson.Write(MasterManager.ArmyManager.PvpFormation), RecordJson.Write(army.formation));
+        }
+        else
+        {
+            Assert.Equal("earlier", stored[0]);
+        }
+    }
+
+    // Each segment asks for its share of the places, rounded half to even: 1.25 is 1 and 2.5 is 2, and 4 places are not enough.
+    [Theory]
+    [InlineData(false, 4, 1f, 1f, 2f)]
+    [InlineData(true, 5, 1f, 1f, 2f, 0f)]
+    [InlineData(true, 5, 3f, 1f)]
+    public void A_search_shares_the_places_among_its_segments_by_weight(bool isFilled, int offered, params float[] weights)
+    {
+        EnterArenaWithOpponents();
+        LeaveArena();
+        Arena.opponentSegments =
+            [.. weights.Select(weight => new PvpOpponentSegment { segmentWeighting = weight, fillOpenSlots = weight == 0 })];
+
+        Assert.Equal(isFilled, Await(Arena.RefreshOpponentListings()));
+        Assert.Equal(offered, Arena.CurrentChallengers!.Count);
+        if (!isFilled)
+            ExpectError("Failed to refresh the opponent listing");
+    }
+
     [Fact]
     public void The_arena_army_outlives_a_reset_that_fails()
     {
@@ -319,6 +562,13 @@ public sealed class ArenaTests : OnlineTest
         EnterArena();
         Tap(PVP_RallyUnits);
         Host.Run(3);
+    }
+
+    // The arena screen shows a search's opponents as they come, in tiles that only its own refresh button clears.
+    void LeaveArena()
+    {
+        PanelManager.SwitchToScreen(PanelID.PvpMain, PanelID.MainMenu);
+        Host.Run(2);
     }
 
     void AwaitMenuAfterLostConnection()

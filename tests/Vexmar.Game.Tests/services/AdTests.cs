@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Vexmar.Game.AdEvent.Kinds;
 
 namespace Vexmar.Game.Tests;
@@ -85,6 +86,38 @@ public sealed class AdTests : GameTest
         Assert.Equal((AdFormat.Interstitial, 1, 0), (ads.Shown.Single(), paid, ExtendedPrefs.GetInt("InterstitialsShownToday")));
     }
 
+    [Theory]
+    [InlineData(false, "RV", "rewarded_ad_watched:unit")]
+    [InlineData(true, "Interstitial", "rewarded_ad_watched:AdMobInterstitial")]
+    public void A_watched_ad_is_reported_with_its_placement_and_what_stood_in_for_it(bool noRewarded, string type, string design)
+    {
+        if (noRewarded)
+            ads.OutOfStock.Add(AdFormat.Rewarded);
+        BootScripted();
+        AskForReward();
+        ads.Report(noRewarded ? [Displayed, Hidden] : [Displayed, Rewarded, Hidden]);
+        Host.Step(2);
+
+        var reports = File.ReadLines(Path.Combine(Host.DataFolder, "reports", "analytics.jsonl")).Select(line => JsonNode.Parse(line)!);
+        var watched = reports.Single(report => $"{report["name"]}" == "rewardedAdWatched")["parameters"]!;
+        Assert.Equal($"test {type} COMPLETED", $"{watched["placementId"]} {watched["placementType"]} {watched["adCompletionStatus"]}");
+        Assert.Single(reports, report => $"{report["name"]}" == design);
+        Assert.Equal(1, ExtendedPrefs.GetInt("RewardedVideosWatched"));
+    }
+
+    [Theory]
+    [InlineData("", "nofirebaseid__")]
+    [InlineData(" ", "nofirebaseid__")]
+    [InlineData("app-7", "app-7__")]
+    public void The_ad_user_is_named_after_both_analytics_identifiers(string appId, string start)
+    {
+        Services = Services with { Analytics = new AppIdentified(appId) };
+        BootScripted();
+
+        Assert.Equal(start + AnalyticsService.InstallId, ads.UserId);
+        Assert.Equal(appId != "", GameServices.Current.Attribution.SessionParameters.ContainsKey("FirebaseID"));
+    }
+
     [Fact]
     public void Ad_buttons_are_grey_until_a_failed_load_is_retried()
     {
@@ -116,16 +149,36 @@ public sealed class AdTests : GameTest
     }
 
     [Theory]
-    [InlineData(20, 91, "InterstitialAdsOn", "true", true)]
-    [InlineData(19, 91, "InterstitialAdsOn", "true", false)]
-    [InlineData(20, 80, "InterstitialAdsOn", "true", false)]
-    [InlineData(20, 91, "InterstitialAdsOn", "false", false)]
-    [InlineData(20, 190, "InterstitialAdsCooldown", "200", false)]
-    public void Interstitials_obey_the_switch_the_level_and_the_cooldown(int level, int seconds, string rule, string value, bool shown)
+    [InlineData(20, 91, "InterstitialAdsOn", "true", "")]
+    [InlineData(19, 91, "InterstitialAdsOn", "true", "campaign level of 19 not high enough [Level 20 required]")]
+    [InlineData(20, 80, "InterstitialAdsOn", "true", "a cooldown. Next interstitial at: ")]
+    [InlineData(20, 91, "InterstitialAdsOn", "false", "being turned off by remote settings")]
+    [InlineData(20, 91, "A_InterstitialOn", "false", "being turned off via ABTesting")]
+    [InlineData(20, 190, "InterstitialAdsCooldown", "200", "a cooldown. Next interstitial at: ")]
+    public void Interstitials_obey_the_switch_the_level_and_the_cooldown(int level, int seconds, string rule, string value, string skipped)
     {
-        published.Config[rule] = value;
+        // Remote configuration and the A/B groups' variables come from two tables; no name is in both.
+        published.Config[rule] = published.Settings[rule] = value;
         BootScripted(level);
         Host.Skip(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(skipped == "", TryInterstitial());
+        var reasons = Logged.Select(entry => entry.Message).Where(line => line.Contains("Skipping Showing Interstitials due to "));
+        Assert.Equal(skipped == "" ? 0 : 1, reasons.Count());
+        Assert.All(reasons, line => Assert.Contains($"Skipping Showing Interstitials due to {skipped}", line));
+    }
+
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]
+    public void A_reward_puts_off_the_next_interstitial_unless_told_not_to(string refresh, bool shown)
+    {
+        published.Config["InterstitialAdsRefreshOnRW"] = refresh;
+        BootScripted();
+        Host.Skip(TimeSpan.FromSeconds(91));
+        AskForReward();
+        ads.Report(Displayed, Rewarded, Hidden);
+        Host.Step(2);
+
         Assert.Equal(shown, TryInterstitial());
     }
 
@@ -169,9 +222,15 @@ public sealed class AdTests : GameTest
 
         public event Action<AdEvent>? Reported;
 
+        public string UserId = "";
+
         public bool HasUserConsent { get; set; }
 
-        public void Start(SceneObject owner, string key, string userId, Action started) => started();
+        public void Start(SceneObject owner, string key, string userId, Action started)
+        {
+            UserId = userId;
+            started();
+        }
 
         public void Load(AdFormat format, string unit) =>
             Reported?.Invoke(new(OutOfStock.Contains(format) ? LoadFailed : Loaded, format, unit));
@@ -183,5 +242,10 @@ public sealed class AdTests : GameTest
         public void HideBanner() { }
 
         public void ShowDebugger() { }
+    }
+
+    sealed class AppIdentified(string appId) : AnalyticsService
+    {
+        public override Task<string> FetchInstanceId() => Task.FromResult(appId);
     }
 }

@@ -43,6 +43,7 @@ public sealed class AnalyticsTests : GameTest
         Assert.Equal("level7 Campaign 100", $"{win["levelName"]} {win["battleType"]} {win["remainingArmyHealth"]}");
         Assert.Contains("""{"name":"epicChest","type":"Chests","amount":1}""", win.ToJsonString());
         Assert.DoesNotContain("\"basicChest\"", win.ToJsonString());
+        Assert.Contains(Names("analytics"), name => name.StartsWith("battle_won:Level_level7:", StringComparison.Ordinal));
 
         int Enlist() => army.AddToArmy(boar, rank: 2, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: false);
 
@@ -72,6 +73,33 @@ public sealed class AnalyticsTests : GameTest
             AnalyticsManager.SendFirebaseEvent("probe");
             AnalyticsManager.SendGameAnalyticEvent("probe");
         }
+    }
+
+    [Fact]
+    public void An_event_sent_before_the_main_scene_marks_as_unknown_only_what_cannot_be_read_yet()
+    {
+        Launch();
+        Assert.True(Host.RunUntil(() => AnalyticsManager.CanSendAnalytics));
+        AnalyticsManager.SendDDNAEvent("early");
+        AwaitMainScene();
+
+        var sent = Reports("analytics").Single(report => $"{report["name"]}" == "early")["parameters"]!;
+        Assert.Equal("-1 -1 1 0", $"{sent["animalsOwned"]} {sent["totalCoins"]} {sent["animalsUnlocked"]} {sent["rewardedAdsWatched"]}");
+    }
+
+    [Fact]
+    public void A_design_service_that_fails_to_start_leaves_the_other_channels_working_and_in_order()
+    {
+        Services = Services with { Analytics = new WithoutDesignEvents() };
+        Boot();
+        ExpectError("Error initializing GameAnalytics: not today");
+        foreach (var name in (string[])["first", "second", "third"])
+            AnalyticsManager.SendFirebaseEvent(name);
+        AnalyticsManager.SendDDNAEvent("engaged");
+        Host.Step(10);
+
+        string[] sent = ["engaged", "first", "second", "third"];
+        Assert.Equal(sent, Names("analytics").Where(sent.Contains));
     }
 
     [Fact]
@@ -144,6 +172,11 @@ public sealed class AnalyticsTests : GameTest
     [InlineData(" 1.2.3 ", 1_002_003)]
     [InlineData("14.5", 14_005_000)]
     public void Versions_become_comparable_numbers(string version, int number) => Assert.Equal(number, AdIntegration.GetVersion(version));
+
+    sealed class WithoutDesignEvents : AnalyticsService
+    {
+        public override void StartDesignChannel() => throw new InvalidOperationException("not today");
+    }
 
     List<JsonNode> Reports(string file) =>
         [.. File.ReadLines(Path.Combine(Host.DataFolder, "reports", $"{file}.jsonl")).Select(line => JsonNode.Parse(line)!)];

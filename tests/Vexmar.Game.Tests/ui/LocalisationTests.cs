@@ -70,6 +70,17 @@ public sealed class LocalisationTests : GameTest
     public void Placeholders_are_filled_in_order(string expected, params string?[] entries) =>
         Assert.Equal(expected, Loc.Get(LocIDs.X_Y, entries));
 
+    [Theory]
+    [InlineData(LocLanguages.Russian, "1д 02ч 03м", "02ч 03м 04с")]
+    [InlineData(LocLanguages.Japanese, "1日 02時間 03分", "02時間 03分 04秒")]
+    [InlineData(LocLanguages.English, "1d 02h 03m", "02h 03m 04s")]
+    public void Durations_take_the_units_of_the_language(LocLanguages language, string overADay, string underADay)
+    {
+        Loc.SetLanguage(language);
+
+        Assert.Equal((overADay, underADay), (Global.LargeTimeFormattedString(93_780), Global.LargeTimeFormattedString(7_384)));
+    }
+
     [Fact]
     public void Labels_follow_the_language_and_its_font_and_hidden_ones_catch_up()
     {

@@ -5,7 +5,7 @@ public sealed class Script
 {
     public const string Help =
         "Lines: tap T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, expect TEXT, "
-        + "level N, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
+        + "level N, profile FILE, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
         + "tile:X,Y, or X,Y from the canvas's bottom left.";
 
     readonly List<(string Place, Action<Player> Step)> steps = [];
@@ -60,6 +60,7 @@ public sealed class Script
             ["level", var number] when int.TryParse(number, out var index) => player => player.Game.Restart(index),
             ["until", var screen] => player => player.Until(screen),
             ["expect", _, ..] => player => player.Expect(rest),
+            ["profile", _, ..] => player => player.Game.OfferProfile(rest),
             ["look"] => _ => Console.WriteLine(Sight.Describe()),
             ["shot", _, ..] => player => player.Game.SavePicture(rest),
             _ => null,

@@ -52,6 +52,17 @@ public sealed class GameSession : IDisposable
         FrameTiming = timing;
     }
 
+    /// <summary>Offers a stored save, such as a problem report carries, to the debug panel's loader, which asks before it replaces the game.</summary>
+    public void OfferProfile(string file)
+    {
+        if (!File.Exists(file))
+            throw new DevFailure($"there is no profile at {Path.GetFullPath(file)}");
+
+        var loader = Scene.Find<SerialDataLoader>() ?? throw new DevFailure("the scene has no profile loader");
+        loader.LoadData(new(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)));
+        host.Step();
+    }
+
     /// <summary>Brings the window, if there is one, up to date.</summary>
     public void Show() => host.ShowLastFrame();
 

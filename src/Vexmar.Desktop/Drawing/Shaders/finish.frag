@@ -69,7 +69,9 @@ vec3 finish(vec3 n, vec3 matte, float rim)
     vec3 chance = scatter(floor(1.9 * vec3(n.y, 0.866 * n.x - 0.5 * n.y, -0.866 * n.x - 0.5 * n.y)) + 7.0);
     float lit = (0.42 + 0.16 * dot(n, sun.xyz) + 0.28 * chance.x) * mix(0.34, 1.25, lightness) + rim * rim * 0.35;
     vec3 ice = ramp(vec3(0.10, 0.16, 0.66), vec3(0.16, 0.72, 1.0), vec3(0.86, 1.0, 1.0), lit);
-    return ice + vec3(0.18, -0.05, 0.05) * step(0.75, chance.y) + hue * 0.3 + glint(n) * 0.5 + stars(p * 5.0, 0.18);
+    // The animal's own paint shows through the ice, so that a crystal army is still a crowd of different animals.
+    vec3 glass = mix(ice, paint.rgb * (0.55 + 0.75 * lit) + vec3(0.02, 0.06, 0.14), 0.5);
+    return glass + vec3(0.18, -0.05, 0.05) * step(0.75, chance.y) + hue * 0.3 + glint(n) * 0.5 + stars(p * 5.0, 0.18);
 #elif defined(GALAXY)
     vec3 swirl = sin(p.yzx * 7.0 + seconds * TURN * vec3(0.10, 0.07, 0.05));
     float cloud = 0.5 + 0.5 * sin(dot(p, vec3(5.0, 7.0, 4.0)) + 1.3 * (swirl.x + swirl.y));

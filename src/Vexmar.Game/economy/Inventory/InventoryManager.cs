@@ -17,9 +17,11 @@ public sealed partial class InventoryManager : Component
     readonly int[] currencies = new int[NumberOfCurrenies], chests = new int[NumberOfChestTypes];
     bool hasInitialised;
 
-    public static int NumberOfCurrenies { get; } = Enum.GetValues<Currency>().Length;
+    public static readonly int amountOfCurrencies = Enum.GetValues<Currency>().Length, amountOfChests = Enum.GetValues<ChestTypes>().Length;
 
-    public static int NumberOfChestTypes { get; } = Enum.GetValues<ChestTypes>().Length;
+    public static int NumberOfCurrenies => amountOfCurrencies;
+
+    public static int NumberOfChestTypes => amountOfChests;
 
     /// <summary>Raised by the currency bar once it shows the new balances.</summary>
     public Action? onUpdateCurrencies { get; set; }

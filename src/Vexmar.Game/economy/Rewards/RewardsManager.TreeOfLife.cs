@@ -55,9 +55,10 @@ public sealed partial class RewardsManager
 
         Dictionary<string, object> progress =
             new() { ["upgradeNum"] = CurrentTreeOfLifeLevel + 1, ["currentCampaignLevel"] = CampaignLevel };
+        Dictionary<string, object> bought = new() { ["nodeNum"] = x, ["tierNum"] = y };
         AnalyticsManager.SendDDNAEvent(
             "tolUnlockIcon", "TRADE",
-            received, new() { ["Acorns"] = $"Currency:SPECIAL:{node.cost}" }, new(progress) { ["nodeNum"] = x, ["tierNum"] = y });
+            received, new() { ["Acorns"] = $"Currency:SPECIAL:{node.cost}" }, bought.Concat(progress).ToDictionary());
         if (CurrentTreeOfLifeLevel > levelBefore)
             AnalyticsManager.SendDDNAEvent("tolUnlockUpgrade", progress);
 

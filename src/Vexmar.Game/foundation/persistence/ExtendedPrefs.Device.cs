@@ -67,6 +67,9 @@ public static partial class ExtendedPrefs
         Device.SetString(HashKey, Hash(json));
         Device.SetString(LegacyKey, json);
         Device.Save();
+
+        // The sign-in secrets are written as they change; those that the device turned away then go with each save until it takes them.
+        GameServices.Current.Secrets.Save();
     }
 
     /// <summary>Removes the store from the device, and from memory too when asked. The device's other entries stay.</summary>

@@ -12,8 +12,9 @@ public sealed class SaveWatch : Component
 
     protected override void OnUpdate()
     {
-        if (App.Preferences.CannotSave && !hasTold)
+        var cannotSave = App.Preferences.CannotSave || GameServices.Current.Secrets.CannotSave;
+        if (cannotSave && !hasTold)
             Tell();
-        hasTold = App.Preferences.CannotSave;
+        hasTold = cannotSave;
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class MasterManager : Component
         projectilePool.Initialise();
         flyoutManager.Initialise();
         treeOfLife.Initialise();
+        uiManager.Initialise();
         animalsContainer.Initialise();
         levelManager.Initialise();
         armyManager.Initialise();
@@ -57,6 +58,7 @@ public sealed partial class MasterManager : Component
         animalPool.Initialise();
         areaManager.Initialise();
         InitialiseSettings();
+        uiManager.currencyPanel?.UpdateCurrencyOnScreen();
         return JoinBackend();
     }
 

@@ -28,13 +28,17 @@ public static class ABTestingHandler
             var answer = ConvertTestDetails(response);
             if (answer is { } details)
             {
-                Log.Info($"[ABTestingHandler] Request Succeeded for decision point: {decisionPoint}({details.testType}). "
-                    + $"Assigned group is {details.controlGroup}");
+                Log.Info(string.Format(
+                    CultureInfo.InvariantCulture,
+                    "[ABTestingHandler] Request Succeeded for decision point: {0}({1}). Assigned group is {2}",
+                    decisionPoint,
+                    details.testType,
+                    details.controlGroup));
                 decisionPointIdToTestDetails[decisionPoint] = details;
             }
             else
             {
-                Log.Info($"[ABTestingHandler] Request failed for decision point: {decisionPoint}");
+                Log.Info("[ABTestingHandler] Request failed for decision point: " + decisionPoint);
             }
 
             placed.Complete(answer is not null);

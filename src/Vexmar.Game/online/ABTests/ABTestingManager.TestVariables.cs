@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexmar.Game;
 
 public sealed partial class ABTestingManager
@@ -28,26 +30,27 @@ public sealed partial class ABTestingManager
 
         internal void ReadOverrides(RemoteTable settings, ABTestingHandler.ControlGroup group)
         {
-            Read(ref battleCoinRewardMultiplier, "BattleCoinRewardMultiplier");
-            Read(ref regularEnemyHealthMultiplier, "RegularEnemyHealthMultiplier");
-            Read(ref regularEnemyDamageOutputMultiplier, "RegularEnemyDamageOutputMultiplier");
-            Read(ref bossEnemyHealthMultiplier, "BossEnemyEnemyHealthMultiplier");
-            Read(ref bossEnemyDamageOutputMultiplier, "BossEnemyDamageOutputMultiplier");
-            Read(ref nerfEnemyDamageWhenLose, "NerfEnemyDamageWhenLose");
-            Read(ref TOLTierCostIncrease, "TierCostIncrease");
-            Read(ref TOLFTUETierUnlock, "FTUETierUnlock");
-            Read(ref TOLFTUEAcornOffering, "FTUEAcornOffering");
-            Read(ref TOLAcornLevelReward, "AcornLevelReward");
-            Read(ref TOLTierRewardMultiplier, "TOLTierRewardMultiplier");
-            Read(ref OfferwallOn, "OfferwallOn");
-            Read(ref InterstitialOn, "InterstitialOn");
-            Read(ref PvpOn, "PvpOn");
-            Read(ref UseOldChallengeSystem, "UseOldChallengeSystem");
-            Read(ref ShowInterstitialPostEor, "ShowInterstitialPostEor");
+            Read(ref battleCoinRewardMultiplier, "{0}_BattleCoinRewardMultiplier");
+            Read(ref regularEnemyHealthMultiplier, "{0}_RegularEnemyHealthMultiplier");
+            Read(ref regularEnemyDamageOutputMultiplier, "{0}_RegularEnemyDamageOutputMultiplier");
+            Read(ref bossEnemyHealthMultiplier, "{0}_BossEnemyEnemyHealthMultiplier");
+            Read(ref bossEnemyDamageOutputMultiplier, "{0}_BossEnemyDamageOutputMultiplier");
+            Read(ref nerfEnemyDamageWhenLose, "{0}_NerfEnemyDamageWhenLose");
+            Read(ref TOLTierCostIncrease, "{0}_TierCostIncrease");
+            Read(ref TOLFTUETierUnlock, "{0}_FTUETierUnlock");
+            Read(ref TOLFTUEAcornOffering, "{0}_FTUEAcornOffering");
+            Read(ref TOLAcornLevelReward, "{0}_AcornLevelReward");
+            Read(ref TOLTierRewardMultiplier, "{0}_TOLTierRewardMultiplier");
+            Read(ref OfferwallOn, "{0}_OfferwallOn");
+            Read(ref InterstitialOn, "{0}_InterstitialOn");
+            Read(ref PvpOn, "{0}_PvpOn");
+            Read(ref UseOldChallengeSystem, "{0}_UseOldChallengeSystem");
+            Read(ref ShowInterstitialPostEor, "{0}_ShowInterstitialPostEor");
 
-            void Read<T>(ref T variable, string name)
+            // {0} is the group's letter.
+            void Read<T>(ref T variable, string key)
                 where T : IParsable<T> =>
-                variable = settings.Get($"{group}_{name}", variable);
+                variable = settings.Get(string.Format(CultureInfo.InvariantCulture, key, group), variable);
         }
     }
 }

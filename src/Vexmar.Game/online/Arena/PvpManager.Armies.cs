@@ -33,8 +33,8 @@ public sealed partial class PvpManager
         {
             if (response.WasSuccessful)
                 OnPvpArmyModified?.Invoke(mask);
-            Log.Info(
-                $"[{nameof(PvpManager)}] {(response.WasSuccessful ? $"Uploaded '{mask}' successfully" : $"Failed to upload '{mask}'")}");
+            var outcome = response.WasSuccessful ? "[{0}] Uploaded '{1}' successfully" : "[{0}] Failed to upload '{1}'";
+            Log.Info(string.Format(CultureInfo.InvariantCulture, outcome, nameof(PvpManager), mask));
             upload.Complete(response.WasSuccessful);
         });
         return upload;

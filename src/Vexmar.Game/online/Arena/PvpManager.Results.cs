@@ -100,7 +100,11 @@ public sealed partial class PvpManager
     }
 
     static string WithoutArguments(ApplicationEvent raised) =>
-        $"Unable to get the {raised}EventArgs for the event processing. {raised} event shouldn't be raised without this argument object";
+        raised == ApplicationEvent.BattleStarted
+            ? "Unable to get the BattleStartedEventArgs for the event processing. "
+                + "BattleStarted event shouldn't be raised without this argument object"
+            : "Unable to get the BattleEndedEventArgs for the event processing. "
+                + "BattleEnded event shouldn't be raised without this argument object";
 
     static Dictionary<string, int> OneBattle(ArmyType army, bool won) =>
         new() { [won ? Wins : Losses] = 1, [won ? GetArmyWinsKey(army) : GetArmyLossesKey(army)] = 1 };

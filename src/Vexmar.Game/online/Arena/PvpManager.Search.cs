@@ -72,7 +72,9 @@ public sealed partial class PvpManager
         if (name != LocIDs.None && avatar != LocIDs.None)
             return new(name, avatar, new(level.levelUnits, Global.pvpGridSize, level.totalDPS, level.totalHealth), PvpDisplayRarity.Basic);
 
-        LogError($"Unable to create a bot as no Display {(name == LocIDs.None ? "Name" : "Icon")} could be found");
+        LogError(name == LocIDs.None
+            ? "Unable to create a bot as no Display Name could be found"
+            : "Unable to create a bot as no Display Icon could be found");
         return null;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class PlayFabManager
             if (IsConnected)
                 Logger.DebugLog(this, $"PlayFab anonymous login successful, user id: {Backend.PlayerId}, new user: {result!.NewUser}");
             else
-                LogError($"PlayFab login failed: {result?.Error?.ToString() ?? "Unable to connect to Play Fab"}");
+                LogError(result is null ? "PlayFab login failed: Unable to connect to Play Fab" : $"PlayFab login failed: {result.Error}");
             step.Complete(IsConnected);
         }
     }

@@ -17,9 +17,15 @@ public sealed partial class PlayFabManager
 
     public static AsyncResult<PlayFabResponse> SetPlayerData(Dictionary<string, string>? values, string playerId, DataPermission permission)
     {
-        Note($"Updating player data through cloud script: {(values is null ? "NULL" : Listed(values.Keys))} with permission: {permission}");
+        Log.Info(Formatted(
+            "[PlayFabManager] Updating player data through cloud script: {0} with permission: {1}",
+            values is null ? "NULL" : Listed(values.Keys),
+            permission));
         return Call(
-            new("setPlayerData", nameof(SetPlayerData), $"SetPlayerData({Braced((values ?? []).Keys)}, {playerId}, {permission})"),
+            new(
+                "setPlayerData",
+                nameof(SetPlayerData),
+                Formatted("SetPlayerData({{{0}}}, {1}, {2})", Joined((values ?? []).Keys), playerId, permission)),
             new { id = OrSignedIn(playerId), values, permission = permission == DataPermission.Public ? "public" : "private" });
     }
 
@@ -32,9 +38,12 @@ public sealed partial class PlayFabManager
                 "No Play Fab ID was supplied when calling the 'SetStatistics' method. Using current player by default");
         }
 
-        Note($"Updating player statistics through cloud script: {Listed(values.Keys)}.");
+        Log.Info("[PlayFabManager] Updating player statistics through cloud script: " + Listed(values.Keys) + ".");
         return Call(
-            new("setStatistics", nameof(SetStatistics), $"SetStatistics({Braced(values.Keys)}, {playerId}, {forceUpdate})"),
+            new(
+                "setStatistics",
+                nameof(SetStatistics),
+                Formatted("SetStatistics({{{0}}}, {1}, {2})", Joined(values.Keys), playerId, forceUpdate)),
             new { id = OrSignedIn(playerId), values, forceUpdate });
     }
 
@@ -49,7 +58,7 @@ public sealed partial class PlayFabManager
         Dictionary<string, int> values, string? playerId, bool forceUpdate = false) =>
         Call(
             new("setSharedStatistics", nameof(SetSharedStatistics),
-                $"SetSharedStatistics({Braced(values.Keys)}, {playerId}, {forceUpdate})"),
+                Formatted("SetSharedStatistics({{{0}}}, {1}, {2})", Joined(values.Keys), playerId, forceUpdate)),
             new { id = OrSignedIn(playerId), values, forceUpdate });
 
     /// <summary>Makes a bot a player on the backend, so that histories can name it. Null when that fails.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexmar.Protocol;
 
 namespace Vexmar.Game;
@@ -23,7 +24,7 @@ public sealed partial class PlayFabManager
         WriteData($"SetPlayerData({key}, {permission})", new() { [key] = value }, permission);
 
     public static AsyncResult<PlayFabResponse> SetPlayerData(Dictionary<string, string> values, DataPermission permission) =>
-        WriteData($"SetPlayerData({Braced(values.Keys)}, {permission})", new(values), permission);
+        WriteData(Formatted("SetPlayerData({{{0}}}, {1})", Joined(values.Keys), permission), new(values), permission);
 
     public static AsyncResult<PlayFabResponse> SetStatistic(string name, int value) =>
         WriteStatistics($"SetStatistic({name}, {value})", new() { [name] = value });
@@ -47,13 +48,13 @@ public sealed partial class PlayFabManager
 
     static AsyncResult<PlayFabResponse> WriteData(string caller, Dictionary<string, string> values, DataPermission permission)
     {
-        Note($"Updating player data: {Listed(values.Keys)} with permission: {permission}");
+        Log.Info(Formatted("[PlayFabManager] Updating player data: {0} with permission: {1}", Listed(values.Keys), permission));
         return Ask(caller, new UpdatePlayerData(values, permission), reply => new PlayFabResponse(reply.Error));
     }
 
     static AsyncResult<PlayFabResponse> WriteStatistics(string caller, Dictionary<string, int> values)
     {
-        Note($"Updating player statistics {Listed(values.Keys)}");
+        Log.Info("[PlayFabManager] Updating player statistics " + string.Concat(values.Keys.Select(NamedOrNull)));
         return Ask(caller, new UpdateStatistics(values), reply => new PlayFabResponse(reply.Error));
     }
 
@@ -68,7 +69,13 @@ public sealed partial class PlayFabManager
 
     static void Note(string message) => Logger.DebugLog(nameof(PlayFabManager), message);
 
-    static string Braced(IEnumerable<string> keys) => $"{{{string.Join(',', keys)}}}";
+    static string Braced(IEnumerable<string> keys) => $"{{{Joined(keys)}}}";
+
+    static string Joined(IEnumerable<string> keys) => string.Join(',', keys);
+
+    static string Formatted(string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+
+    static string NamedOrNull(string name) => string.IsNullOrEmpty(name) ? "NULL\n" : $"{name}, ";
 
     static string Listed(IEnumerable<string> keys) => string.Concat(keys.Select(key => $"{key}, "));
 }

@@ -9,6 +9,14 @@ public sealed partial class PlayFabManager
 {
     const int DaysInWeek = 7;
 
+    // The last placeholder of each is the answer given instead.
+    const string NoVersionSegments = "Number of segments to be checked would be 0, compared against the Play Fab Minimum Version "
+        + "definition '{0}'. Returning the default value of {1}...";
+    const string UnreadableOwnVersion = "Unable to parse the version segment at index {0} ({1}) for the applications current version. "
+        + "Returning the default value of {2}...";
+    const string UnreadableMinimumVersion = "Unable to parse the version segment at index {0} ({1}) for the Play Fab specified minimum "
+        + "version. Returning the default value of {2}...";
+
     static DateTime serverUTCStartTime;
     static double startTimeSeconds;
     static bool hasSettings;
@@ -46,8 +54,15 @@ public sealed partial class PlayFabManager
             return (now.Date.AddDays(DaysInWeek - daysSinceMonday) - now).TotalSeconds;
         }
 
-        if (interval != StatisticResetInterval.Never)
-            LogError($"Interval option {interval} not implemented.");
+        var unsupported = interval switch
+        {
+            StatisticResetInterval.Hour => "Interval option Hour not implemented.",
+            StatisticResetInterval.Day => "Interval option Day not implemented.",
+            StatisticResetInterval.Month => "Interval option Month not implemented.",
+            _ => null,
+        };
+        if (unsupported is not null)
+            LogError(unsupported);
         return 0;
     }
 
@@ -60,16 +75,16 @@ public sealed partial class PlayFabManager
     {
         var pairs = Parts(version).Zip(Parts(minimum)).ToList();
         if (pairs.Count == 0)
-            return GiveUp(
-                $"Number of segments to be checked would be 0, compared against the Play Fab Minimum Version definition '{minimum}'");
+            return GiveUp(NoVersionSegments, minimum);
 
         foreach (var (index, (ours, theirs)) in pairs.Index())
         {
             if (!int.TryParse(ours, CultureInfo.InvariantCulture, out var own))
-                return GiveUp($"Unable to parse the version segment at index {index} ({ours}) for the applications current version");
+                return GiveUp(UnreadableOwnVersion, index, ours);
+
             if (!int.TryParse(theirs, CultureInfo.InvariantCulture, out var least))
-                return GiveUp(
-                    $"Unable to parse the version segment at index {index} ({theirs}) for the Play Fab specified minimum version");
+                return GiveUp(UnreadableMinimumVersion, index, theirs);
+
             if (own != least)
                 return own > least;
         }
@@ -78,9 +93,9 @@ public sealed partial class PlayFabManager
 
         static string[] Parts(string text) => text.Split('.', StringSplitOptions.RemoveEmptyEntries);
 
-        bool GiveUp(string reason)
+        bool GiveUp(string format, params object[] details)
         {
-            LogError($"{reason}. Returning the default value of {defaultValue}...");
+            LogError(Formatted(format, [.. details, defaultValue]));
             return defaultValue;
         }
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexmar.Game;
 
 /// <summary>Starts the remote configuration, and tells analytics which rules this run plays by.</summary>
@@ -29,7 +31,10 @@ public sealed class FirebaseInstaller(Component host)
             }
 
             var name = System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(parameter.ToString());
-            defaults[name] = defaultValue;
+            if (defaultValue is float or int or bool or string)
+                defaults[name] = defaultValue;
+            else
+                Logger.DebugLogWarning(this, Untyped(parameter, defaultValue));
             inForce[name] = text;
             Logger.DebugLog(this, $"{name}: {text}");
         }
@@ -39,4 +44,7 @@ public sealed class FirebaseInstaller(Component host)
             GameServices.Current.Analytics.Record(AnalyticsChannel.App, new("remote_settings", inForce));
         Logger.DebugLog(this, "Remote config reports sent.");
     }
+
+    static string Untyped(RemoteParameter parameter, object defaultValue) =>
+        string.Format(CultureInfo.InvariantCulture, "Failed to determine the type of {0} from its {1}.", parameter, defaultValue);
 }

@@ -7,8 +7,6 @@ namespace Vexmar.Game;
 /// <summary>The settings that can be tuned from afar. Read one when it is needed, and listen for refreshes.</summary>
 public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSettingsManager>
 {
-    const string Tag = "[RemoteSettingsManager]";
-
     static RemoteSettingsManager() => BuildTables();
 
     public static event Action? OnSettingsUpdated;
@@ -30,13 +28,15 @@ public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSe
 
     public override void Save() { }
 
-    public static bool GetBool(string key) => GetSimple(remoteBools, key, "bool", false);
+    public static bool GetBool(string key) => GetSimple(remoteBools, key, "[RemoteSettingsManager] Could not find bool value for ", false);
 
-    public static int GetInt(string key) => GetSimple(remoteInts, key, "int", 0);
+    public static int GetInt(string key) => GetSimple(remoteInts, key, "[RemoteSettingsManager] Could not find int value for ", 0);
 
-    public static float GetFloat(string key) => GetSimple(remoteFloats, key, "float", 0f);
+    public static float GetFloat(string key) =>
+        GetSimple(remoteFloats, key, "[RemoteSettingsManager] Could not find float value for ", 0f);
 
-    public static string GetString(string key) => GetSimple(remoteStrings, key, "string", "");
+    public static string GetString(string key) =>
+        GetSimple(remoteStrings, key, "[RemoteSettingsManager] Could not find string value for ", "");
 
     /// <summary>A month-first date, in UTC; now when the setting is no date.</summary>
     public static DateTime GetDateTime(string key)
@@ -45,15 +45,18 @@ public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSe
         if (DateTime.TryParse(GetString(key), CultureInfo.InvariantCulture, asUtc, out var time))
             return time;
 
-        Log.Info($"{Tag} Cannot parse {key} into a datetime");
+        Log.Info("[RemoteSettingsManager] Cannot parse " + key + " into a datetime");
         return App.UtcNow;
     }
 
-    public static int GetCompositeInt(string key, int index) => GetElement<int>(remoteCompositeInts, key, index, "int");
+    public static int GetCompositeInt(string key, int index) =>
+        GetElement<int>(remoteCompositeInts, key, index, "[RemoteSettingsManager] Could not find int composite value for ");
 
-    public static float GetCompositeFloat(string key, int index) => GetElement<float>(remoteCompositeFloats, key, index, "float");
+    public static float GetCompositeFloat(string key, int index) =>
+        GetElement<float>(remoteCompositeFloats, key, index, "[RemoteSettingsManager] Could not find float composite value for ");
 
-    public static bool GetCompositeBool(string key, int index) => GetElement<bool>(remoteCompositeBools, key, index, "bool", ending: "");
+    public static bool GetCompositeBool(string key, int index) =>
+        GetElement<bool>(remoteCompositeBools, key, index, "[RemoteSettingsManager] Could not find bool composite value for ", ending: "");
 
     public static object[]? GetCompositeValues(string key)
     {
@@ -63,7 +66,7 @@ public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSe
                 return list.currentValues;
         }
 
-        Log.Error($"{Tag} Could not find composite values for {key}");
+        Log.Error("[RemoteSettingsManager] Could not find composite values for " + key);
         return null;
     }
 
@@ -139,7 +142,7 @@ public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSe
             _ => text ?? fallback,
         };
 
-    static T GetSimple<T>(RemoteSettingObject[] table, string key, string kind, T neutral)
+    static T GetSimple<T>(RemoteSettingObject[] table, string key, string missing, T neutral)
     {
         foreach (var setting in table)
         {
@@ -147,11 +150,12 @@ public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSe
                 return (T)setting.currentValue;
         }
 
-        Log.Error($"{Tag} Could not find {kind} value for {key}");
+        Log.Error(missing + key);
         return neutral;
     }
 
-    static T GetElement<T>(RemoteSettingsCompositeObject[] table, string key, int index, string kind, string ending = ", returning default")
+    static T GetElement<T>(
+        RemoteSettingsCompositeObject[] table, string key, int index, string missing, string ending = ", returning default")
         where T : struct
     {
         foreach (var list in table.Where(list => list.key == key))
@@ -159,11 +163,11 @@ public sealed partial class RemoteSettingsManager : Manager.ManagerBase<RemoteSe
             if (index >= 0 && index < list.currentValues.Length)
                 return (T)list.currentValues[index];
 
-            Log.Error($"{Tag} Index not in composite value {key}{ending}");
+            Log.Error("[RemoteSettingsManager] Index not in composite value " + key + ending);
             return (T)list.defaultValue;
         }
 
-        Log.Error($"{Tag} Could not find {kind} composite value for {key}");
+        Log.Error(missing + key);
         return default;
     }
 }

@@ -95,7 +95,8 @@ public sealed partial class AdManager
         if (!engagement.IsStarted)
             Logger.DebugLogError(this, "Time expired before the DDNA instance could be setup, ID will not be accurate.");
 
-        var userId = $"{(string.IsNullOrWhiteSpace(appId) ? "nofirebaseid" : appId)}__{engagement.UserId ?? "nodeltaid"}";
+        var firstPart = string.IsNullOrWhiteSpace(appId) ? "nofirebaseid" : appId;
+        var userId = engagement.IsStarted ? $"{firstPart}__{engagement.UserId}" : firstPart + "__nodeltaid";
         Say($"Setting MaxAds to use Firebase ID {userId}");
         if (appId != "")
             attribution.SessionParameters["FirebaseID"] = appId;

@@ -78,7 +78,7 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
         Say("ShowInterstitial called.");
         if (!ignoreAdStops && ReasonToSkipInterstitial() is { } reason)
         {
-            Say($"Skipping Showing Interstitials due to {reason}");
+            Say(reason);
             return;
         }
 
@@ -161,20 +161,25 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
     static string? ReasonToSkipInterstitial()
     {
         if (!Rules.GetBool(RemoteParameter.InterstitialAdsOn, true))
-            return "being turned off by remote settings";
+            return "Skipping Showing Interstitials due to being turned off by remote settings";
         if (!ABTestingManager.InterstitialOn)
-            return "being turned off via ABTesting";
+            return "Skipping Showing Interstitials due to being turned off via ABTesting";
 
         var (tracker, level) = (interstitialAdsTracker, MasterManager.LevelManager.CurrentCampaignLevelIndex);
         var firstLevel = Rules.GetInt(RemoteParameter.InterstitialAdsLevelUnlock, DefaultInterstitialLevel);
         if (firstLevel > HighestLikelyInterstitialLevel)
             tracker.ReportSuspect(RemoteParameter.InterstitialAdsLevelUnlock, firstLevel);
         if (level < firstLevel)
-            return $"campaign level of {level} not high enough [Level {firstLevel} required]";
+            return string.Format(
+                "Skipping Showing Interstitials due to campaign level of {0} not high enough [Level {1} required]", level, firstLevel);
         if (tracker.IsOnCooldown)
-            return $"a cooldown. Next interstitial at: {tracker.NextInterstitial}";
+            return string.Format("Skipping Showing Interstitials due to a cooldown. Next interstitial at: {0}", tracker.NextInterstitial);
         return tracker.DailyMaximumReached
-            ? $"the daily maximum of {tracker.DailyMaximum} having been reached. InterstitialsShownToday: {tracker.InterstitialsShownToday}"
+            ? string.Format(
+                "Skipping Showing Interstitials due to the daily maximum of {0} having been reached. {1}: {2}",
+                tracker.DailyMaximum,
+                nameof(InterstitialAdsTracker.InterstitialsShownToday),
+                tracker.InterstitialsShownToday)
             : null;
     }
 

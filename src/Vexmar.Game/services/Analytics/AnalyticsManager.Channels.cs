@@ -8,6 +8,11 @@ public sealed partial class AnalyticsManager
     string firebaseID = "";
     bool hasFetchedFirebaseID;
 
+    /// <summary>The app channel, once it has what it needs; without it there is no identifier to fetch.</summary>
+    AnalyticsService? firebaseApp;
+
+    bool firebaseInitialised;
+
     /// <summary>An event of the app channel is in flight; the others wait their turn.</summary>
     bool firebaseCheckDependencies;
 
@@ -25,14 +30,14 @@ public sealed partial class AnalyticsManager
         if (!CanSendAnalytics || Registered is not { } manager)
             return;
 
-        if (manager.firebaseCheckDependencies)
+        if (!manager.firebaseInitialised || manager.firebaseCheckDependencies)
         {
-            Log.Info($"{Tag} Queing up event {eventString} Firebase while still initialing");
+            Log.Info($"[AnalyticsManager] Queing up event {eventString} Firebase while still initialing");
             manager.pendingFirebaseEvents.Enqueue(eventString);
             return;
         }
 
-        Log.Info($"{Tag} Sending Firebase Events {eventString}");
+        Log.Info($"[AnalyticsManager] Sending Firebase Events {eventString}");
         manager.firebaseCheckDependencies = true;
         manager.StartRoutine(manager.SendAppEvent(eventString));
     }
@@ -60,7 +65,9 @@ public sealed partial class AnalyticsManager
 
     public static void SendLevelCompleteEvent(int levelIndex)
     {
-        if (!CanSendAnalytics || Registered is not { } manager || !manager.levelsToSendTenjinEvent.Contains(levelIndex))
+        if (!CanSendAnalytics
+            || Registered is not { } manager
+            || !manager.levelsToSendTenjinEventOn.TakeWhile(level => level <= levelIndex).Contains(levelIndex))
             return;
 
         SendFirebaseEvent($"LevelComplete_{levelIndex}");
@@ -84,16 +91,22 @@ public sealed partial class AnalyticsManager
         var check = Service.CheckDependencies();
         yield return UntilDone(check);
         if (check.Result is { } lacking)
-        {
             Logger.DebugLogError(this, $"Could not resolve all Firebase dependencies: {lacking}");
-            yield break;
+        else
+        {
+            Log.Info("[AnalyticsManager] Creating default Firebase Instance");
+            firebaseApp = Service;
         }
 
-        Log.Info($"{Tag} Creating default Firebase Instance");
-        var instanceId = Service.FetchInstanceId();
+        firebaseInitialised = true;
+        SendNextQueued();
+        if (firebaseApp is null)
+            yield break;
+
+        var instanceId = firebaseApp.FetchInstanceId();
         yield return UntilDone(instanceId);
         (firebaseID, hasFetchedFirebaseID) = (instanceId.Result, true);
-        Log.Info($"{Tag} Successfully fetched Firebase ID: {firebaseID}");
+        Log.Info($"[AnalyticsManager] Successfully fetched Firebase ID: {firebaseID}");
         while (pendingFirebaseIdRequests.TryDequeue(out var callback))
             Log.Guard(callback, firebaseID);
     }
@@ -103,9 +116,14 @@ public sealed partial class AnalyticsManager
         yield return UntilDone(Service.CheckDependencies());
         Service.Record(AnalyticsChannel.App, new(name));
         firebaseCheckDependencies = false;
+        SendNextQueued();
+    }
+
+    void SendNextQueued()
+    {
         if (pendingFirebaseEvents.TryDequeue(out var next))
         {
-            Log.Info($"{Tag} Sending delayed message {next}");
+            Log.Info($"[AnalyticsManager] Sending delayed message {next}");
             SendFirebaseEvent(next);
         }
     }

@@ -14,6 +14,18 @@ public sealed partial class AnalyticsManager
     static readonly Counter lifetimeGems = new("LifetimeGems");
     static readonly Counter lifetimeDiamonds = new("LifetimeDiamonds");
 
+    /// <summary>Each holds one count for every <see cref="CurrencyPlacement"/>, at the placement's number.</summary>
+    public static int[] lifetimeGemPlacementsSpent => PlacementCounts("LifetimeGemsSpent_");
+
+    /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
+    public static int[] lifetimeGemPlacementsEarned => PlacementCounts("LifetimeGemsEarned_");
+
+    /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
+    public static int[] lifetimeCoinPlacementsSpent => PlacementCounts("LifetimeCoinsSpent_");
+
+    /// <inheritdoc cref="lifetimeGemPlacementsSpent"/>
+    public static int[] lifetimeCoinPlacementsEarned => PlacementCounts("LifetimeCoinsEarned_");
+
     public static void AddToBasicChestsOpened(int val) => basicChestsOpened.Add(val);
 
     public static void AddToEpicChestsOpened(int val) => epicChestsOpened.Add(val);
@@ -31,10 +43,10 @@ public sealed partial class AnalyticsManager
     public static void AddToLifetimeDiamonds(int val) => lifetimeDiamonds.Add(val);
 
     public static void AddToLifetimeCurrencyPlacementEarned(Currency currency, CurrencyPlacement placement, int amount) =>
-        AddToPlacement(currency, "Earned", placement, amount);
+        AddToPlacement(currency == Currency.Gems ? "LifetimeGemsEarned_" : "LifetimeCoinsEarned_", currency, placement, amount);
 
     public static void AddToLifetimeCurrencyPlacementSpent(Currency currency, CurrencyPlacement placement, int amount) =>
-        AddToPlacement(currency, "Spent", placement, amount);
+        AddToPlacement(currency == Currency.Gems ? "LifetimeGemsSpent_" : "LifetimeCoinsSpent_", currency, placement, amount);
 
     public static string GetCurrencyPlacementString(CurrencyPlacement placement)
     {
@@ -45,25 +57,27 @@ public sealed partial class AnalyticsManager
     /// <summary>Reports where gems were earned, or for any other currency where coins were.</summary>
     public static void SendLifetimeCurrencyEarnedPlacementsEvent(Currency currency)
     {
-        var counted = currency == Currency.Gems ? Currency.Gems : Currency.Coins;
+        var isGems = currency == Currency.Gems;
         var parameters = new Dictionary<string, object>();
-        foreach (var placement in Enum.GetValues<CurrencyPlacement>())
+        foreach (var (placement, earned) in (isGems ? lifetimeGemPlacementsEarned : lifetimeCoinPlacementsEarned).Index())
         {
-            if (PlacementCounter(counted, "Earned", placement).Value is > 0 and var earned)
-                parameters[GetCurrencyPlacementString(placement)] = earned;
+            if (earned > 0)
+                parameters[GetCurrencyPlacementString((CurrencyPlacement)placement)] = earned;
         }
 
-        SendDDNAEvent(counted == Currency.Gems ? "lifetimeGemsEarned" : "lifetimeCoinsEarned", parameters);
+        SendDDNAEvent(isGems ? "lifetimeGemsEarned" : "lifetimeCoinsEarned", parameters);
     }
 
-    static void AddToPlacement(Currency currency, string direction, CurrencyPlacement placement, int amount)
+    static void AddToPlacement(string keyPrefix, Currency currency, CurrencyPlacement placement, int amount)
     {
         if (IsReady && currency is Currency.Coins or Currency.Gems)
-            PlacementCounter(currency, direction, placement).Add(amount);
+            PlacementCounter(keyPrefix, placement).Add(amount);
     }
 
-    static Counter PlacementCounter(Currency currency, string direction, CurrencyPlacement placement) =>
-        new($"Lifetime{currency}{direction}_{placement}");
+    static int[] PlacementCounts(string keyPrefix) =>
+        [.. Enum.GetValues<CurrencyPlacement>().Select(placement => PlacementCounter(keyPrefix, placement).Value)];
+
+    static Counter PlacementCounter(string keyPrefix, CurrencyPlacement placement) => new($"{keyPrefix}{placement}");
 
     sealed record Counter(string Key, int Initial = 0)
     {

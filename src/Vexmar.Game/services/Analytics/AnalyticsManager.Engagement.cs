@@ -80,7 +80,7 @@ public sealed partial class AnalyticsManager
         foreach (var (key, text) in items)
         {
             if (AddTo(product, key, text) is { } problem)
-                Log.Error($"invalid format of reward product {key} in event {name}.{problem}");
+                Log.Error($"invalid format of reward product {key} in event {name}{problem}");
         }
 
         return product;
@@ -89,11 +89,11 @@ public sealed partial class AnalyticsManager
     static string? AddTo(Product product, string key, string text)
     {
         if (text.Split(':') is not [var kind, var subtype, var number])
-            return "incorrect amount of parameters";
+            return ".incorrect amount of parameters";
         if (!Enum.TryParse(kind, out DDNAProductType type))
-            return "doesnt start with DDNAProductType";
+            return ".doesnt start with DDNAProductType";
         if (!double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount))
-            return "doesnt end with amount";
+            return ".doesnt end with amount";
 
         switch (type)
         {
@@ -116,7 +116,7 @@ public sealed partial class AnalyticsManager
         if (!CanSendAnalytics || (useDefaultVals && !MasterManager.Initialized))
             return;
         if (parameters is null)
-            Log.Error($"{Tag} Tried to send event '{name}' with null parameters.");
+            Log.Error($"[AnalyticsManager] Tried to send event '{name}' with null parameters.");
 
         var made = NewEvent(name, useDefaultVals);
         if (transaction is not null)
@@ -136,7 +136,7 @@ public sealed partial class AnalyticsManager
 
     static void RecordEngagement(AnalyticsEvent made)
     {
-        Log.Info($"{Tag} Sending DDNA Event: {made.Name}");
+        Log.Info($"[AnalyticsManager] Sending DDNA Event: {made.Name}");
         Service.Record(AnalyticsChannel.Engagement, made);
     }
 

@@ -8,7 +8,6 @@ public sealed partial class AnalyticsManager : Manager.ManagerBase<AnalyticsMana
 {
     public const string CanSendAnalyticsEventsPrefKey = "UserCanSendAnalyticsEvents";
 
-    const string Tag = "[AnalyticsManager]";
     const string LocaleKey = "Locale", FirstPlayKey = "firstPlayDateTime";
 
     /// <summary>The campaign levels that are milestones, ascending, and beside each its attribution token, if it has one.</summary>
@@ -18,6 +17,7 @@ public sealed partial class AnalyticsManager : Manager.ManagerBase<AnalyticsMana
     string advertisingID = "";
     bool receivedAdvertisingID;
     DateTime firstPlayTime = App.LocalNow;
+    int[] levelsToSendTenjinEventOn = [];
     Dictionary<int, string> adjustEventIds = [];
     FirebaseInstaller? firebaseInstaller;
     FirebaseConfigAccessor? firebaseConfigAccessor;
@@ -78,12 +78,15 @@ public sealed partial class AnalyticsManager : Manager.ManagerBase<AnalyticsMana
 
         if (locale == "")
             ExtendedPrefs.SetString(LocaleKey, NativeSystemLocale.GetLocale());
-        Log.Info($"{Tag} Initialised locale to {locale}");
+        Log.Info($"[AnalyticsManager] Initialised locale to {locale}");
+        LogFBAppEvent("app_activated");
 
-        adjustEventIds = levelsToSendTenjinEvent.Zip(adjustLevelCompleteEventIds).Where(each => each.Second != "").ToDictionary();
+        levelsToSendTenjinEventOn = [.. levelsToSendTenjinEvent];
+        if (adjustEventIds.Count == 0)
+            adjustEventIds = levelsToSendTenjinEventOn.Zip(adjustLevelCompleteEventIds).Where(each => each.Second != "").ToDictionary();
+        StartDesignChannel();
         Service.Start(advertisingID is "" or "00000000-0000-0000-0000-000000000000" ? null : advertisingID);
         StartCrashReports();
-        LogFBAppEvent("app_activated");
         ReadFirstPlayTime();
 
         yield return StartAppChannel();
@@ -94,6 +97,19 @@ public sealed partial class AnalyticsManager : Manager.ManagerBase<AnalyticsMana
 
         SetInitialised();
         firebaseInstaller.ReportRemoteConfig();
+    }
+
+    // Design events are a sideline: the others are worth having without them.
+    void StartDesignChannel()
+    {
+        try
+        {
+            Service.StartDesignChannel();
+        }
+        catch (Exception failure)
+        {
+            Logger.DebugLogError(this, string.Format("Error initializing {0}: {1}", "GameAnalytics", failure.Message));
+        }
     }
 
     // What the engine contains names the callback's owner as its context; the logger reports its own exceptions itself.

@@ -33,6 +33,9 @@ public class AnalyticsService
 
     public void Start(string? userId) => UserId = userId ?? InstallId;
 
+    /// <summary>The file needs no start; a service that can fail to start throws.</summary>
+    public virtual void StartDesignChannel() { }
+
     /// <summary>Answers with null when the app channel can work, else with what it lacks.</summary>
     public virtual Task<string?> CheckDependencies() => Task.FromResult<string?>(null);
 

@@ -24,6 +24,9 @@ public static partial class Theme
     public static Image Tray(params IEnumerable<IWidget?> children) =>
         Panel(children).At(Anchor.Bottom.FullWidth).Margin(-16, 0, -16, -80).Padding(16 + Space, 44, 16 + Space, 80 + Space);
 
+    /// <summary>The ground of a strip along the bottom, with an inked top edge.</summary>
+    public static Image Shelf() => Solid(Palette.Ink, Solid(Palette.Panel).Fill().Margin(top: Shapes.Outline));
+
     /// <summary>One entry of a list, as wide as the list.</summary>
     public static Image ListRow(params IEnumerable<IWidget?> children) => Slab(Tone.Muted, Row(children).Gap(20).Fill()).FillWidth();
 

@@ -136,4 +136,22 @@ public sealed class ArrangingTests : SetUpTest
 
         Assert.True(first.Middle().Y > before.Y);
     }
+
+    [Fact]
+    public void A_card_placed_from_a_scrolled_list_leaves_the_rows_above_it_in_place()
+    {
+        // Six rows of seven; placing one card leaves five.
+        OpenSetUp(5, [.. Enumerable.Repeat(Animals.Fox, 36)]);
+        var cards = UI_AnimalTileManager.animalTiles;
+        MoveTo(cards[0].Middle());
+        Pointer.Scroll(-1);
+        Settle();
+        var (above, placed) = (cards[7], cards[15]);
+        var before = above.Middle();
+
+        Click(placed.Middle());
+
+        Assert.False(placed.Widget.IsShown);
+        Assert.Equal(before.Y, above.Middle().Y, 1f);
+    }
 }

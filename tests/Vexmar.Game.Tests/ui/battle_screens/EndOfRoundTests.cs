@@ -41,6 +41,23 @@ public sealed class EndOfRoundTests : RoundTest
         Assert.DoesNotContain(Texts, text => text.StartsWith("x "));
     }
 
+    [Theory]
+    [InlineData(true, "A retreat is no defeat")]
+    [InlineData(false, "So close!")]
+    public void A_defeat_is_told_apart_from_giving_up(bool giveUp, string comment)
+    {
+        StartBattleAt(9);
+        if (giveUp)
+            Battle.GiveUp();
+        else
+            Battle.InstantWin(BattleManager.InstantWinType.ENEMY_WIN);
+        Await(PanelID.EOR_Lose);
+        Host.Run(1);
+
+        Assert.Contains(Texts, text => text.StartsWith(comment));
+        Assert.DoesNotContain(Texts, text => text.StartsWith(giveUp ? "So close!" : "A retreat"));
+    }
+
     [Fact]
     public void A_new_player_is_only_offered_the_next_level()
     {

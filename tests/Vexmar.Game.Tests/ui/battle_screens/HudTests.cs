@@ -48,6 +48,17 @@ public sealed class HudTests : RoundTest
     }
 
     [Fact]
+    public void A_boss_on_its_last_sliver_of_health_does_not_read_as_beaten()
+    {
+        StartBattleAt(BossLevel);
+        var boss = Battle.EnemyArmy.Single(body => body.IsBoss);
+        boss.Damage(boss.CurrentHP - 0.5f, null, AnimalTypes.Meelee);
+
+        Assert.False(boss.Dead);
+        Assert.Equal($"1/{boss.CurrentMaxHP}", BossBar);
+    }
+
+    [Fact]
     public void A_challenge_shows_its_own_boss()
     {
         OpenAt(21, PanelID.Challenges);

@@ -30,6 +30,21 @@ public class ShellTests : GameTest
         Assert.Equal(!ends && screen == PanelID.Pause ? 0 : 1, GameTime.Scale);
     }
 
+    [Fact]
+    public void The_hub_reaches_every_main_screen_from_the_start()
+    {
+        var ui = MasterManager.UIManager;
+        object?[] screens =
+        [
+            ui.currencyPanel, ui.animalInfoPanel, ui.rewardMoment, ui.mainMenuScreen, ui.uiHud, ui.battleFieldSetup, ui.collectionScreen,
+            ui.missionsScreen, ui.missionNotifier, ui.newAnimalUnlock, ui.newCard, ui.nav, ui.stageSelect, ui.storeScreen, ui.treeOfLife,
+            ui.pvpMain, ui.userProfile, ui.battlePass,
+        ];
+
+        Assert.All(screens, Assert.NotNull);
+        Assert.Null(ui.login);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

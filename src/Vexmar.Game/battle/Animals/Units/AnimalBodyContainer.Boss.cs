@@ -16,7 +16,9 @@ public sealed partial class AnimalBodyContainer
         var lost = (int)Math.Clamp((total - left) * (double)sections / total, 0, sections);
         while (bossRewardsDropped < lost)
             PaySection(sections);
-        MasterManager.UIManager.uiHud.UpdateBossHealth(Math.Max(left, 0), total);
+        // A boss on its last sliver of health is still standing: its bar neither reads 0 nor leaves.
+        var shown = left <= 0 && animals.Any(static body => !body.Dead) ? 1 : Math.Max(left, 0);
+        MasterManager.UIManager.uiHud.UpdateBossHealth(shown, total);
     }
 
     void PaySection(float sections)

@@ -7,7 +7,8 @@ public sealed partial class BattleManager
         var inventory = MasterManager.InventoryManager;
         var levelName = $"{(level.challengeLevel == ChallengeLevel.None ? "level" : level.challengeLevel)}{level.levelIndex}";
         var balances = new[] { Currency.Coins, Currency.Gems, Currency.Diamonds }.Select(inventory.GetAmountOfCurrency);
-        AnalyticsManager.SendGameAnalyticEvent($"battle_{(won ? "won" : "lost")}:Level_{levelName}:{string.Join(':', balances)}");
+        var outcome = won ? "battle_won:Level_" : "battle_lost:Level_";
+        AnalyticsManager.SendGameAnalyticEvent($"{outcome}{levelName}:{string.Join(':', balances)}");
 
         var startingHealth = MathF.Max(won ? playerArmyStartingHealth : enemyArmyStartingHealth, 1);
         var parameters = new Dictionary<string, object>

@@ -27,6 +27,9 @@ public sealed partial class BattleManager
     /// <summary>None after a defeat.</summary>
     public Level? LastLevelCompleted { get; private set; }
 
+    /// <summary>Whether the last battle ended by the player giving up.</summary>
+    public bool LastBattleSurrendered { get; private set; }
+
     /// <summary>Whose army the last arena battle was against.</summary>
     public PvpPlayerData? OpponentData { get; private set; }
 
@@ -56,7 +59,8 @@ public sealed partial class BattleManager
             ApplicationEvent.BattleStarted,
             new BattleStartedEventArgs(playerArmyStartingHealth, enemyArmyStartingHealth, BattleType));
 
-        var hasBoss = MasterManager.LevelManager.GetCurrentCampaignLevel().hasBoss;
+        // The level on the field, not the campaign's: a challenge or an arena battle may be fought while a boss waits there.
+        var hasBoss = FightArea.Instance!.CurrentLevel is { hasBoss: true };
         Audio.Play(hasBoss ? "SFX_BossStart" : "SFX_BattleStart");
         Audio.Play(hasBoss ? "MUSIC_MiniBoss" : "MUSIC_Battle");
         if (hasBoss)
@@ -69,7 +73,7 @@ public sealed partial class BattleManager
         if (!BattleInProgress)
             return;
 
-        BattleInProgress = false;
+        (BattleInProgress, LastBattleSurrendered) = (false, surrender);
         MasterManager.InputManager.currentState = InputStates.EOR;
         var level = LastLevelPlayed = FightArea.Instance!.CurrentLevel!;
         var won = winType == InstantWinType.PLAYER_WIN || (winType == InstantWinType.CALCULATE_WINNER && enemyArmy.IsEmpty);

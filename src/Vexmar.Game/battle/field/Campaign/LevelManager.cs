@@ -112,6 +112,7 @@ public sealed partial class LevelManager(IReadOnlyList<string> campaignLevelCont
         MasterManager.AreaManager.SetupArea(currentCampaignLevel, PanelID.MainMenu, initialSetup: true);
         MasterManager.AreaManager.ActivateDiorama();
         MasterManager.UIManager.stageSelect.ResetInfo();
+        MasterManager.UIManager.mainMenuScreen.UpdateProgressNodes(debug: true);
     }
 
     public void SetCampaignLevelIndexToSkipFTUE() => CurrentCampaignLevelIndex = Global.PostFTUELevelId;

@@ -93,6 +93,9 @@ public sealed partial class GridManager(bool isPlayers) : Component
 
     public bool AnimalHasMerges(int animalID, int animalRank) => TilesHolding(animalID, animalRank).Any();
 
+    /// <summary>Merging belongs to the army, which then sends the merged units back here; the grid itself has nothing to do.</summary>
+    public void MergeAllAnimals() { }
+
     public void RemoveMergeHighlights() => SetStates(gridSerialized, TileState.Empty);
 
     static void SetStates(IEnumerable<GridElement> tiles, TileState state)

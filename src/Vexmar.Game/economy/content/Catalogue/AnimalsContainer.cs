@@ -14,6 +14,9 @@ public sealed partial class AnimalsContainer(AnimalUnit[] animals)
 
     public AnimalUnit[] animals = animals;
 
+    /// <summary>In the order of the collection screen: the campaign's animals as they are unlocked, then the others.</summary>
+    public int[] usedIds = [];
+
     int[][] animalIDsByRarity = [];
     int[] animalIDsByEnum = [];
 
@@ -28,6 +31,7 @@ public sealed partial class AnimalsContainer(AnimalUnit[] animals)
             animalIDsByEnum[(int)unit.animalEnum] = unit.id;
         var byRarity = animals.ToLookup(unit => unit.rarity, unit => unit.id);
         animalIDsByRarity = [.. Enum.GetValues<RarityType>().Select(rarity => byRarity[rarity].ToArray())];
+        usedIds = [.. animals.OrderBy(unit => (unit.unlockCondition, unit.levelUnlockedAt, unit.rarity)).Select(unit => unit.id)];
     }
 
     /// <summary>The one lookup that is silent on a miss.</summary>
@@ -78,9 +82,7 @@ public sealed partial class AnimalsContainer(AnimalUnit[] animals)
 
     public int GetIDFromEnum(Animals species) => animalIDsByEnum[(int)species];
 
-    /// <summary>In the order of the collection screen: the campaign's animals as they are unlocked, then the others.</summary>
-    public int[] GetAnimalIDs() =>
-        [.. animals.OrderBy(unit => (unit.unlockCondition, unit.levelUnlockedAt, unit.rarity)).Select(unit => unit.id)];
+    public int[] GetAnimalIDs() => usedIds;
 
     public LocIDs[] GetAnimalNames() => [.. animals.Select(unit => unit.animalName)];
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vexmar.Game;
 
 /// <summary>An arena army as it is uploaded. Its totals are -1 when unknown.</summary>
@@ -5,6 +7,8 @@ public sealed class PvpArmyPacket(UnitLoccationContainer[] formation, Int2 gridS
 {
     public const float RANK_STATISTIC_MULTIPLYER = 1000;
 
+    /// <summary>Unlike the totals it has no default: a packet that lacks it is unreadable, not an army of nobody.</summary>
+    [JsonRequired]
     public UnitLoccationContainer[] formation = formation;
     public Int2 gridSize = gridSize;
     public float dps = dps;

@@ -1,9 +1,11 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vantor;
 
 namespace Vexmar.Game;
 
 /// <summary>The arena's rules, as they stand where the server says nothing else.</summary>
-public sealed class PvpRemoteSettings
+public sealed class PvpRemoteSettings : IJsonOnDeserialized
 {
     public bool isPvpEnabled = true;
     public int maximumHistoryCount = 10;
@@ -26,4 +28,11 @@ public sealed class PvpRemoteSettings
 
     /// <summary>Added to the player's own strength for the opponents of the tutorial.</summary>
     public float ftueDpsVariance = -50, ftueHealthVariance = -50;
+
+    // The reader checks fields for null, but not the elements of a list; an empty place would stop every search halfway.
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (opponentSelectionSegments.Contains(null))
+            throw new JsonException("A search segment is empty.");
+    }
 }

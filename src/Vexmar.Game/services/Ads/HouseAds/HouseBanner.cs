@@ -10,7 +10,7 @@ public sealed class HouseBanner : WidgetComponent
 
     public static Widget Build(AnimalUnit star) =>
         RootCanvas(nameof(HouseBanner), DrawOrder.Banner,
-            Solid(Colour.Black).At(Anchor.Bottom).Bleed().Height(Height),
+            Shelf().At(Anchor.Bottom).Bleed().Height(Height),
             Slab(Tone.Of(star.rarity),
                 Row(
                     Icon(star.portrait, 104).Wiggling(3),

@@ -11,6 +11,7 @@ public partial class UI_EOR
     AmountView coinText = null!, gemText = null!, diamondText = null!, basicChestText = null!, epicChestText = null!;
     Widget menuButton = null!, nextButton = null!, calloutsButton = null!, tray = null!;
     Button tripleRewards = null!;
+    UILocLabelBase? comment;
 
     /// <summary>The row that the rewards stand in.</summary>
     protected Widget Spoils { get; private set; } = null!;
@@ -53,13 +54,16 @@ public partial class UI_EOR
     }
 
     /// <summary>What is said below the verdict.</summary>
-    protected virtual IWidget Comment() =>
-        Capsule(Body(panel switch
-        {
-            PanelID.EOR_WinBoss => LocIDs.EOR_CommentBoss_1,
-            PanelID.EOR_Win => LocIDs.EOR_CommentWin_1,
-            _ => LocIDs.EOR_CommentLose_1,
-        })).MaxSize(1000);
+    protected virtual IWidget Comment() => Capsule(comment = Body(LocIDs.EOR_CommentLose_1)).MaxSize(1000);
+
+    // Cheering a player on as "so close" after they gave up would ring false.
+    LocIDs CommentKey => panel switch
+    {
+        PanelID.EOR_WinBoss => LocIDs.EOR_CommentBoss_1,
+        PanelID.EOR_Win => LocIDs.EOR_CommentWin_1,
+        _ when MasterManager.BattleManager.LastBattleSurrendered => LocIDs.EOR_CommentGiveUp_1,
+        _ => LocIDs.EOR_CommentLose_1,
+    };
 
     Widget Verdict()
     {

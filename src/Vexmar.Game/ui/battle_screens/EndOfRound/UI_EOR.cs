@@ -28,6 +28,8 @@ public partial class UI_EOR(PanelID panel)
         Show(basicChestText, won?.chestRewards[(int)ChestTypes.BasicChest] ?? 0);
         Show(epicChestText, won?.chestRewards[(int)ChestTypes.EpicChest] ?? 0);
         ShowTrayIfFilled();
+        if (comment is not null)
+            comment.Key = CommentKey;
 
         Audio.Stop("MUSIC_MiniBoss");
         Audio.Stop("MUSIC_MainMenu");

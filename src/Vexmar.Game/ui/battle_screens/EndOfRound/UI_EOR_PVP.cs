@@ -16,8 +16,9 @@ public sealed class UI_EOR_PVP(PanelID panel) : UI_EOR(panel)
         if (opponent is not null)
             opponentDisplay.DisplayValues(opponent.DisplayName, opponent.DisplayAvatar, opponent.DisplayRarity);
 
+        // Only a win earns the tickets, so a defeat does not show them as won.
         Spoils.With(bpRewardsText);
-        Show(bpRewardsText, opponent?.BattlePassReward ?? 0);
+        Show(bpRewardsText, MasterManager.BattleManager.LastLevelCompleted is null ? 0 : opponent?.BattlePassReward ?? 0);
         base.Initialise();
     }
 

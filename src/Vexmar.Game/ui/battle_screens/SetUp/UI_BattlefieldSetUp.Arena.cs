@@ -28,10 +28,12 @@ public sealed partial class UI_BattlefieldSetUp
 
     public void SwitchArmy()
     {
-        SetUpForArmy(CurrentEditingPvpArmy == ArmyType.Attacking ? ArmyType.Defending : ArmyType.Attacking);
+        var leaving = CurrentEditingPvpArmy;
+        SetUpForArmy(leaving == ArmyType.Attacking ? ArmyType.Defending : ArmyType.Attacking);
         CheckIfShouldShowExternalChanges();
         ExternalChangeNotifierSeen(ArmyType.Attacking);
         ExternalChangeNotifierSeen(ArmyType.Defending);
+        pvpArmyTransitionAnimation.Play(leaving == ArmyType.Attacking ? TransitionDefence : TransitionAttack);
     }
 
     public void QueueArmyForSave(ArmyType armyType)

@@ -4,6 +4,7 @@ namespace Vexmar.Game;
 public sealed partial class UI_BattlefieldSetUp
 {
     bool mergeAllAvailable;
+    float cachedScrollValue, cachedScrollContentHeight;
 
     public bool IsBarracksOpen => barracks.Active;
 
@@ -32,6 +33,24 @@ public sealed partial class UI_BattlefieldSetUp
 
     /// <summary>Takes the whole tray away, for a clear view of the field, or brings it back.</summary>
     public void ShowHideAnimalPanel() => animalsPanel.Active = !animalsPanel.Active;
+
+    /// <summary>Before a card leaves the list: how far down it is scrolled, and how tall it is.</summary>
+    public void SaveScrollRectValue()
+    {
+        cachedScrollValue = barracksScrollRect.Progress.Y;
+        cachedScrollContentHeight = barracksScrollRect.Content.Size.Y;
+    }
+
+    /// <summary>After the list has got shorter: the rows above the view stay where they were, as far as the new end allows.</summary>
+    public void RestoreScrollRectValue()
+    {
+        var list = barracksScrollRect;
+        list.Content.LayOutNow();
+        var view = list.Viewport.Size.Y;
+        var scrolled = cachedScrollValue * MathF.Max(cachedScrollContentHeight - view, 0);
+        var range = list.Content.Size.Y - view;
+        list.Progress = list.Progress with { Y = range > 0 ? Maths.Clamp01(scrolled / range) : 0 };
+    }
 
     public void UpdateBarracksCount()
     {

@@ -10,6 +10,8 @@ public sealed partial class UI_BattlefieldSetUp
 
     const float ListHeight = 372, NoRoomSeconds = 1.6f;
 
+    const string Rest = "Rest", Exit = "Exit", TransitionAttack = "ANM_TransitionAttack", TransitionDefence = "ANM_TransitionDefence";
+
     readonly List<UI_BarracksSize> barrackSizeLabels = [];
 
     /// <summary>By the bit of an <see cref="ArmyType"/>.</summary>
@@ -25,6 +27,7 @@ public sealed partial class UI_BattlefieldSetUp
     AmountView cardButtonCost = null!;
     Slider progressSlider = null!;
     ScrollView barracksScrollRect = null!;
+    Animator bossTitleAnimator = null!, pvpArmyTransitionAnimation = null!;
     UI_AnimalTileManager tileManager = null!;
     ArmyStatDisplay armyStatDisplay = ArmyStatDisplay.Default;
     List<ArmyTypeDisplayMapping> armyTypeDisplayMapping = [];
@@ -62,18 +65,41 @@ public sealed partial class UI_BattlefieldSetUp
         Widget attacking = Icon(Icons.Swords, 84).With(barracksNotifiers[1]), defending = Icon(Icons.Shield, 84).With(barracksNotifiers[2]);
         armyTypeDisplayMapping = [new(ArmyType.Campaign), new(ArmyType.Attacking, attacking), new(ArmyType.Defending, defending)];
         bossName = Heading(LocIDs.None).FontSize(46).OneLine().MaxSize(700, 70);
+        var title = Row(attacking, defending, levelText = Title(LocIDs.None).OneLine().MaxSize(440, 110)).Gap(16);
+        pvpArmyTransitionAnimation = ArmyTurn(title);
+        bossUI = Slab(Tone.Danger, Row(Icon(Icons.Boss, 72), bossName).Gap(12))
+            .Padding(26, 8, 34, 20)
+            .At(Anchor.Bottom, 0, -96)
+            .Floating()
+            .PopsIn(0.2f);
+        bossTitleAnimator = BossTitleExit(bossUI);
         return Box(
             unitsUI = Row(Count(Tone.Neutral, out playerCount), Spacer(), Count(Tone.Danger, out enemyCount)).FillWidth().Margin(120, 0),
-            Row(attacking, defending, levelText = Title(LocIDs.None).OneLine().MaxSize(440, 110)).Gap(16),
-            bossUI = Slab(Tone.Danger, Row(Icon(Icons.Boss, 72), bossName).Gap(12))
-                .Padding(26, 8, 34, 20)
-                .At(Anchor.Bottom, 0, -96)
-                .Floating()
-                .PopsIn(0.2f))
+            title,
+            bossUI)
             .Height(110)
             .At(Anchor.Top.FullWidth, 0, -160)
             .PassThrough();
     }
+
+    // The title turns over to the other army's face, leaning the way it came from.
+    static Animator ArmyTurn(IWidget title)
+    {
+        AnimationState Turn(string state, float lean) =>
+            new(state, title.Clip(0.3f, (widget, t) =>
+                (widget.LocalScale, widget.Angle) = (new Vector3(MathF.Max(Ease.OutBack(t), 0.01f), 1, 1), lean * (1 - t))), new Transition(Rest) { AtEnd = true });
+
+        return title.Animated(new AnimationGraph(
+            new AnimationState(Rest, title.Clip(1, (widget, _) => (widget.LocalScale, widget.Angle) = (Vector3.One, 0))),
+            Turn(TransitionAttack, -8),
+            Turn(TransitionDefence, 8)));
+    }
+
+    // Shrinks away as the battle begins; it pops in again on the next boss.
+    static Animator BossTitleExit(IWidget bossTitle) =>
+        bossTitle.Animated(new AnimationGraph(
+            new AnimationState(Rest, bossTitle.Clip(1, (_, _) => { }), new Transition(Exit) { Trigger = Exit }),
+            new AnimationState(Exit, bossTitle.Clip(0.2f, (widget, t) => widget.Scale = 1 - Ease.In(t)))));
 
     Widget Actions()
     {

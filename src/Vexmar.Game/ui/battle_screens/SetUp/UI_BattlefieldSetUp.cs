@@ -34,9 +34,14 @@ public sealed partial class UI_BattlefieldSetUp() : ScreenScript(
 
         OfferBanner();
         if (Army.AmountInBarracks > UI_BarracksSize.Capacity)
+        {
             ShowExpandStablePopupFull();
-        else
-            Battle.StartBattle();
+            return;
+        }
+
+        if (currentLevel.hasBoss)
+            bossTitleAnimator.SetTrigger(Exit);
+        Battle.StartBattle();
     }
 
     public void ReturnToMenu()
@@ -154,6 +159,8 @@ public sealed partial class UI_BattlefieldSetUp() : ScreenScript(
 
         levelText.SetNewLocID(title, level.levelIndex + 1);
         (bossUI.Active, unitsUI.Active) = (level.hasBoss, !level.hasBoss && BattleType != BattleType.PvPSetup);
+        bossTitleAnimator.Play(Rest);
+        bossUI.Scale = 1;
         bossName.SetNewLocID(level.bossName);
     }
 

@@ -10,6 +10,9 @@ public abstract class ColorVariant : Component
 
     bool registered;
 
+    /// <summary>Set once the graphic to colour has been found.</summary>
+    protected bool initialized;
+
     public int categoryIndex => (int)enumType;
 
     public abstract void RefreshColor(int variant);
@@ -19,6 +22,15 @@ public abstract class ColorVariant : Component
         if (!registered)
             ColorVariantManager.RegisterColorVariant(enumType, this);
         registered = true;
+    }
+
+    /// <summary>The graphic to colour, looked for on this object until it is found.</summary>
+    protected T? Graphic<T>(ref T? graphic)
+        where T : Component
+    {
+        graphic ??= Object.Find<T>();
+        initialized = graphic is not null;
+        return graphic;
     }
 
     protected override void OnEnable()

@@ -2,5 +2,7 @@ namespace Vexmar.Game;
 
 public sealed class ImageColorVariant : ColorVariant
 {
-    public override void RefreshColor(int variant) => Object.Find<Image>()?.Tint = variants[variant].myColor;
+    Image? image;
+
+    public override void RefreshColor(int variant) => Graphic(ref image)?.Tint = variants[variant].myColor;
 }

@@ -2,5 +2,7 @@ namespace Vexmar.Game;
 
 public sealed class RawImageColorVariant : ColorVariant
 {
-    public override void RefreshColor(int variant) => Object.Find<TextureView>()?.Tint = variants[variant].myColor;
+    TextureView? rawImage;
+
+    public override void RefreshColor(int variant) => Graphic(ref rawImage)?.Tint = variants[variant].myColor;
 }

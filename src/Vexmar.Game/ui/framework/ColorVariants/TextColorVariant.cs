@@ -2,9 +2,11 @@ namespace Vexmar.Game;
 
 public sealed class TextColorVariant : ColorVariant
 {
+    Label? text;
+
     public override void RefreshColor(int variant)
     {
-        if (Object.Find<Label>() is { } text)
-            text.Style = text.Style with { Colour = variants[variant].myColor };
+        if (Graphic(ref text) is { } found)
+            found.Style = found.Style with { Colour = variants[variant].myColor };
     }
 }

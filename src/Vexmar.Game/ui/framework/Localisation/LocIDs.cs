@@ -1413,4 +1413,10 @@ public enum LocIDs
     Arena_DefenceReward,
     Arena_NoDefenceReward,
     Font_Missing,
+    Settings_Restart,
+    EOR_CommentGiveUp_1,
+    Time_Days,
+    Time_Hours,
+    Time_Minutes,
+    Time_Seconds,
 }

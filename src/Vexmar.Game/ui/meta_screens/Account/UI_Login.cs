@@ -51,10 +51,10 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login) {
 
     public void RegisterEmail()
     {
-        var (email, password, confirmation) = (registerEmail.Text.Trim(), registerPassword.Text, registerConfirmPassword.Text);
+        var (trimmed, password, confirmation) = (registerEmail.Text.Trim(), registerPassword.Text, registerConfirmPassword.Text);
         var problem =
-            new[] { email, password, confirmation }.Any(string.IsNullOrWhiteSpace) ? SignIn_AllFieldsRequired
-            : !EmailIsValid(email) ? SignIn_InvalidEmail
+            new[] { trimmed, password, confirmation }.Any(string.IsNullOrWhiteSpace) ? SignIn_AllFieldsRequired
+            : !EmailIsValid(trimmed) ? SignIn_InvalidEmail
             : password.Length < MinPasswordLength ? SignIn_InvalidPassword
             : password != confirmation ? SignIn_PasswordMismatch
             : None;
@@ -64,7 +64,7 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login) {
 
         var playerBefore = Authentication.PlayFabUserId;
         MonitorLoginOperation(
-            () => Authentication.LinkEmailPassword(email, password)!, Registered, failure => Report(failure, SignIn_InfoHeader));
+            () => Authentication.LinkEmailPassword(trimmed, password)!, Registered, failure => Report(failure, SignIn_InfoHeader));
 
         void Registered()
         {
@@ -78,19 +78,19 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login) {
 
     public void SendPasswordReset()
     {
-        var email = forgotPasswordEmail.Text.Trim();
-        var problem = email == "" ? SignIn_AllFieldsRequired : !EmailIsValid(email) ? SignIn_InvalidEmail : None;
+        var trimmed = forgotPasswordEmail.Text.Trim();
+        var problem = trimmed == "" ? SignIn_AllFieldsRequired : !EmailIsValid(trimmed) ? SignIn_InvalidEmail : None;
         ShowError(problem);
         if (problem != None || isWaiting)
             return;
 
-        Await(Authentication.SendPasswordReset(email), isSent =>
+        Await(Authentication.SendPasswordReset(trimmed), isSent =>
         {
             if (isSent)
                 OpenSubSection(DisplaySubSection.SignIn);
             else
                 Logger.DebugLogError(this, "Unable to send recovery email");
-            Tell(SignIn_InfoHeader, isSent ? SignIn_RecoveryEmailSent : SignIn_GenericError, isSent ? email : "");
+            Tell(SignIn_InfoHeader, isSent ? SignIn_RecoveryEmailSent : SignIn_GenericError, isSent ? trimmed : "");
         });
     }
 

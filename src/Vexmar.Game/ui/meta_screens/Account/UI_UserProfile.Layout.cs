@@ -11,6 +11,9 @@ public sealed partial class UI_UserProfile
     Widget displayPictureParent = null!;
     Button saveButton = null!;
 
+    /// <summary>Makes one portrait in the list.</summary>
+    readonly Func<Widget, DisplayPicture> displayPictureTemplate = DisplayPicture.Create;
+
     protected override IWidget Layout() =>
         Page(LocIDs.Pvp_User_Details, ShowConfirmationPopup,
             Column(

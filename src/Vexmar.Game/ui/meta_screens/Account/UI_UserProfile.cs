@@ -91,7 +91,7 @@ public sealed partial class UI_UserProfile() : ScreenScript(new Panel(PanelID.Us
             .. from assignment in Library.unitIconAssignments
                from rarity in Enum.GetValues<PvpDisplayRarity>()
                where assignment.sprites?.ElementAtOrDefault((int)rarity) is not null
-               select DisplayPicture.Create(displayPictureParent).SetUnit(assignment.unitId, rarity),
+               select displayPictureTemplate(displayPictureParent).SetUnit(assignment.unitId, rarity),
         ];
 
     protected override void OnCreate() => Panel.OnAndroidBackButton = ShowConfirmationPopup;

@@ -7,20 +7,38 @@ namespace Vexmar.Game;
 /// <summary>The latest battles of one of the player's two armies. It keeps what it has downloaded between openings.</summary>
 public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayArmy = ArmyType.Attacking) : UI_PlayerList(id)
 {
+    protected const int poolSizeLimit = -1;
+
+    /// <summary>Real seconds between one player's download and the next.</summary>
+    public float playerIntervalDownloadBuffer = PvpManager.API_REQUEST_DELAY_INTERVAL;
+
     readonly List<PvpPlayerData> historyData = [];
     readonly UILocLabelBase tally = Caption(LocIDs.None);
     List<BattleHistoryData> downloadedFor = [];
 
-    protected override bool IsLoading => RoutineRunner.HasRegisteredRoutine(this);
+    /// <summary>Raised by every display, true when the list is empty.</summary>
+    public event Action<bool>? onHasNoHistory;
 
-    ArmyStats Stats => displayArmy == ArmyType.Defending ? Arena.PvpStats.defendingStats : Arena.PvpStats.attackingStats;
+    ArmyStats Stats =>
+        displayArmy switch
+        {
+            ArmyType.Attacking => Arena.PvpStats.attackingStats,
+            ArmyType.Defending => Arena.PvpStats.defendingStats,
+            _ => ArmyStats.Error,
+        };
 
     public void RetrieveDisplayInfo() => RoutineRunner.StartRegisteredRoutine(this, Download(), throwOnDuplicate: false);
 
     public virtual void RefreshDisplay()
     {
         playerTiles.ResetPool();
-        historyData.ForEach(player => AddRow(player));
+        foreach (var player in historyData)
+        {
+            if (AddRow(player) is null)
+                break;
+        }
+
+        onHasNoHistory?.Invoke(historyData is []);
         tally.SetNewLocID(LocIDs.Arena_Tally, Count(Stats.wins), Count(Stats.losses));
 
         static string Count(int battles) => battles < 0 ? "???" : $"{battles}";
@@ -30,6 +48,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
         ListPage(
             LocIDs.PVP_History,
             PvpPlayerTile.Listing.History,
+            poolSizeLimit,
             Header(LocIDs.PVP_Hint_Attacking),
             EmptyState(Icons.Swords, LocIDs.PVP_History_Null));
 
@@ -37,6 +56,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
 
     protected override void OnCreate()
     {
+        onHasNoHistory += ShowEmpty;
         Arena.OnBattleHistoryUpdated += OnHistoryUpdated;
         WhenDestroyed(() => RoutineRunner.StopRegisteredRoutine(this));
     }
@@ -61,7 +81,10 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
 
     IEnumerator Download()
     {
+        SetLoading(true);
         historyData.Clear();
+        if (displayArmy is not (ArmyType.Attacking or ArmyType.Defending))
+            Log.Error($"Invalid type of display army '{displayArmy}'. Unable to show the army history.");
         downloadedFor = Stats.history ?? [];
         Dictionary<BattleHistoryData, PvpPlayerData?> playerData = [];
         foreach (var battle in downloadedFor.TakeWhile(_ => PlayFabManager.IsConnected))
@@ -70,7 +93,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
             {
                 var download = Arena.GetPlayerPvpData(battle.playFabId);
                 yield return download;
-                yield return DownloadPause;
+                yield return Wait.RealSeconds(playerIntervalDownloadBuffer);
                 download.Result?.State = battle.result;
                 playerData[battle] = download.Result;
             }
@@ -84,5 +107,6 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
             downloadedFor = [];
         if (Panel.IsActive)
             RefreshDisplay();
+        SetLoading(false);
     }
 }

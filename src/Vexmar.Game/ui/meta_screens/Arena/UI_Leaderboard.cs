@@ -7,18 +7,31 @@ namespace Vexmar.Game;
 public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
 {
     const string leaderboardStatistic = PlayFabStatisticNames.Wins;
-    const int leaderboardCaptureSize = 100;
+    const int leaderboardCaptureSize = 100, poolSizeLimit = 100;
+
+    /// <summary>Downloads between two pauses: 0 never pauses, -1 pauses after each.</summary>
+    public int playerSegmentSize = 1;
+
+    /// <summary>Real seconds of each pause.</summary>
+    public float playerSegmentIntervalPeriod = PvpManager.API_REQUEST_DELAY_INTERVAL;
 
     readonly UILocLabelBase leaderboardResetTimerLoc = Caption(LocIDs.Arena_BoardResets, "");
     Routine? listing;
     int shownSeconds;
 
-    protected override bool IsLoading => listing is not { IsRunning: false };
-
     /// <summary>By position, except that the player stands first among those with the same score.</summary>
     public static IEnumerable<LeaderboardEntry> InShownOrder(IEnumerable<LeaderboardEntry> entries, string? ownId) =>
         entries.OrderBy(entry => entry.Position).GroupBy(entry => entry.Value)
             .SelectMany(tie => tie.OrderBy(entry => entry.PlayerId != ownId));
+
+    /// <summary>Counts one more download of a group of <paramref name="segmentSize"/>; a pause is due when it gives 0.</summary>
+    public static int CountDownload(int counter, int segmentSize) =>
+        segmentSize switch
+        {
+            0 => counter + 1,
+            -1 => 0,
+            _ => (counter + 1) % segmentSize,
+        };
 
     /// <summary>A negative position lists those around the player.</summary>
     public void ShowLeaderboardFromPosition(int position)
@@ -32,6 +45,7 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
         ListPage(
             LocIDs.PVP_LeaderBoard,
             PvpPlayerTile.Listing.Leaderboard,
+            poolSizeLimit,
             Countdown(leaderboardResetTimerLoc),
             EmptyState(Icons.Podium, LocIDs.PVP_SubDescription));
 
@@ -54,6 +68,14 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
 
     IEnumerator List(int position)
     {
+        SetLoading(true);
+        yield return Download(position);
+        ShowEmpty(playerTiles.AliveObjects == 0);
+        SetLoading(false);
+    }
+
+    IEnumerator Download(int position)
+    {
         var ownId = PlayFabAPI.Authentication.PlayFabUserId;
         var page = position < 0
             ? PlayFabAPI.Leaderboards.GetLeaderboardAroundPlayer(leaderboardStatistic, ownId, leaderboardCaptureSize)
@@ -63,16 +85,25 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
         {
             Log.Error(
                 $"Unable to retrieve the '{leaderboardStatistic}' leaderboard from {position} with {leaderboardCaptureSize} entries. ERROR: {error}");
+            yield break;
         }
 
+        var downloads = 0;
         var entries = page.Result.LeaderboardEntries.Where(entry => !string.IsNullOrWhiteSpace(entry.PlayerId));
         foreach (var entry in InShownOrder(entries, ownId))
         {
             var download = Arena.GetPlayerPvpData(entry.PlayerId);
             yield return download;
-            yield return DownloadPause;
-            if (download.Result is { } player)
-                AddRow(player).OtherValue = entry.Value;
+            downloads = CountDownload(downloads, playerSegmentSize);
+            if (downloads == 0 && playerSegmentIntervalPeriod > 0)
+                yield return Wait.RealSeconds(playerSegmentIntervalPeriod);
+            if (download.Result is not { } player)
+                continue;
+
+            if (AddRow(player) is not { } row)
+                yield break;
+
+            row.OtherValue = entry.Value;
         }
     }
 }

@@ -8,6 +8,7 @@ namespace Vexmar.Game;
 public sealed partial class UI_PvpMain
 {
     const int poolSizeLimit = 5;
+    const bool destroyPoolOnClose = true;
 
     readonly UILocLabelBase playerNameDisplay = Heading(LocIDs.X_Y, "", "");
     readonly Label playerRankDisplay = Caption();
@@ -16,10 +17,11 @@ public sealed partial class UI_PvpMain
     readonly AmountView refreshCostText = Amount(Icons.Gem, size: 46), editArmyCostText = Amount(Icons.Gem, size: 46);
     readonly UILocLabelBase freeRefresh = Caption(LocIDs.Free), freeRefreshTimer = Create(CountdownType.RefreshTroops, LocIDs.Arena_FreeIn);
     Button refreshButton = null!, editButton = null!;
-    Widget loadingRoot = null!, noOpponents = null!, rallyTimer = null!;
+    Widget loadingRoot = null!, noOpponents = null!, rallyTimer = null!, ftueRoot = null!;
     Vantor.ObjectPool<PvpPlayerTile> playerTiles = null!;
     LeaderboardProgressionMapping[] leaderboardProgressionToggles = [];
-    ToggleMapping<string?>[] lessons = [];
+    /// <summary>A state of the lesson is its speech bubble and the hand that points at what to do.</summary>
+    ToggleMapping<string?>[] ftueAnimator = [];
 
     protected override IWidget Behind() => Backdrop();
 
@@ -40,16 +42,16 @@ public sealed partial class UI_PvpMain
             Actions());
         screen.Gap(14).Padding(Space, UI_CurrencyPanel.Height, Space, UI_Nav.Height + 30).Fill();
 
-        lessons =
+        ftueAnimator =
         [
             Lesson(AssignLesson, LocIDs.PVP_FTUE_Assign, Anchor.Top, -700, editButton, PointingHand().At(Anchor.Bottom, 0, 30)),
             Lesson(ChallengeLesson, LocIDs.PVP_FTUE_Fight, Anchor.Bottom, UI_Nav.Height + 50, list,
                 PointingHand().At(Anchor.TopRight, -130, -90)),
-            Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, screen, PointingHand().At(Anchor.TopRight, -170, -70)),
+            Lesson(RewardLesson, LocIDs.PVP_FTUE_Rewards, Anchor.Top, -370, screen, PointingHand().At(Anchor.TopRight, -150, -190)),
         ];
         return Box(screen, Icon(Icons.Arena, 110).At(Anchor.TopLeft, Space, -20), Title(LocIDs.Nav_Arena).OneLine().LeftAligned()
                 .Size(240, 110).At(Anchor.TopLeft, 150, -20))
-            .With(lessons.Select(each => (Widget)each.value![0]!))
+            .With(ftueRoot = Box(ftueAnimator.Select(each => (Widget)each.value![0]!)).Fill().PassThrough().Hidden())
             .Fill();
     }
 

@@ -3,7 +3,7 @@ namespace Vexmar.Game;
 // The three ways to new opponents: the rally, a refresh, and an edit of the army.
 public sealed partial class UI_PvpMain
 {
-    static bool IsRefreshFree => PlayFabManager.ServerTime >= Arena.NextFreeRefresh;
+    bool IsRefreshFree => PlayFabManager.ServerTime >= freeRefreshPoint;
 
     static bool IsEditFree => FTUE == FTUEState.AssignArmy;
 
@@ -22,6 +22,8 @@ public sealed partial class UI_PvpMain
         Arena.RefreshOpponentListings().OnComplete(filled =>
         {
             PvpManager.SettleSearchFee(refund: !filled);
+            if (filled)
+                freeRefreshPoint = Arena.NextFreeRefresh;
             if (playerTiles.AliveObjects != Arena.CurrentChallengers?.Count)
                 DisplayChallengers();
             if (!filled)
@@ -52,7 +54,7 @@ public sealed partial class UI_PvpMain
 
         void Edited()
         {
-            if (FtueComplete && Settings.regenerateListOnEdit)
+            if (FtueComplete && regenerateListOnEdit)
                 RefreshOponents(isFree: true);
             Arena.SetLastRallyTime();
         }

@@ -66,7 +66,7 @@ public sealed partial class UI_PvpMain
     void ShowTutorialOpponents()
     {
         var own = PvpManager.MeasureOwnArmy();
-        var varied = (Dps: own.Dps + Settings.ftueDpsVariance, Health: own.Health + Settings.ftueHealthVariance);
+        var varied = (Dps: own.Dps + ftueDpsVariance, Health: own.Health + ftueHealthVariance);
         var (dps, health) = varied is ( > 0, > 0) ? varied : own;
         foreach (var bot in Arena.CreateFakeOpponents(dps, health, Settings.opponentFetchCount).Take(playerTiles.PoolLimit))
         {
@@ -75,5 +75,9 @@ public sealed partial class UI_PvpMain
         }
     }
 
-    void Teach(string? next) => lessons.SetActiveToggle(lesson = next);
+    void Teach(string? next)
+    {
+        ftueAnimator.SetActiveToggle(lesson = next);
+        ftueRoot.Shown(next is not null);
+    }
 }

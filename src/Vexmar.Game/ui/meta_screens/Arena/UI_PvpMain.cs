@@ -7,8 +7,20 @@ namespace Vexmar.Game;
 /// <summary>The arena's own screen: who the player is there, their army, and the opponents on offer.</summary>
 public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMain) { panelsToShow = [PanelID.Nav, PanelID.Currency] })
 {
+    /// <summary>Keeps the values below instead of taking the backend's.</summary>
+    public bool overridePlayFabValues;
+
+    /// <summary>An edit of the army brings new opponents for free.</summary>
+    public bool regenerateListOnEdit;
+
+    /// <summary>Added to the player's own strength for the opponents of the lesson.</summary>
+    public float ftueDpsVariance = -50, ftueHealthVariance = -50;
+
     /// <summary>The position on the leaderboard, and the one at the last visit; null until the backend has said.</summary>
     int? playerRank, markerRank;
+
+    /// <summary>When the next refresh is free, as it stood at opening or after the last refresh.</summary>
+    DateTime freeRefreshPoint;
 
     static PvpManager Arena => MasterManager.PvpManager;
 
@@ -35,6 +47,10 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         ShowPlayer();
         ShowArmyStrength(ArmyType.Attacking);
         refreshCostText.Value = Settings.opponentRefreshCost;
+        if (!overridePlayFabValues)
+            (regenerateListOnEdit, ftueDpsVariance, ftueHealthVariance) =
+                (Settings.regenerateListOnEdit, Settings.ftueDpsVariance, Settings.ftueHealthVariance);
+        freeRefreshPoint = Arena.NextFreeRefresh;
         playerTiles.ResetPool();
         Arena.UpdateBattlePassRewards();
         if (FtueComplete)
@@ -42,7 +58,6 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         else
             TutorialFlow();
 
-        editArmyCostText.Shown(!IsEditFree);
         OnUpdate();
         MasterManager.SaveManager.SetString(SavedStrings.LastPvpInteractionTime, App.LocalNow.ToString(CultureInfo.InvariantCulture));
     }
@@ -58,7 +73,7 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
     {
         Unsubscribe();
         Teach(null);
-        playerTiles.ResetPool(destroyItems: true);
+        playerTiles.ResetPool(destroyItems: destroyPoolOnClose);
         if (playerRank >= 0 && playerRank != markerRank && PlayFabManager.IsConnected)
             PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, $"{playerRank}", DataPermission.Public);
     }
@@ -68,6 +83,9 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
         var hasOwnOpponents = lesson is not (AssignLesson or ChallengeLesson);
         refreshButton.Interactable = hasOwnOpponents && !Arena.IsRefreshing;
         refreshCostText.Shown(!IsRefreshFree);
+
+        // An edit costs nothing in the lesson, or just before a rally; a price of nought would read as a fault.
+        editArmyCostText.Shown(!IsEditFree && Arena.CostForArmyEdit > 0);
         freeRefresh.Shown(IsRefreshFree);
         freeRefreshTimer.Shown(!IsRefreshFree);
         rallyTimer.Shown(hasOwnOpponents && !Arena.IsRallyDue);

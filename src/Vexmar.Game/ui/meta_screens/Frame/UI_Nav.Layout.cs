@@ -7,6 +7,12 @@ public sealed partial class UI_Nav
 {
     const float PressSeconds = 0.22f, Rise = 26;
 
+    /// <summary>How far the sale tag's top stands above the bar: it rests on the raised Store tab.</summary>
+    const float SaleTagRise = 84;
+
+    /// <summary>The room a screen leaves above the bar so that the sale tag covers none of it.</summary>
+    public const float SaleTagRoom = SaleTagRise + Space + 10;
+
     /// <summary>Between two looks at a badge that costs a request.</summary>
     const float BackendBadgeSeconds = 60;
 
@@ -18,7 +24,7 @@ public sealed partial class UI_Nav
     protected override IWidget Layout()
     {
         saleObject = Sticker(saleObjectText = Caption(LocIDs.Store_Sale_X, ""), Tone.Danger)
-            .At(Anchor.TopLeft, 12, 128).Floating().Hidden();
+            .At(Anchor.TopLeft, 12, SaleTagRise).Floating().Hidden();
         var tabs = Row(
             Tab(NavIndexes.Store, Face(Emblem(Icons.Store, NotifierConditions.FreeCoinsReady), LocIDs.Store)),
             Tab(NavIndexes.Collection, Face(Emblem(Icons.Collection), LocIDs.Animals)),
@@ -38,7 +44,7 @@ public sealed partial class UI_Nav
                 forPvpDisabled = Face(
                     Emblem(Icons.Missions, NotifierConditions.MissionComplete, NotifierConditions.NewMissions), LocIDs.Missions))));
 
-        var shelf = Solid(Palette.Ink, Solid(Palette.Panel).Fill().Margin(top: Shapes.Outline)).Fill().Bleed().Floating();
+        var shelf = Shelf().Fill().Bleed().Floating();
         return Box(shelf.Margin(top: 14, bottom: -Height), tabs.Gap(6).Padding(8, 0).Fill(), saleObject)
             .Height(Height)
             .At(Anchor.Bottom.FullWidth);

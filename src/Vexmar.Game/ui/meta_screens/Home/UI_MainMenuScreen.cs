@@ -57,6 +57,9 @@ public partial class UI_MainMenuScreen()
         idleCoins.Value = Rewards.CurrentIdleCoinCoffiers;
     }
 
+    /// <summary>The home screen draws no map of the levels, so a jump of the current level leaves it as it is.</summary>
+    public void UpdateProgressNodes(bool debug) { }
+
     /// <summary>A coin from the diorama's skirmish is on its way to the idle chest.</summary>
     public void ToggleIdleAnimator() => idleAnimator.Play(CoinIn);
 

@@ -5,7 +5,7 @@ namespace Vexmar.Game;
 
 public sealed partial class UI_MissionNotifier
 {
-    const float ToastSeconds = 2, SlideSeconds = 0.25f, ToastWidth = 800;
+    const float ToastSeconds = 2, SlideSeconds = 0.25f, SlideDistance = 90, ToastWidth = 800;
 
     readonly UILocLabelBase progressDescription = Body(LocIDs.None), completeDescription = Body(LocIDs.None);
     readonly Label progressAmount = Caption().FontSize(30).OneLine(), diamondsCountdown = Heading().Coloured(Palette.Good).OneLine();
@@ -29,15 +29,22 @@ public sealed partial class UI_MissionNotifier
                 .PopsIn()
                 .Hidden()).Fill().PassThrough();
 
-    /// <summary>Drops in over the top of the screen, and goes back and hides by itself.</summary>
+    /// <summary>Drops in just below the balances, which it leaves in sight, and goes back and hides by itself.</summary>
     static Widget Toast(Tone tone, IWidget icon, IWidget first, IWidget second)
     {
         foreach (var line in new[] { first, second }.Where(line => line is UILocLabelBase))
             line.FontSize(line == first ? 42 : 36).OneLine().FillWidth();
-        Widget toast = Slab(tone, Row(icon, Column(first, second).Gap(6).Grow()).Gap(20).Fill()).Width(ToastWidth).At(Anchor.Top, 0, -14);
+        Widget toast = Slab(tone, Row(icon, Column(first, second).Gap(6).Grow()).Gap(20).Fill())
+            .Width(ToastWidth)
+            .At(Anchor.Top, 0, -UI_CurrencyPanel.Height);
         return toast.Hidden().Having(new Movement(Slide, ToastSeconds) { Finished = () => toast.Active = false });
 
-        static void Slide(Widget widget, float time) =>
-            widget.Shift = new Vector2(0, 220 * (1 - Ease.OutBack(Maths.Clamp01(MathF.Min(time, ToastSeconds - time) / SlideSeconds))));
+        // It fades as it slides, so that it never passes over the balances in full.
+        static void Slide(Widget widget, float time)
+        {
+            var shown = Maths.Clamp01(MathF.Min(time, ToastSeconds - time) / SlideSeconds);
+            widget.Shift = new Vector2(0, SlideDistance * (1 - Ease.OutBack(shown)));
+            widget.Group().Alpha = shown;
+        }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class UI_Settings
     Widget accountState = null!, signInRefused = null!;
     Image soundCheck = null!, musicCheck = null!, hapticsCheck = null!;
     Toggle soundSwitch = null!, musicSwitch = null!, hapticsSwitch = null!;
-    Button privacySettingsButton = null!, missingAnimalsButton = null!, missingAnimalsSendButton = null!;
+    Button privacySettingsButton = null!, missingAnimalsButton = null!, missingAnimalsSendButton = null!, restartButton = null!;
     Label versionText = null!;
     TextField missingAnimalsSubjectInputField = null!;
     UILocLabelBase errorReportSendingText = null!, reportError = null!;
@@ -54,7 +54,8 @@ public sealed partial class UI_Settings
             Column(
                 Row(Small(Credits, OpenCredits).Grow(), Small(Privacy_Policy, OpenPrivacyPolicy).Grow()).Gap(16).FillWidth(),
                 privacySettingsButton = Small(Privacy_Gdpr_Header, OnPrivacySettingsClicked).FillWidth(),
-                missingAnimalsButton = Small(BugReport_Btn, ClickedMissingAnimalsButton).FillWidth()).Gap(14).FillWidth(),
+                missingAnimalsButton = Small(BugReport_Btn, ClickedMissingAnimalsButton).FillWidth(),
+                restartButton = Small(Settings_Restart, RestartGame).FillWidth()).Gap(14).FillWidth(),
             versionText = Note().Margin(bottom: -18)).PopsIn(from: 0.9f);
 
     Image Account()

@@ -81,6 +81,9 @@ public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Setti
         PlayFabAPI_Authentication.OnSignInMethodChanged += ShowAccount;
     }
 
+    // Closing the window already ends a game; starting over inside it is for testers, who show the button for themselves.
+    protected override void OnStart() => restartButton.Hidden();
+
     protected override void OnDestroy() => PlayFabAPI_Authentication.OnSignInMethodChanged -= ShowAccount;
 
     protected override void OnPreEnable()

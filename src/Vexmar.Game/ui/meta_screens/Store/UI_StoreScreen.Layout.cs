@@ -10,7 +10,7 @@ public sealed partial class UI_StoreScreen
     public readonly UI_FeaturedAnimal newAnimal = UI_FeaturedAnimal.Create(isNew: true);
 
     ScrollView scroll = null!;
-    Widget coinsParent = null!, freeCoinsObject = null!, freeCoinsImage = null!, adsWatchButton = null!, adsWait = null!;
+    Widget saleTagRoom = null!, coinsParent = null!, freeCoinsObject = null!, freeCoinsImage = null!, adsWatchButton = null!, adsWait = null!;
     Label adsCoinAmount = null!, adWatchRefreshTimeText = null!;
     UILocLabelBase adsWatched = null!;
 
@@ -31,7 +31,8 @@ public sealed partial class UI_StoreScreen
                     Row(cardPack.Grow(), superCardPack.Grow()).Gap(Space).FillWidth(),
                     Section(Heading(LocIDs.Coins)),
                     coinsParent = Row().Gap(Space).FillWidth(),
-                    freeCoinsObject = FreeCoins()).Gap(Space).Padding(Space, Space, Space, 5 * Space)).FillWidth().Grow().Named("Offers"))
+                    freeCoinsObject = FreeCoins()).Gap(Space).Padding(Space, Space, Space, 5 * Space)).FillWidth().Grow().Named("Offers"),
+            saleTagRoom = Box().Height(UI_Nav.SaleTagRoom).Hidden())
             .Fill()
             .Margin(bottom: UI_Nav.Height - Space);
 

@@ -81,6 +81,9 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
 
     protected override void OnUpdate()
     {
+        // The bar's sale tag stands above it while a sale runs; the offers end above the tag.
+        if (saleTagRoom.Active != TimedSale.IsRunning)
+            saleTagRoom.Active = TimedSale.IsRunning;
         if (!timing)
             return;
 

@@ -22,8 +22,10 @@ public sealed class PlayFabAPI_Leaderboards
             if (reply.Result?.Entries is [var entry])
                 return entry.Position;
 
-            var problem = reply.Error?.ToString() ?? "Request resolved successfully but no leaderboard entries were retrieved";
-            Log.Error($"Unable to get the leaderboard position for '{request.PlayerId}' on board '{statisticName}'. ERROR: {problem}");
+            var problem = reply.Error is { } error
+                ? $"'. ERROR: {error}"
+                : "'. ERROR: Request resolved successfully but no leaderboard entries were retrieved";
+            Log.Error($"Unable to get the leaderboard position for '{request.PlayerId}' on board '{statisticName}{problem}");
             return -1;
         });
     }

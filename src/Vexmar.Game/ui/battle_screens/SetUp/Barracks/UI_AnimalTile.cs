@@ -99,7 +99,10 @@ public sealed partial class UI_AnimalTile : UIElement, IHoverListener, IPressLis
         Audio.Play("UI_In");
         Audio.Play("UI_PlaceAnimal");
         Haptics.Play(HapticPattern.Selection);
+        var screen = MasterManager.UIManager.battleFieldSetup;
+        screen.SaveScrollRectValue();
         tileManager!.RemoveFromAnimalTiles(this.Hidden());
+        screen.RestoreScrollRectValue();
         UI_AnimalTileManager.RefreshTiles();
     }
 

@@ -1,3 +1,4 @@
+using Vantor;
 using static Vexmar.Engine.Widgets;
 using static Vexmar.Game.Theme;
 
@@ -23,7 +24,10 @@ public sealed partial class PvpPlayerTile
             army.healthDisplay!.OneLine(),
             Spacer()).Gap(6).FillWidth();
 
-    static Sprite Medal(int rank) => (rank switch { 0 => Tone.Buy, 1 => Tone.Neutral, 2 => Tone.Danger, _ => Tone.Night }).Disc;
+    /// <summary>Medals for the first three places; the others have their number on a plain disc.</summary>
+    static readonly RankSpriteMapping[] rankIconMapping = [new(0, Tone.Buy.Disc), new(1, Tone.Neutral.Disc), new(2, Tone.Danger.Disc)];
+
+    static Sprite Medal(int rank) => rankIconMapping.Get(rank) ?? Tone.Night.Disc;
 
     static Widget Verdict(LocIDs text, Tone tone) => Sticker(Caption(text), tone).Width(170).Turned(6);
 

@@ -66,5 +66,7 @@ public sealed partial class PvpPlayerTile : WidgetComponent
             Log.Info($"Stored Opponent ID: <b>{data.PlayFabId}</b>");
     }
 
+    sealed class RankSpriteMapping(int key, Sprite value) : GenericMapping<int, Sprite>(key, value);
+
     sealed class PvpOpponentStateMapping(ChallengeState key, params SceneObject?[] objects) : ToggleMapping<ChallengeState>(key, objects);
 }

@@ -16,6 +16,9 @@ public abstract class TickingLabel : WidgetComponent
 
     protected abstract void Show();
 
+    /// <summary>Ticks no more until a refresh is forced.</summary>
+    protected void HoldUntilForced() => timer = float.MinValue;
+
     // The managers go with the scene, as this does, so there is nothing to unsubscribe from.
     protected override void OnCreate() => MasterManager.PvpManager.OnFreeRallyUpdated += ForceRefresh;
 

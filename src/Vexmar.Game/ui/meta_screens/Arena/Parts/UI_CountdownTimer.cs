@@ -36,6 +36,7 @@ public sealed class UI_CountdownTimer(
         if (Target() is not { } targetDateTime)
         {
             remainingTimeText.SetNewLocID(invalidLocalisationID);
+            HoldUntilForced();
             return;
         }
 

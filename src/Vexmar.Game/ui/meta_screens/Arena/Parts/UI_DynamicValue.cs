@@ -3,6 +3,8 @@ namespace Vexmar.Game;
 /// <summary>A price that falls with time.</summary>
 public sealed class UI_DynamicValue(UI_DynamicValue.DynamicValueType valueType, Label text) : TickingLabel
 {
+    string currentText = "";
+
     public enum DynamicValueType
     {
         PvpArmyEditCost,
@@ -11,6 +13,7 @@ public sealed class UI_DynamicValue(UI_DynamicValue.DynamicValueType valueType, 
     protected override void Show()
     {
         if (valueType == DynamicValueType.PvpArmyEditCost)
-            text.Text = $"{MasterManager.PvpManager.CostForArmyEdit}";
+            currentText = $"{MasterManager.PvpManager.CostForArmyEdit}";
+        text.Text = currentText;
     }
 }

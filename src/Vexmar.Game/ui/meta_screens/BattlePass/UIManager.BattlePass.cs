@@ -1,6 +1,0 @@
-namespace Vexmar.Game;
-
-public sealed partial class UIManager
-{
-    public UI_BattlePass battlePass => PanelManager.GetPanel<UI_BattlePass>(PanelID.BattlePass)!;
-}
