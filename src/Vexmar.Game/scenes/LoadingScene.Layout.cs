@@ -23,7 +23,7 @@ public static partial class LoadingScene
     static void WarmUpIcons()
     {
         if (App.Host.Draws)
-            App.Host.RunInBackground(() => Sprite.WarmUp("icons/coin.svg"));
+            App.Host.RunInBackground(() => Sprite.ReadAhead(Content.List("icons", "*.svg")));
     }
 
     /// <summary>The logo with animals peeking over it.</summary>

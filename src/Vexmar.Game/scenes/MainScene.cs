@@ -18,8 +18,7 @@ public static partial class MainScene
     {
         _ = (AnimalsContainer.Load(), EffectLibrary.All, SoundLibrary.Shared, LevelList.Shipped, TreeRecipe.Shipped);
         _ = (Content.Load<StageRecipe>(WorldBuilder.StagePath), ChallengeRecipe.Obstacles);
-        foreach (var area in Enum.GetValues<Areas>())
-            EnvironmentRecipe.Of(area);
+        Parallel.ForEach(Enum.GetValues<Areas>(), AnimalModels.WarmUpThreads, area => StageArt.WarmUp(EnvironmentRecipe.Of(area)));
         foreach (var challenge in Enum.GetValues<ChallengeLevel>().Except([ChallengeLevel.None]))
             ChallengeRecipe.Of(challenge);
 

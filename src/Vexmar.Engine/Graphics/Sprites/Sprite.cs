@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -10,6 +11,9 @@ public sealed partial class Sprite
     public const float SvgSide = 128;
 
     static readonly Dictionary<string, Sprite> svgs = [];
+
+    /// <summary>Each SVG file's drawing, read once on whichever thread first needs it.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<SKSvg>> drawings = [];
 
     /// <summary>Paints over (0, 0) to <see cref="Size"/>, told how many pixels that will be.</summary>
     readonly Action<SKCanvas, Int2> paint;
@@ -42,11 +46,18 @@ public sealed partial class Sprite
     {
         if (!svgs.TryGetValue(path, out var sprite))
         {
-            var drawing = new Lazy<SKSvg>(() => ReadSvg(path));
+            var drawing = DrawingOf(path);
             svgs[path] = sprite = Painted(new Vector2(SvgSide), canvas => canvas.DrawPicture(drawing.Value.Picture));
         }
 
         return sprite;
+    }
+
+    /// <summary>Reads SVG files ahead of their first drawing, so that a screen full of new icons need not. Safe from any thread.</summary>
+    public static void ReadAhead(IEnumerable<string> svgPaths)
+    {
+        foreach (var path in svgPaths)
+            _ = DrawingOf(path).Value;
     }
 
     /// <summary>A sprite from a callback that, given a width and height, returns premultiplied RGBA with the top row first.</summary>
@@ -58,8 +69,22 @@ public sealed partial class Sprite
             canvas.DrawImage(image, SKRect.Create(size.X, size.Y), SKSamplingOptions.Default);
         });
 
-    /// <summary>The first SVG costs far more than the rest; this pays that price ahead of need. Safe from any thread.</summary>
-    public static void WarmUp(string svgPath) => ReadSvg(svgPath).Dispose();
+    /// <summary>
+    /// A square sprite from <paramref name="render"/>, whose painting at <paramref name="side"/> pixels may be made ahead on any
+    /// thread: smaller sizes shrink it, larger ones are painted anew.
+    /// </summary>
+    public static Sprite FromPixels(int side, Lazy<byte[]> painting, Func<int, int, byte[]> render) =>
+        FromPixels(new Vector2(side), (width, height) =>
+        {
+            if (width > side || height > side)
+                return render(width, height);
+
+            using var whole = SKImage.FromPixelCopy(PremultipliedRgba(side, side), painting.Value);
+            using var shrunk = new SKBitmap(PremultipliedRgba(width, height));
+            using var target = shrunk.PeekPixels();
+            whole.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            return shrunk.Bytes;
+        });
 
     /// <summary>Paints it as a part of another picture, as sharp as that one.</summary>
     public void PaintOn(SKCanvas canvas, SKRect place)
@@ -88,6 +113,10 @@ public sealed partial class Sprite
             lasting[width] = region = Rasterise(Atlas.Lasting, width / Size.X);
         return region;
     }
+
+    static SKImageInfo PremultipliedRgba(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    static Lazy<SKSvg> DrawingOf(string path) => drawings.GetOrAdd(path, key => new(() => ReadSvg(key)));
 
     static SKSvg ReadSvg(string path)
     {

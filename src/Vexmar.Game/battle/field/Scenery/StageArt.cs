@@ -1,17 +1,33 @@
+using System.Collections.Concurrent;
+
 namespace Vexmar.Game;
 
 /// <summary>The pictures that stand for an environment on the stage list.</summary>
 static class StageArt
 {
-    const float IconSide = 256;
+    const int IconSide = 256;
 
     static readonly ModelView iconView = new() { Yaw = 0, Pitch = 22 };
 
+    /// <summary>Each island's picture at full size, kept so that the stage list need not paint it while it opens.</summary>
+    static readonly ConcurrentDictionary<(string Island, SceneryPalette Palette), Lazy<byte[]>> paintings = [];
+
     /// <summary>A little island with the environment's props on it.</summary>
     public static Sprite Icon(string island, SceneryPalette palette) =>
-        Sprite.FromPixels(
-            new Vector2(IconSide),
-            (width, height) => ModelPainter.Paint(palette.MeshOf(palette.PropFor(island)), null, width, height, iconView));
+        Sprite.FromPixels(IconSide, PaintingOf(island, palette), (width, height) => Paint(island, palette, width, height));
+
+    /// <summary>Paints every palette's icon ahead of need. Meshes the props, so no scene may be using the palettes meanwhile.</summary>
+    public static void WarmUp(EnvironmentRecipe recipe)
+    {
+        foreach (var palette in recipe.Palettes)
+            _ = PaintingOf(recipe.Island, palette).Value;
+    }
+
+    static Lazy<byte[]> PaintingOf(string island, SceneryPalette palette) =>
+        paintings.GetOrAdd((island, palette), key => new(() => Paint(key.Island, key.Palette, IconSide, IconSide)));
+
+    static byte[] Paint(string island, SceneryPalette palette, int width, int height) =>
+        ModelPainter.Paint(palette.MeshOf(palette.PropFor(island)), null, width, height, iconView);
 
     /// <summary>Rolling land under the palette's sky.</summary>
     public static Sprite Background(SceneryPalette palette) =>
