@@ -25,6 +25,11 @@ public static partial class MainScene
         foreach (var stage in Content.List(LevelList.Shipped.CampaignFolder))
             Content.Load<StageFile>(stage);
 
+        // The hub reads and writes these on its first frames.
+        RecordJson.Prepare(typeof(PvpPlayerSet), typeof(BattlePass.SerialPass), typeof(BattlePassManager.PassSaveData));
+        RewardBase.PrepareReading();
+        TreeOfLifeContainer.PrepareReading();
+
         // The level generator measures one loose unit of every species, which wears the crown of the player's army.
         Parallel.ForEach(AnimalsContainer.Load().AllAnimals, AnimalModels.WarmUpThreads, unit =>
         {

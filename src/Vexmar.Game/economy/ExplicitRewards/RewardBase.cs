@@ -49,6 +49,15 @@ public class RewardBase
     /// <inheritdoc cref="DeserialiseReward(SerialReward)"/>
     public static RewardBase? DeserialiseReward(string serialText) => Read(() => JsonSerializer.Deserialize<SerialReward>(serialText));
 
+    /// <summary>Works out how to read and write every kind of reward ahead of need. Safe from any thread.</summary>
+    public static void PrepareReading()
+    {
+        JsonSerializerOptions.Default.GetTypeInfo(typeof(SerialReward));
+        json.MakeReadOnly(populateMissingResolver: true);
+        foreach (var type in new[] { typeof(CurrencyReward), typeof(UnitReward), typeof(ChestReward), typeof(RandomUnitReward) })
+            json.GetTypeInfo(type);
+    }
+
     /// <summary>The number shown beside its icon.</summary>
     public virtual int GetRewardQuantity() => 1;
 

@@ -36,6 +36,13 @@ public sealed class TreeOfLifeContainer
             node.LoadEditorData();
     }
 
+    /// <summary>Works out how to read the rewards ahead of the hub's first frame. Safe from any thread.</summary>
+    public static void PrepareReading()
+    {
+        format.MakeReadOnly(populateMissingResolver: true);
+        format.GetTypeInfo(typeof(List<TreeOfLifeRewardContainer>));
+    }
+
     public List<TreeOfLifeRewardContainer> GetDeserializedList() =>
         JsonSerializer.Deserialize<List<TreeOfLifeRewardContainer>>(serializedRewardList, format) ?? [];
 

@@ -14,6 +14,14 @@ public static class RecordJson
         Converters = { new CellConverter(), new CurveConverter() },
     };
 
+    /// <summary>Works out how to read and write these types ahead of need, which costs the first of each a frame. Safe from any thread.</summary>
+    public static void Prepare(params Type[] types)
+    {
+        Options.MakeReadOnly(populateMissingResolver: true);
+        foreach (var type in types)
+            Options.GetTypeInfo(type);
+    }
+
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <exception cref="JsonException">The text is no such record.</exception>
