@@ -1,21 +1,28 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Vexmar.Game;
 
 namespace Vexmar.Dev;
 
 /// <summary>
 /// A sensible player fights battle after battle in one process, quitting and launching the game again after every few. Memory is
-/// read on the title after each launch, once everything that can be collected has been: a leak shows as a slope.
+/// read on the title after each launch, once everything that can be collected has been. The campaign's memory grows with the army
+/// and its pools, so the last runs start again and again from the same save, with the same army: there a leak shows as a slope.
 /// </summary>
 static class MemoryBench
 {
-    const int Restarts = 10, BattlesARun = 10;
+    const int Restarts = 10, HeldRestarts = 5, BattlesARun = 10;
+
+    /// <summary>Megabytes of managed memory a run that the held runs may gain and still count as flat.</summary>
+    const double FlatMegabytes = 0.1;
 
     /// <summary>Frames on the title before a reading, so that what its arrival started has settled.</summary>
     const int SettleFrames = 120;
 
     public static Command Create() =>
-        new Command("memory", $"Plays {Restarts} runs of {BattlesARun} levels or more in one process, and reads the memory.")
+        new Command(
+            "memory",
+            $"Plays {Restarts} runs of {BattlesARun} levels or more in one process, then {HeldRestarts} from one save, and reads the memory.")
         {
             Commands.Seed,
         }.Runs(Run);
@@ -41,6 +48,16 @@ static class MemoryBench
             readings.Add(Read(game));
         }
 
+        // Each held run starts from the save that the campaign ended with, so the army and the pools are the same every time.
+        var held = ExtendedPrefs.GetSerialisedPrefs();
+        List<double> heldManaged = [];
+        for (var run = 1; run <= HeldRestarts; run++)
+        {
+            autoplayer.ComeBack(diary.LevelsWon + BattlesARun);
+            game.Restart(() => ExtendedPrefs.DeserialisePrefs(held));
+            heldManaged.Add(Read(game).Managed);
+        }
+
         Commands.Print("battles", diary.Battles.Count);
         Commands.Print("restarts", Restarts);
         foreach (var (name, at) in new[] { ("start", 0), ("middle", readings.Count / 2), ("end", readings.Count - 1) })
@@ -53,6 +70,12 @@ static class MemoryBench
         // The first reading comes before any battle has filled the pools and caches, so the slope starts from the second.
         Commands.Print("managed_mb_per_run", Slope([.. readings.Skip(1).Select(reading => reading.Managed)]));
         Commands.Print("working_set_mb_per_run", Slope([.. readings.Skip(1).Select(reading => reading.WorkingSet)]));
+        var heldSlope = Slope([.. heldManaged]);
+        Commands.Print("held_restarts", HeldRestarts);
+        Commands.Print("held_managed_mb_per_run", heldSlope);
+        Console.WriteLine($"memory: {(heldSlope <= FlatMegabytes ? "flat" : "climbing")}");
+        if (heldSlope > FlatMegabytes)
+            throw new DevFailure($"the same army's memory climbs by {heldSlope:0.00} MB a run");
     }
 
     /// <summary>With the number of objects in the scene, which grows with the army and the pools, as the campaign goes on.</summary>
