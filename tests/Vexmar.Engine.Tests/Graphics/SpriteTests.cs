@@ -21,6 +21,23 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void A_painting_made_ahead_serves_smaller_sizes_and_larger_ones_are_painted_anew()
+    {
+        List<int> painted = [];
+        var ahead = new Lazy<byte[]>(() => Solid(64, [0, 0, 255, 255]));
+        var sprite = Sprite.FromPixels(64, ahead, (width, height) =>
+        {
+            painted.Add(width);
+            return Solid(width, [255, 0, 0, 255]);
+        });
+
+        Assert.Equal([0, 0, 255, 255], MiddleOf(sprite.Resolve(0.5f)));
+        Assert.Empty(painted);
+        Assert.Equal([255, 0, 0, 255], MiddleOf(sprite.Resolve(2)));
+        Assert.Equal([128], painted);
+    }
+
+    [Fact]
     public void Resizing_for_ever_reuses_the_textures_and_keeps_pictures_right()
     {
         var lasting = Filled(SKColors.Blue).AtResolution(16);
@@ -52,6 +69,8 @@ public sealed class SpriteTests
 
     static Sprite Filled(SKColor colour, SpriteBorder border = default) =>
         Sprite.Painted(new Vector2(100), canvas => canvas.Clear(colour), border);
+
+    static byte[] Solid(int side, byte[] pixel) => [.. Enumerable.Repeat(pixel, side * side).SelectMany(bytes => bytes)];
 
     static byte[] MiddleOf(AtlasRegion region)
     {
