@@ -74,20 +74,24 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         var token = HttpUtility.ParseQueryString(link.Query)["token"]!;
         var page = new Uri(link.GetLeftPart(UriPartial.Path));
 
-        string[] types = ["application/x-www-form-urlencoded", "multipart/form-data", "multipart/form-data; boundary=x", "application/json", "text/plain", ""];
+        string[] types =
+        [
+            "application/x-www-form-urlencoded", "multipart/form-data", "multipart/form-data; boundary=x", "application/json", "text/plain",
+            "",
+        ];
         for (var round = 0; round < Mangler.Rounds(60); round++)
         {
-            var forged = mangler.Damage(token);
-            if (forged == token)
-                continue;
-
-            var fields = new List<string> { $"token={Uri.EscapeDataString(forged)}", $"password={Uri.EscapeDataString(mangler.Damage(Password))}" };
+            var forged = Forge();
+            List<string> fields = [$"token={Uri.EscapeDataString(forged)}", $"password={Uri.EscapeDataString(mangler.Damage(Password))}"];
             if (mangler.Dice.Next(3) == 0)
-                fields.Add(mangler.Dice.Next(2) == 0 ? $"token={Uri.EscapeDataString(mangler.Damage(token))}" : mangler.Damage("password=x&"));
+                fields.Add(mangler.Dice.Next(2) == 0 ? $"token={Uri.EscapeDataString(Forge())}" : mangler.Damage("password=x&"));
 
-            // The sound token may ride in a damaged query, but never with a password that a damaged form could make valid.
-            var query = mangler.Dice.Next(4) == 0 ? $"?token={token}&{mangler.Damage("token=%41")}" : $"?{mangler.Damage($"token={forged}")}";
-            var body = Encoding.UTF8.GetBytes(mangler.Dice.Next(4) == 0 ? mangler.Damage(string.Join('&', fields)) : string.Join('&', fields));
+            // The sound token may ride in a damaged query, which only shows the form, but never in a form that could be sent.
+            var query = mangler.Dice.Next(4) == 0
+                ? $"?token={token}&{mangler.Damage("token=%41")}"
+                : $"?{mangler.Damage($"token={forged}")}";
+            var form = string.Join('&', fields);
+            var body = Encoding.UTF8.GetBytes(mangler.Dice.Next(4) == 0 ? mangler.Damage(form) : form);
             var content = new ByteArrayContent(body);
             if (mangler.Pick(types) is not "" and var type)
                 content.Headers.TryAddWithoutValidation("Content-Type", type);
@@ -97,7 +101,7 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
             foreach (var answer in new[] { shown, sent })
             {
                 var text = await answer.Content.ReadAsStringAsync();
-                Assert.True((int)answer.StatusCode < 500, $"Round {round} broke the page with {query} and {Encoding.UTF8.GetString(body)}: {text}");
+                Assert.True((int)answer.StatusCode < 500, $"Round {round} broke the page with {query} and {form}: {text}");
                 Assert.DoesNotContain("Password changed", text);
             }
         }
@@ -107,6 +111,12 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         var kept = await browser.PostAsync(page, new FormUrlEncodedContent([new("token", token), new("password", "a new password")]));
         Assert.Equal(HttpStatusCode.OK, kept.StatusCode);
         await new Client(server).Send(new LoginWithEmail(Email, "a new password"));
+
+        string Forge()
+        {
+            var forged = mangler.Damage(token);
+            return forged == token ? Forge() : forged;
+        }
     }
 
     static object[] Requests(string other)

@@ -225,7 +225,8 @@ public sealed class ArenaTests : OnlineTest
     public void An_army_that_has_lost_its_animals_is_no_opponent_and_leaves_ones_own_army_as_it_was(string packet)
     {
         EnterArenaWithOpponents();
-        var (rival, packed, kept) = (OtherAccount(), DataCruncher.Compress(packet), RecordJson.Write(MasterManager.ArmyManager.PvpFormation));
+        var (rival, packed) = (OtherAccount(), DataCruncher.Compress(packet));
+        var kept = RecordJson.Write(MasterManager.ArmyManager.PvpFormation);
         TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
         TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
 

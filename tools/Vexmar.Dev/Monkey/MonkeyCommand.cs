@@ -11,7 +11,8 @@ static class MonkeyCommand
         "Timed-out waiting for playFabInitOp",
     ];
 
-    static readonly string[] expectedOffline = ["Unable to ", "Failed to refresh the opponent"];
+    // A login whose session ran out halfway, as after a jump of the clock, says so in its last line too.
+    static readonly string[] expectedOffline = ["Unable to ", "Failed to refresh the opponent", "Failed to anonymously login"];
 
     static readonly Option<double> minutes = new("--minutes") { HelpName = "M", Description = "Game minutes to play.", Required = true };
     static readonly Option<bool> traces = new("--trace") { Description = "Print every event, not only those before a failure." };
