@@ -15,7 +15,11 @@ public static partial class MainScene
         new UI_IdleFullPopup(),
         new UI_ErrorCompensation(),
         new UI_MessagePopup(PopupIDs.NewChallenge) { FixedTitle = LocIDs.New_Challenge_Title, ImageSize = new Vector2(800, 350) },
-        new UI_MessagePopup(PopupIDs.ArenaUnlocked, Icons.Arena) { FixedTitle = LocIDs.Nav_Arena, FixedBody = LocIDs.Popup_ArenaUnlocked_Message },
+        new UI_MessagePopup(PopupIDs.ArenaUnlocked, Icons.Arena)
+        {
+            FixedTitle = LocIDs.Nav_Arena,
+            FixedBody = LocIDs.Popup_ArenaUnlocked_Message,
+        },
         new UI_MessagePopup(PopupIDs.FailedConnection, Icons.Offline)
         {
             FixedTitle = LocIDs.ConnectionFailed_Header,

@@ -40,7 +40,9 @@ public sealed class GameSession : IDisposable
         host = Launch(host, writeSave);
     }
 
-    /// <summary>Offers a stored save, such as a problem report carries, to the debug panel's loader, which asks before it replaces the game.</summary>
+    /// <summary>
+    /// Offers a stored save, such as a problem report carries, to the debug panel's loader, which asks before it replaces the game.
+    /// </summary>
     public void OfferProfile(string file)
     {
         if (!File.Exists(file))
