@@ -84,7 +84,8 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
     public async Task No_mail_goes_to_a_server_without_TLS_or_with_an_untrusted_certificate(bool offersTls, bool isTrusted)
     {
         using var mail = new MailServer(offersTls);
-        var sender = new SmtpSender(new() { Host = "127.0.0.1", Port = mail.Port, From = Email, Authority = isTrusted ? mail.Authority : null });
+        var sender = new SmtpSender(
+            new() { Host = "127.0.0.1", Port = mail.Port, From = Email, Authority = isTrusted ? mail.Authority : null });
 
         await Assert.ThrowsAnyAsync<Exception>(() => sender.Send(Email, "Subject", "Secret"));
         Assert.Empty(mail.Received);
@@ -95,7 +96,8 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
     {
         var client = new Client(await Serve(Store.Sqlite));
         await client.Send(new RegisterAccount(Email, Password));
-        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(guess => client.ErrorOf(new LoginWithEmail(Email, $"guess {guess}"))));
+        var answers =
+            await Task.WhenAll(Enumerable.Range(0, 20).Select(guess => client.ErrorOf(new LoginWithEmail(Email, $"guess {guess}"))));
         Assert.InRange(answers.Count(code => code == InvalidEmailOrPassword), 4, 19);
         Assert.Contains(TooManyRequests, answers);
 
@@ -110,9 +112,11 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         var client = await Client.Join(await Serve(Store.Sqlite), "secret device identifier");
         var login = await client.Send(new LinkEmail(Email, Password, "ada"));
 
-        var stored = string.Concat(Directory.GetFiles(Folder, "vexmar.db*").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        var stored =
+            string.Concat(Directory.GetFiles(Folder, "vexmar.db*").Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
         Assert.Contains(Email, stored);
-        Assert.All(["secret device identifier", Password, login.Session, login.RememberToken!], secret => Assert.DoesNotContain(secret, stored));
+        Assert.All(
+            ["secret device identifier", Password, login.Session, login.RememberToken!], secret => Assert.DoesNotContain(secret, stored));
     }
 
     [Theory]
@@ -122,11 +126,13 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         var key = new RsaSecurityKey(RSA.Create(2048)) { KeyId = "key" };
         var published = JsonWebKeyConverter.ConvertFromRSASecurityKey(key);
         var keyFile = Path.Combine(Folder, "keys.json");
-        File.WriteAllText(keyFile, JsonSerializer.Serialize(new { keys = new[] { new { kty = "RSA", kid = "key", n = published.N, e = published.E } } }));
+        var keys = new { keys = new[] { new { kty = "RSA", kid = "key", n = published.N, e = published.E } } };
+        File.WriteAllText(keyFile, JsonSerializer.Serialize(keys));
         var server = await Serve(store, $"--AppleKeys={keyFile}", "--AppleAudience=game");
         var (owner, other) = (await Client.Join(server), await Client.Join(server));
 
-        foreach (var bad in new[] { Token(new RsaSecurityKey(RSA.Create(2048)) { KeyId = "key" }), Token(key, "another"), Token(key, hours: -1), "x" })
+        var stranger = new RsaSecurityKey(RSA.Create(2048)) { KeyId = "key" };
+        foreach (var bad in new[] { Token(stranger), Token(key, "another"), Token(key, hours: -1), "x" })
             Assert.Equal(NotAuthorized, await owner.ErrorOf(new LoginWithApple(Wire.DefaultTitleId, bad, CreateAccount: true)));
         Assert.Equal(AccountNotFound, await owner.ErrorOf(new LoginWithApple(Wire.DefaultTitleId, Token(key), CreateAccount: false)));
 
@@ -136,7 +142,8 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
 
         string Token(SecurityKey signer, string audience = "game", int hours = 1) =>
             new JsonWebTokenHandler().CreateToken(
-                JsonSerializer.Serialize(new { iss = AppleIdentities.Issuer, aud = audience, sub = "ada", exp = Clock.Now.AddHours(hours).ToUnixTimeSeconds() }),
+                JsonSerializer.Serialize(
+                    new { iss = AppleIdentities.Issuer, aud = audience, sub = "ada", exp = Clock.Now.AddHours(hours).ToUnixTimeSeconds() }),
                 new SigningCredentials(signer, SecurityAlgorithms.RsaSha256));
     }
 }

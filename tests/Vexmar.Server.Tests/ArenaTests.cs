@@ -7,7 +7,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
     public async Task Many_attackers_on_two_nodes_lose_no_update_and_each_coin_is_collected_once(Store store)
     {
         const int Attackers = 24, Reward = 7;
-        File.WriteAllText(Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 50 } }""");
+        File.WriteAllText(
+            Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 50 } }""");
         Uri[] nodes = await Task.WhenAll(Serve(store), Serve(store));
         var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
         var attackers = await Task.WhenAll(Enumerable.Range(0, Attackers).Select(index => Client.Join(nodes[index % 2])));
@@ -76,7 +77,15 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
     {
         var server = await Serve(store);
         var player = await Client.Join(server);
-        var wish = new { id = player.Id, displayName = "PVPNAME_Bold", avatar = "Name_Wolf", armyPacket = "army", rank = 9, debugName = "BoldWolf" };
+        var wish = new
+        {
+            id = player.Id,
+            displayName = "PVPNAME_Bold",
+            avatar = "Name_Wolf",
+            armyPacket = "army",
+            rank = 9,
+            debugName = "BoldWolf",
+        };
         var bot = (await player.Call("createFakeUser", wish)).GetString()!;
 
         Assert.NotEqual(player.Id, bot);
@@ -131,8 +140,9 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 
             return strengths;
         });
-        LeaderboardEntry[] sorted =
-            [.. values.OrderByDescending(each => each.Value).Select((each, place) => new LeaderboardEntry(Players.IdOf(each.Key), "", place, each.Value))];
+        var sorted = values.OrderByDescending(each => each.Value)
+            .Select((each, place) => new LeaderboardEntry(Players.IdOf(each.Key), "", place, each.Value))
+            .ToArray();
 
         foreach (var position in new[] { 0, 1, 256, 257, 400, 520, Count - 2, Count - 1 })
         {

@@ -74,11 +74,8 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         var token = HttpUtility.ParseQueryString(link.Query)["token"]!;
         var page = new Uri(link.GetLeftPart(UriPartial.Path));
 
-        string[] types =
-        [
-            "application/x-www-form-urlencoded", "multipart/form-data", "multipart/form-data; boundary=x", "application/json", "text/plain",
-            "",
-        ];
+        string[] forms = ["application/x-www-form-urlencoded", "multipart/form-data", "multipart/form-data; boundary=x"];
+        string[] types = [.. forms, "application/json", "text/plain", ""];
         for (var round = 0; round < Mangler.Rounds(60); round++)
         {
             var forged = Forge();

@@ -34,7 +34,9 @@ public sealed class DataTests(LocalPostgres postgres) : BackendTest(postgres)
             File.SetLastWriteTimeUtc(settings, DateTime.UnixEpoch.AddDays(cost));
 
             var data = (await client.Send(new GetTitleData(["generalSettings", "activeBattlePass", "absent"]))).Data;
-            Assert.Equal((2, "spring", $$"""{"cost":{{cost}}}"""), (data.Count, data["activeBattlePass"], PackedText.Unpack(data["generalSettings"])));
+            Assert.Equal(
+                (2, "spring", $$"""{"cost":{{cost}}}"""),
+                (data.Count, data["activeBattlePass"], PackedText.Unpack(data["generalSettings"])));
         }
     }
 
@@ -83,7 +85,11 @@ public sealed class DataTests(LocalPostgres postgres) : BackendTest(postgres)
     {
         Assert.Throws<ArgumentException>(() => new HttpTransport(new Uri("http://example.org")));
 
-        using var proxy = new HttpClient { BaseAddress = await Serve(Store.Sqlite), DefaultRequestHeaders = { { "X-Forwarded-For", "203.0.113.5" } } };
+        using var proxy = new HttpClient
+        {
+            BaseAddress = await Serve(Store.Sqlite),
+            DefaultRequestHeaders = { { "X-Forwarded-For", "203.0.113.5" } },
+        };
         Assert.False((await proxy.GetAsync("health")).IsSuccessStatusCode);
         proxy.DefaultRequestHeaders.Add("X-Forwarded-Proto", "https");
         Assert.True((await proxy.GetAsync("health")).IsSuccessStatusCode);

@@ -21,6 +21,8 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
         BotBench.Create(),
         FrameBench.Create(),
         StartupBench.Create(),
+        ScreensBench.Create(),
+        MemoryBench.Create(),
         ServerBench.Create(),
     },
 }.Parse(args).Invoke();

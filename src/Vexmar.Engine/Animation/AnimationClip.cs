@@ -14,8 +14,3 @@ public class AnimationClip(float length)
     /// <summary>Shows the clip at a progress from 0 to 1. A rig needs none: it reads its animator when it is drawn.</summary>
     public Action<float>? Pose { get; init; }
 }
-
-/// <summary>
-/// A call that a clip makes by name (see <see cref="Animator.Bind"/>) when its progress reaches <paramref name="At"/>, 0 to 1.
-/// </summary>
-public readonly record struct ClipEvent(float At, string Name);

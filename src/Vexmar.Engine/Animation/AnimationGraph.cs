@@ -20,27 +20,3 @@ public sealed class AnimationGraph(params IReadOnlyList<AnimationState> states)
         return null;
     }
 }
-
-/// <param name="Name">What transitions and <see cref="Animator.Play"/> know it by.</param>
-/// <param name="Clip">What plays in it.</param>
-/// <param name="Transitions">Tried in order; the first whose conditions hold is taken.</param>
-public sealed record AnimationState(string Name, AnimationClip Clip, params Transition[] Transitions);
-
-/// <summary>A way into the state <paramref name="To"/>, taken when every condition it names holds.</summary>
-public sealed record Transition(string To)
-{
-    /// <summary>A trigger that must be set; taking the transition uses it up.</summary>
-    public string? Trigger { get; init; }
-
-    /// <summary>A flag that must be on.</summary>
-    public string? If { get; init; }
-
-    /// <summary>A flag that must be off.</summary>
-    public string? Unless { get; init; }
-
-    /// <summary>The clip must have played to its end.</summary>
-    public bool AtEnd { get; init; }
-
-    /// <summary>Seconds over which a rig blends from the old pose.</summary>
-    public float Fade { get; init; } = 0.1f;
-}

@@ -19,8 +19,6 @@ public sealed partial class ContentNode
 
     public bool IsList => node is YamlSequenceNode;
 
-    public bool IsMap => node is YamlMappingNode;
-
     public string Text => (node as YamlScalarNode)?.Value ?? throw Problem("expected a single value");
 
     public IReadOnlyList<ContentNode> Items =>

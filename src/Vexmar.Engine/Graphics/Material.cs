@@ -1,18 +1,5 @@
 namespace Vexmar.Engine;
 
-public enum Finish
-{
-    /// <summary>The vertex colours in the sun.</summary>
-    Matte,
-    Silver,
-    Gold,
-    Crystal,
-    Galaxy,
-
-    /// <summary>The vertex colours as they are, for things that glow and for marks on the ground.</summary>
-    Unlit,
-}
-
 /// <summary>How a mesh's surface looks. Vertices with an opacity of 0 keep their plain colour under any finish: eyes stay eyes.</summary>
 public sealed record Material
 {

@@ -1,11 +1,5 @@
 namespace Vexmar.Engine;
 
-/// <param name="Position">In the model's rest pose.</param>
-/// <param name="Normal">Length 1.</param>
-/// <param name="Colour">See <see cref="Engine.Colour.Packed"/>.</param>
-/// <param name="Bone">The one bone it moves with.</param>
-public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, uint Colour, float Bone = 0);
-
 /// <summary>
 /// Triangles with vertex colours, fixed once made. A triangle (a, b, c) faces the side that Cross(b - a, c - a) points to, which
 /// on screen is the side from which it runs clockwise.

@@ -2,14 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Vexmar.Engine;
 
-/// <param name="Position">In the world, or for the UI in screen pixels with y up.</param>
-/// <param name="Uv">(0, 0) is the texture's top left.</param>
-/// <param name="Colour">Packed and premultiplied (see <see cref="QuadList.Premultiply"/>); multiplies the texture.</param>
-public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, uint Colour);
-
-/// <summary>A run of quads that one draw call can show. <paramref name="Clip"/> is in screen pixels with y up.</summary>
-public readonly record struct QuadBatch(Texture Texture, Rect? Clip, int FirstQuad, int Quads);
-
 /// <summary>Textured quads in drawing order, batched as they are added. Both sides show; blending is premultiplied.</summary>
 public sealed class QuadList
 {

@@ -1,15 +1,5 @@
 namespace Vexmar.Engine;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-}
-
-public readonly record struct Touch(TouchPhase Phase, Vector2 Position, Vector2 Delta);
-
 /// <summary>The mouse, in screen pixels with y up. Its left button is the one touch; hovering is no touch.</summary>
 public static class Pointer
 {

@@ -2,11 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Vexmar.Engine;
 
-public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance)
-{
-    public SceneObject Object => Collider.Object;
-}
-
 /// <summary>Answers what a ray or a trigger touches. Nothing is simulated: whatever moves is moved by its own code.</summary>
 public static class Physics
 {

@@ -1,14 +1,5 @@
 namespace Vexmar.Engine;
 
-public enum PlatformKind
-{
-    Linux,
-    Windows,
-    MacOS,
-    Android,
-    IOS,
-}
-
 /// <param name="Platform">The family of operating system.</param>
 /// <param name="OperatingSystem">Its name and version.</param>
 /// <param name="Model">What kind of machine it is.</param>

@@ -62,7 +62,7 @@ public class HeadlessHost : IHost
     }
 
     /// <summary>One frame that comes <paramref name="later"/>, as when the machine wakes from sleep.</summary>
-    public void Skip(TimeSpan later)
+    public virtual void Skip(TimeSpan later)
     {
         Clock.Advance(later);
         App.Frame(later.TotalSeconds);

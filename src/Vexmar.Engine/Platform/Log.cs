@@ -1,17 +1,5 @@
 namespace Vexmar.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-public sealed record LogEntry(LogLevel Level, string Message, object? Context = null, Exception? Exception = null)
-{
-    public override string ToString() => $"{Level}: {Exception?.ToString() ?? Message}";
-}
-
 /// <summary>The engine's log. Safe from any thread; the host decides where the lines go.</summary>
 public static class Log
 {

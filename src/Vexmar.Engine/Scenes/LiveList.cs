@@ -1,14 +1,5 @@
 namespace Vexmar.Engine;
 
-/// <summary>An item's place in one <see cref="LiveList{T}"/>, kept by the item so that leaving costs no search.</summary>
-public sealed class LiveSlot<T>(T item)
-    where T : class
-{
-    internal T Item { get; } = item;
-
-    internal int Index { get; set; } = -1;
-}
-
 /// <summary>
 /// The things a frame phase visits, in the order they joined. Items may join and leave during a visit: one that left is
 /// skipped, one that joined waits for the next visit.
@@ -17,7 +8,10 @@ public sealed class LiveList<T>
     where T : class
 {
     readonly List<LiveSlot<T>?> slots = [];
-    bool hasGaps;
+    int gaps, visits;
+
+    /// <summary>Places kept, members and gaps alike.</summary>
+    internal int Capacity => slots.Count;
 
     public void Set(LiveSlot<T> slot, bool member)
     {
@@ -33,7 +27,10 @@ public sealed class LiveList<T>
         {
             slots[slot.Index] = null;
             slot.Index = -1;
-            hasGaps = true;
+
+            // A list that is never visited, such as the renderers of a game with no window, would otherwise only grow.
+            if (++gaps > slots.Count / 2 && visits == 0)
+                CloseGaps();
         }
     }
 
@@ -41,19 +38,27 @@ public sealed class LiveList<T>
     public void Visit(Action<T> visit)
     {
         CloseGaps();
-        for (int i = 0, count = slots.Count; i < count; i++)
+        visits++;
+        try
         {
-            if (slots[i] is { } slot)
-                Log.Guard(visit, slot.Item);
+            for (int i = 0, count = slots.Count; i < count; i++)
+            {
+                if (slots[i] is { } slot)
+                    Log.Guard(visit, slot.Item);
+            }
+        }
+        finally
+        {
+            visits--;
         }
     }
 
     void CloseGaps()
     {
-        if (!hasGaps)
+        if (gaps == 0 || visits > 0)
             return;
 
-        hasGaps = false;
+        gaps = 0;
         slots.RemoveAll(static slot => slot is null);
         for (var i = 0; i < slots.Count; i++)
             slots[i]!.Index = i;

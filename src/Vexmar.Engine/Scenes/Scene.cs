@@ -72,7 +72,7 @@ public static class Scene
         Unload([.. roots.Except(kept)]);
 
         Name = load.Definition.Name;
-        SceneObject[] built = [.. load.Definition.Build()];
+        var built = load.Build();
         foreach (var root in built)
             root.JoinSceneRoots();
         SceneObject.RefreshActivity(built);

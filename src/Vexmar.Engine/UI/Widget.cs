@@ -99,9 +99,6 @@ public partial class Widget(string name = "") : SceneObject(name), IWidget
     /// <summary>A point of the screen in its own space.</summary>
     public Vector2 FromScreen(Vector2 point) => ToLocal(new Vector3(point, 0)).AsVector2();
 
-    /// <summary>A movement across the screen in its own space.</summary>
-    public Vector2 MovementFromScreen(Vector2 movement) => FromScreen(movement) - FromScreen(Vector2.Zero);
-
     public bool ContainsScreenPoint(Vector2 point) => ScreenRect.Contains(point) && Rect.Contains(FromScreen(point));
 
     /// <summary>The smallest upright rectangle in <paramref name="other"/>'s space that holds it.</summary>

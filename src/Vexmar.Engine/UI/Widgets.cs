@@ -33,9 +33,6 @@ public static class Widgets
     public static ScrollView HorizontalScroll(IWidget content) =>
         Scroll(content.Widget, Anchor.Left.FullHeight, horizontal: true, vertical: false);
 
-    /// <summary>A map that can be dragged every way.</summary>
-    public static ScrollView FreeScroll(IWidget content) => Scroll(content.Widget, Anchor.Centre, horizontal: true, vertical: true);
-
     /// <summary>The top of a tree: it fits the window, is drawn, and can be clicked.</summary>
     public static Canvas RootCanvas(string name, int sortOrder, params IEnumerable<IWidget?> children) =>
         new Widget(name).Having(new HitTester()).With(children).Add(new Canvas { SortOrder = sortOrder });

@@ -15,7 +15,11 @@ public static partial class MainScene
         new UI_IdleFullPopup(),
         new UI_ErrorCompensation(),
         new UI_MessagePopup(PopupIDs.NewChallenge) { FixedTitle = LocIDs.New_Challenge_Title, ImageSize = new Vector2(800, 350) },
-        new UI_MessagePopup(PopupIDs.ArenaUnlocked, Icons.Arena) { FixedTitle = LocIDs.Nav_Arena, FixedBody = LocIDs.Popup_ArenaUnlocked_Message },
+        new UI_MessagePopup(PopupIDs.ArenaUnlocked, Icons.Arena)
+        {
+            FixedTitle = LocIDs.Nav_Arena,
+            FixedBody = LocIDs.Popup_ArenaUnlocked_Message,
+        },
         new UI_MessagePopup(PopupIDs.FailedConnection, Icons.Offline)
         {
             FixedTitle = LocIDs.ConnectionFailed_Header,
@@ -56,13 +60,16 @@ public static partial class MainScene
         new UI_MessagePopup(PopupIDs.LockedArena, Icons.Arena) { FixedTitle = LocIDs.Nav_Arena, Locked = true },
     ];
 
-    static SceneObject BuildPopups()
+    static IEnumerable<SceneObject> BuildPopups()
     {
         var root = new SceneObject(nameof(PopupManager));
         root.Add(new PopupManager { popupDarkenator = root.AddChild(Darkenator()).Get<Animator>() });
-        foreach (var (index, popup) in Popups().Index())
-            root.AddChild(popup.Build(DrawOrder.Popups + index));
-        return root;
+        foreach (var step in Popups().Index().Chunk(BuiltAStep))
+        {
+            foreach (var (index, popup) in step)
+                root.AddChild(popup.Build(DrawOrder.Popups + index));
+            yield return root;
+        }
     }
 
     /// <summary>Stops the pointer for as long as any of it shows, so that a second click on a closing popup reaches nothing.</summary>

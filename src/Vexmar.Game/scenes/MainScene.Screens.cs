@@ -64,12 +64,16 @@ public static partial class MainScene
         return panel;
     }
 
-    static SceneObject BuildScreens()
+    /// <summary>Yields the root again after every few screens, so that building ahead spreads them over frames.</summary>
+    static IEnumerable<SceneObject> BuildScreens()
     {
         var root = new SceneObject(nameof(PanelManager));
         root.Add(new PanelManager { dontShowAnyInitial = true });
-        foreach (var (index, screen) in Screens().Index())
-            root.AddChild(screen.Build(DrawOrder.Screens + index));
-        return root;
+        foreach (var step in Screens().Index().Chunk(BuiltAStep))
+        {
+            foreach (var (index, screen) in step)
+                root.AddChild(screen.Build(DrawOrder.Screens + index));
+            yield return root;
+        }
     }
 }

@@ -7,8 +7,33 @@ public static partial class MainScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build, ReadContent);
 
-    /// <summary>These are read once and kept, so reading them behind the splash spares the scene's first frame.</summary>
-    static void ReadContent() => _ = (AnimalsContainer.Load(), EffectLibrary.All);
+    /// <summary>Screens or popups built in one step ahead of the scene: each step should fit in a frame or two.</summary>
+    const int BuiltAStep = 4;
+
+    /// <summary>
+    /// What the scene's build and first frame would otherwise read and mesh: all of it is kept once made, so doing it behind the
+    /// splash spares the title its wait.
+    /// </summary>
+    static void ReadContent()
+    {
+        _ = (AnimalsContainer.Load(), EffectLibrary.All, SoundLibrary.Shared, LevelList.Shipped, TreeRecipe.Shipped);
+        _ = (Content.Load<StageRecipe>(WorldBuilder.StagePath), ChallengeRecipe.Obstacles);
+        foreach (var area in Enum.GetValues<Areas>())
+            EnvironmentRecipe.Of(area);
+        foreach (var challenge in Enum.GetValues<ChallengeLevel>().Except([ChallengeLevel.None]))
+            ChallengeRecipe.Of(challenge);
+
+        foreach (var stage in Content.List(LevelList.Shipped.CampaignFolder))
+            Content.Load<StageFile>(stage);
+
+        // The level generator measures one loose unit of every species, which wears the crown of the player's army.
+        Parallel.ForEach(AnimalsContainer.Load().AllAnimals, AnimalModels.WarmUpThreads, unit =>
+        {
+            var model = unit.template();
+            _ = (model.BattleMesh, model.Accessory(AnimalModels.CrownRecipe, AnimalModels.CrownTriangles));
+            unit.animal.GetAnimalScript();
+        });
+    }
 
     static IEnumerable<SceneObject> Build()
     {
@@ -35,10 +60,14 @@ public static partial class MainScene
         yield return Pools(hub);
         yield return World(hub);
 
-        var screens = BuildScreens();
-        hub.flyoutManager = screens.FindAllBelow<FlyoutManager>().Single();
-        yield return screens;
-        yield return BuildPopups();
+        foreach (var screens in BuildScreens())
+        {
+            hub.flyoutManager ??= screens.FindAllBelow<FlyoutManager>().Single();
+            yield return screens;
+        }
+
+        foreach (var popups in BuildPopups())
+            yield return popups;
         yield return BuildDebugPanel();
     }
 }

@@ -12,7 +12,9 @@ sealed class WorldBuilder(NavSurface field)
     /// <summary>Beyond the far plane, so that neither camera ever sees the other's animals or effects.</summary>
     static readonly Vector3 menuOrigin = new(0, 0, -400);
 
-    readonly StageRecipe stage = Content.Load<StageRecipe>("content/world/stage.yaml");
+    public const string StagePath = "content/world/stage.yaml";
+
+    readonly StageRecipe stage = Content.Load<StageRecipe>(StagePath);
     readonly SceneObject menu = new("MenuArea") { Position = menuOrigin }, game = new("GameArea") { Active = false };
     readonly Camera menuCamera = new() { Near = NearPlane }, gameCamera = new() { Near = NearPlane, Enabled = false };
 

@@ -75,7 +75,9 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple) :
         {
             var player = Players.Named(request.PlayerId, caller);
             await Players.MustExist(db, player);
-            var email = player == caller ? await db.ExecuteScalarAsync<string?>("SELECT email FROM players WHERE id = @caller", new { caller }) : null;
+            var email = player == caller
+                ? await db.ExecuteScalarAsync<string?>("SELECT email FROM players WHERE id = @caller", new { caller })
+                : null;
             return new AccountInfo(Players.IdOf(player), email);
         });
 
@@ -87,7 +89,9 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple) :
 
     static string Checked(string text)
     {
-        Refusal.Unless(!string.IsNullOrWhiteSpace(text) && text.Length <= LongestText && !text.Any(char.IsControl), "An identifier is blank or malformed.");
+        Refusal.Unless(
+            !string.IsNullOrWhiteSpace(text) && text.Length <= LongestText && !text.Any(char.IsControl),
+            "An identifier is blank or malformed.");
         return text;
     }
 
@@ -96,7 +100,10 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple) :
         try
         {
             var changed = await db.ExecuteAsync(
-                "UPDATE players SET email = @email, email_key = @key, password_hash = @hash, user_name = @userName WHERE id = @player AND email IS NULL",
+                """
+                UPDATE players SET email = @email, email_key = @key, password_hash = @hash, user_name = @userName
+                WHERE id = @player AND email IS NULL
+                """,
                 new { email, key = Credentials.KeyOf(email), hash, userName, player });
             Refusal.Unless(changed == 1, "This account already has an e-mail address.", BackendErrorCode.AccountAlreadyLinked);
         }

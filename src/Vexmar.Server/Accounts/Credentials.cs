@@ -31,11 +31,13 @@ static class Credentials
         return hasher.HashPassword("", password);
     }
 
-    public static bool Matches(string password, string hash) => hasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;
+    public static bool Matches(string password, string hash) =>
+        hasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;
 
     public static async Task<(long Player, string Email, string PasswordHash)> AccountOf(DbConnection db, string email) =>
         await db.QuerySingleOrDefaultAsync<(long, string, string)>(
-            "SELECT id, email, password_hash FROM players WHERE email_key = @key", new { key = KeyOf(email) }) is (not Players.Nobody, _, _) account
+            "SELECT id, email, password_hash FROM players WHERE email_key = @key", new { key = KeyOf(email) })
+            is (not Players.Nobody, _, _) account
             ? account
             : throw new Refusal(BackendErrorCode.AccountNotFound, "No account has that e-mail address.");
 }

@@ -16,11 +16,12 @@ sealed class PasswordRecovery(Database database, Tokens tokens, BackendSettings 
         mails.Count(Credentials.KeyOf(request.Email));
         var (player, email, _) = await database.Read(db => Credentials.AccountOf(db, request.Email));
         var token = await database.Write(db => tokens.Issue(db, player, TokenKind.Recovery));
+        var minutes = Tokens.LifeOf(TokenKind.Recovery).TotalMinutes;
         await new SmtpSender(mail).Send(
             email,
             "Reset your Vexmar password",
             $"""
-            Someone asked to reset the password of your Vexmar account. To choose a new one, open this link within {Tokens.LifeOf(TokenKind.Recovery).TotalMinutes} minutes:
+            Someone asked to reset the password of your Vexmar account. To choose a new one, open this link within {minutes} minutes:
 
             {server.AbsoluteUri.TrimEnd('/')}{ResetPage.Path}?token={token}
 

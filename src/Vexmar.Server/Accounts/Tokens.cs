@@ -4,13 +4,6 @@ using System.Text;
 
 namespace Vexmar.Server;
 
-enum TokenKind
-{
-    Session,
-    Remember,
-    Recovery,
-}
-
 /// <summary>Random secrets that stand for a player until they expire. Only their hashes are stored.</summary>
 sealed class Tokens(Database database, TimeProvider clock)
 {
@@ -28,7 +21,8 @@ sealed class Tokens(Database database, TimeProvider clock)
             _ => TimeSpan.FromHours(1),
         };
 
-    public static Task RevokeAll(DbConnection db, long player) => db.ExecuteAsync("DELETE FROM tokens WHERE player = @player", new { player });
+    public static Task RevokeAll(DbConnection db, long player) =>
+        db.ExecuteAsync("DELETE FROM tokens WHERE player = @player", new { player });
 
     public async Task<string> Issue(DbConnection db, long player, TokenKind kind)
     {
@@ -46,7 +40,9 @@ sealed class Tokens(Database database, TimeProvider clock)
 
     public Task<long?> OwnerOf(DbConnection db, string? secret, TokenKind kind) =>
         db.ExecuteScalarAsync<long?>(
-            "SELECT player FROM tokens WHERE hash = @hash AND kind = @kind AND expires > @Now", new { hash = Hash(secret ?? ""), kind, Now });
+            "SELECT player FROM tokens WHERE hash = @hash AND kind = @kind AND expires > @Now",
+            new { hash = Hash(secret ?? ""), kind, Now });
 
-    public Task Revoke(string secret) => database.Write(db => db.ExecuteAsync("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(secret) }));
+    public Task Revoke(string secret) =>
+        database.Write(db => db.ExecuteAsync("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(secret) }));
 }

@@ -81,7 +81,8 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         if (player == caller)
             return statistics.UpdateOwn(new UpdateStatistics(result.Values), caller);
 
-        Refusal.Unless(IsDefenceResult(result.Values), "Another player's statistics take only one battle's result.", BackendErrorCode.NotAuthorized);
+        Refusal.Unless(
+            IsDefenceResult(result.Values), "Another player's statistics take only one battle's result.", BackendErrorCode.NotAuthorized);
         return database.Change(player, db => statistics.Write(db, player, result.Values));
     }
 

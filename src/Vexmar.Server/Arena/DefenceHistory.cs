@@ -16,7 +16,8 @@ static class DefenceHistory
     /// </summary>
     public static async Task Add(DbConnection db, long defender, long attacker, string sent, int maximumCount)
     {
-        if (Read(sent) is not [{ Result: Victory or Loss, InvolvedArmy: Defending } newest, ..] || newest.PlayFabId != Players.IdOf(attacker))
+        if (Read(sent) is not [{ Result: Victory or Loss, InvolvedArmy: Defending } newest, ..]
+            || newest.PlayFabId != Players.IdOf(attacker))
             throw new Refusal(BackendErrorCode.NotAuthorized, "The newest entry must be a defence against the caller.");
 
         var stored = (await PlayerRecords.Read(db, defender, [Key], includePrivate: true)).GetValueOrDefault(Key);

@@ -14,13 +14,15 @@ sealed class Leaderboard(DbConnection db, string board)
 
     static readonly string positionQuery = "SELECT "
         + string.Concat(Shifts.Select((_, level) =>
-            $"(SELECT COALESCE(SUM(players), 0) FROM tallies WHERE board = @board AND level = {level} AND bucket >= @from{level} AND bucket < @to{level}) + "))
+            $"(SELECT COALESCE(SUM(players), 0) FROM tallies WHERE board = @board AND level = {level} "
+            + $"AND bucket >= @from{level} AND bucket < @to{level}) + "))
         + "(SELECT COUNT(*) FROM places WHERE board = @board AND place >= @from AND place < @place)";
 
     public static long PlaceOf(long player, int value) => ((long)int.MaxValue - value) << PlayerBits | player;
 
     public async Task<int?> ValueOf(long player) =>
-        await db.ExecuteScalarAsync<long?>("SELECT place FROM places WHERE player = @player AND board = @board", new { player, board }) is { } place
+        await db.ExecuteScalarAsync<long?>(
+            "SELECT place FROM places WHERE player = @player AND board = @board", new { player, board }) is { } place
             ? ValueAt(place)
             : null;
 
@@ -47,10 +49,11 @@ sealed class Leaderboard(DbConnection db, string board)
         var placing = to is null
             ? "DELETE FROM places WHERE player = @player AND board = @board"
             : "INSERT INTO places VALUES (@board, @player, @place) ON CONFLICT (player, board) DO UPDATE SET place = excluded.place";
+        var tallies = string.Join(", ", changes.Select((_, row) => $"(@board, @level{row}, @bucket{row}, @players{row})"));
         await db.ExecuteAsync(
             $"""
             {placing};
-            INSERT INTO tallies VALUES {string.Join(", ", changes.Select((_, row) => $"(@board, @level{row}, @bucket{row}, @players{row})"))}
+            INSERT INTO tallies VALUES {tallies}
             ON CONFLICT (board, level, bucket) DO UPDATE SET players = tallies.players + excluded.players
             """,
             parameters);
@@ -85,7 +88,8 @@ sealed class Leaderboard(DbConnection db, string board)
     static int ValueAt(long place) => (int)(int.MaxValue - (place >> PlayerBits));
 
     static LeaderboardEntry[] Numbered(List<(long Place, string Name)> rows, int first) =>
-        [.. rows.Select((row, index) => new LeaderboardEntry(Players.IdOf(row.Place & int.MaxValue), row.Name, first + index, ValueAt(row.Place)))];
+        [.. rows.Select((row, index) =>
+            new LeaderboardEntry(Players.IdOf(row.Place & int.MaxValue), row.Name, first + index, ValueAt(row.Place)))];
 
     Task<int> PositionOf(long place)
     {
@@ -99,12 +103,18 @@ sealed class Leaderboard(DbConnection db, string board)
         return db.ExecuteScalarAsync<int>(positionQuery, parameters);
     }
 
-    /// <summary>Passes over whole buckets of one level: the player <paramref name="skip"/> after a place, as fewer after a later one.</summary>
+    /// <summary>
+    /// Passes over whole buckets of one level: the player <paramref name="skip"/> after a place, as fewer after a later one.
+    /// </summary>
     async Task<(long First, int Skip)> Narrow(int level, long first, int skip)
     {
+        var last = level == 0 ? long.MaxValue : first | (1L << Shifts[level - 1]) - 1;
         var tallies = await db.QueryAsync<(long Bucket, int Players)>(
-            "SELECT bucket, players FROM tallies WHERE board = @board AND level = @level AND bucket >= @from AND bucket <= @last ORDER BY bucket",
-            new { board, level, from = first >> Shifts[level], last = (level == 0 ? long.MaxValue : first | (1L << Shifts[level - 1]) - 1) >> Shifts[level] });
+            """
+            SELECT bucket, players FROM tallies
+            WHERE board = @board AND level = @level AND bucket >= @from AND bucket <= @last ORDER BY bucket
+            """,
+            new { board, level, from = first >> Shifts[level], last = last >> Shifts[level] });
         foreach (var (bucket, players) in tallies)
         {
             if (skip < players)

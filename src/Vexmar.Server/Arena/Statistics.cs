@@ -28,7 +28,11 @@ sealed class Statistics(Database database, TimeProvider clock)
     public Task UpdateOwn(UpdateStatistics request, long caller)
     {
         foreach (var (name, value) in request.Values)
-            Refusal.Unless(name == ShiftRank || (ownTotals.Contains(name) && value >= 0), "A player cannot write that statistic, or lower it.");
+        {
+            Refusal.Unless(
+                name == ShiftRank || (ownTotals.Contains(name) && value >= 0), "A player cannot write that statistic, or lower it.");
+        }
+
         return database.Change(caller, db => Write(db, caller, request.Values));
     }
 

@@ -35,7 +35,8 @@ static class PlayerRecords
         var isPublic = permission == DataPermission.Public;
         foreach (var (name, value) in values)
         {
-            Refusal.Unless(value is not null && (!isPublic || value.Length <= LongestPublicValue), $"The value of '{name}' is missing or too long.");
+            Refusal.Unless(
+                value is not null && (!isPublic || value.Length <= LongestPublicValue), $"The value of '{name}' is missing or too long.");
             await db.ExecuteAsync(
                 """
                 INSERT INTO records VALUES (@player, @name, @value, @isPublic)
@@ -58,6 +59,8 @@ static class PlayerRecords
     public static void CheckKeys(IReadOnlyCollection<string?> keys) =>
         Refusal.Unless(
             keys.Count is > 0 and <= MostKeys
-                && keys.All(key => key is { Length: > 0 and <= LongestKey } && key.All(each => char.IsAsciiLetterOrDigit(each) || each is '_' or '-')),
+                && keys.All(key => key is { Length: > 0 and <= LongestKey } && key.All(IsKeyCharacter)),
             $"Give 1 to {MostKeys} keys, made of letters, digits, '_' and '-'.");
+
+    static bool IsKeyCharacter(char each) => char.IsAsciiLetterOrDigit(each) || each is '_' or '-';
 }

@@ -41,7 +41,8 @@ sealed class TitleFiles(string folder, TimeProvider clock)
         return new TitleData(data);
     }
 
-    public SettingsFiles ReadSettings() => new(Directory.EnumerateFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
+    public SettingsFiles ReadSettings() =>
+        new(Directory.EnumerateFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
 
     /// <summary>This month's season is the active pass unless a file names another.</summary>
     string? FromSeasons(string key) =>

@@ -3,7 +3,9 @@ using Npgsql;
 
 namespace Vexmar.Server;
 
-/// <summary>SQLite or PostgreSQL. The backend's SQL is the part they have in common; what differs is here and in <see cref="Schema"/>.</summary>
+/// <summary>
+/// SQLite or PostgreSQL. The backend's SQL is the part they have in common; what differs is here and in <see cref="Schema"/>.
+/// </summary>
 sealed class Database : IDisposable
 {
     /// <summary>Well below PostgreSQL's usual limit of 100, so that several nodes fit.</summary>
@@ -81,7 +83,8 @@ sealed class Database : IDisposable
         });
 
     public static bool IsDuplicate(DbException failure) =>
-        failure is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation } or SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CONSTRAINT };
+        failure is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation }
+            or SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CONSTRAINT };
 
     public void Dispose()
     {

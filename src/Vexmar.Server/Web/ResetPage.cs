@@ -10,7 +10,8 @@ static class ResetPage
 {
     public const string Path = "/reset";
 
-    static IResult Expired => Page("This link has expired", "<p>Ask for a new one from the game's sign-in screen.</p>", HttpStatusCode.Gone);
+    static IResult Expired =>
+        Page("This link has expired", "<p>Ask for a new one from the game's sign-in screen.</p>", HttpStatusCode.Gone);
 
     public static void Map(WebApplication app, PasswordRecovery recovery)
     {
@@ -56,7 +57,8 @@ static class ResetPage
             <meta name="referrer" content="no-referrer">
             <title>Vexmar: {{heading}}</title>
             <style>
-              body { margin: 0; min-height: 100vh; display: grid; place-items: center; background: #232046; color: #fff; font: bold 18px Quicksand, sans-serif }
+              body { margin: 0; min-height: 100vh; display: grid; place-items: center; background: #232046; color: #fff;
+                     font: bold 18px Quicksand, sans-serif }
               main { width: 22em; padding: 1em 2em 2em; border-radius: 1.5em; background: #34306a; text-align: center }
               input, button { box-sizing: border-box; width: 100%; padding: .8em; border: 0; border-radius: .8em; font: inherit }
               button { background: linear-gradient(#9beb5c, #43b649); box-shadow: 0 5px #2a8238; color: #232046; cursor: pointer }

@@ -14,7 +14,9 @@ public static class WebServer
 {
     const string DefaultAddress = "http://127.0.0.1:5710";
 
-    /// <summary>Takes its settings from appsettings.json, VEXMAR_SERVER_* variables and <paramref name="arguments"/>, in rising order.</summary>
+    /// <summary>
+    /// Takes its settings from appsettings.json, VEXMAR_SERVER_* variables and <paramref name="arguments"/>, in rising order.
+    /// </summary>
     public static WebApplication Build(string[] arguments, TimeProvider clock)
     {
         var builder = WebApplication.CreateSlimBuilder(arguments);
@@ -70,7 +72,9 @@ public static class WebServer
 
     static Task Send(HttpContext http, (int Status, byte[] Body) answer)
     {
-        (http.Response.StatusCode, http.Response.ContentType, http.Response.ContentLength) = (answer.Status, "application/json", answer.Body.Length);
+        http.Response.StatusCode = answer.Status;
+        http.Response.ContentType = "application/json";
+        http.Response.ContentLength = answer.Body.Length;
         return http.Response.Body.WriteAsync(answer.Body).AsTask();
     }
 }

@@ -118,6 +118,39 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_built_ahead_a_step_at_a_time_comes_to_life_only_on_activation_and_keeps_each_top_object_once()
+    {
+        var (steps, grown) = (0, new SceneObject("grown"));
+        Relaunch(null, new("First", () => [Loose("first").Object]), new("Second", Build));
+        Host.Step();
+        Seen();
+        var load = Scene.Load(1);
+        load.AllowActivation = false;
+        Assert.Equal((false, false, 2), (load.BuildAhead(), load.BuildAhead(), steps));
+        Host.Step(3);
+        Assert.Equal(("First", ""), (Scene.Name, Seen("create", "enable", "start")));
+
+        load.AllowActivation = true;
+        Host.Step();
+        Assert.Equal(("Second", 2), (Scene.Name, steps));
+        Assert.Equal(
+            "first disable, first destroy, a create, b create, a enable, b enable, a start, b start",
+            Seen("create", "enable", "start", "disable", "destroy"));
+        Assert.Equal(["grown"], Scene.Roots.Select(root => root.Name));
+        Assert.True(load.BuildAhead());
+
+        IEnumerable<SceneObject> Build()
+        {
+            steps++;
+            grown.AddChild(Loose("a").Object);
+            yield return grown;
+            steps++;
+            grown.AddChild(Loose("b").Object);
+            yield return grown;
+        }
+    }
+
+    [Fact]
     public void Quitting_loses_focus_then_tells_then_disables_then_destroys()
     {
         Load(Loose("a"), Loose("b"));

@@ -53,6 +53,7 @@ public sealed class ArenaRecordTests : EngineTest
     [InlineData("null")]
     [InlineData("""{"pvpRemoteSettings":null}""")]
     [InlineData("""{"pvpRemoteSettings":{"opponentSelectionSegments":[null]}}""")]
+    [InlineData("""{"pvpRemoteSettings":{"opponentSelectionSegments":[{"offsetCurveIntervals":-1}]}}""")]
     [InlineData("""{"pvpRemoteSettings":{"opponentSelectionSegments":[{"offsetCurve":[[1,0],[0,1]]}]}}""")]
     public void Broken_settings_are_refused_whole(string document) =>
         Assert.Throws<JsonException>(() => RecordJson.Read<GeneralSettings>(document));

@@ -12,7 +12,8 @@ public sealed class LanguageTests : GameTest
         Assert.False(PopupManager.PopupActive());
 
         // No font has a glyph for an unassigned code point.
-        texts.LoadTable(Content.ReadText(LocManager.TablePath).Replace(texts.Get(LocIDs.Confirm_Yes, LocLanguages.Japanese), "\U000E0FFF\u0378"));
+        var yes = texts.Get(LocIDs.Confirm_Yes, LocLanguages.Japanese);
+        texts.LoadTable(Content.ReadText(LocManager.TablePath).Replace(yes, "\U000E0FFF\u0378"));
         texts.SetLanguage(LocLanguages.Japanese);
         Host.Run(1);
         Assert.Equal("Yes", texts.Get(LocIDs.Confirm_Yes));

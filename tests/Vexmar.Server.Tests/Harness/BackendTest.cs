@@ -2,15 +2,6 @@ using Microsoft.AspNetCore.Builder;
 
 namespace Vexmar.Server.Tests;
 
-public enum Store
-{
-    Sqlite,
-    Postgres,
-}
-
-[CollectionDefinition(nameof(SharedPostgres))]
-public sealed class SharedPostgres : ICollectionFixture<LocalPostgres>;
-
 /// <summary>Real servers on loopback over a fresh database of either kind, on a clock that the test moves.</summary>
 [Collection(nameof(SharedPostgres))]
 public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
@@ -35,7 +26,8 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    protected string DatabaseIn(Store store) => database ??= store == Store.Postgres ? postgres.CreateDatabase() : Path.Combine(Folder, "vexmar.db");
+    protected string DatabaseIn(Store store) =>
+        database ??= store == Store.Postgres ? postgres.CreateDatabase() : Path.Combine(Folder, "vexmar.db");
 
     /// <summary>Starts a node. All nodes of one test share a database.</summary>
     protected async Task<Uri> Serve(Store store, params string[] settings)

@@ -43,7 +43,8 @@ sealed class Client(Uri server)
         return answer.Value ?? default;
     }
 
-    public async Task<string?> Read(string key, string of = "") => (await Send(new GetPlayerData([key], of))).Records.GetValueOrDefault(key)?.Value;
+    public async Task<string?> Read(string key, string of = "") =>
+        (await Send(new GetPlayerData([key], of))).Records.GetValueOrDefault(key)?.Value;
 
     public Task Write(string key, string value, DataPermission permission = DataPermission.Public) =>
         Send(new UpdatePlayerData(new() { [key] = value }, permission));
@@ -58,13 +59,14 @@ sealed class Client(Uri server)
     {
         var values = new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = reward };
         await Call("setStatistics", new { id = defender, values, forceUpdate = false });
-        await Call("setPlayerData", new { id = defender, values = new Dictionary<string, string> { [Defences] = History(Id) }, permission = "public" });
+        var history = new Dictionary<string, string> { [Defences] = History(Id) };
+        await Call("setPlayerData", new { id = defender, values = history, permission = "public" });
     }
 
     public async Task<int> Collect(string? id = null) => (await Call("collectPendingPlayerReward", new { id = id ?? Id })).GetInt32();
 
     public async Task<string[]> Attackers() =>
         await Read(Defences) is { } packed
-            ? [.. JsonElement.Parse(PackedText.Unpack(packed)).EnumerateArray().Select(entry => entry.GetProperty("playFabId").GetString()!)]
+            ? [.. JsonElement.Parse(PackedText.Unpack(packed)).EnumerateArray().Select(each => each.GetProperty("playFabId").GetString()!)]
             : [];
 }

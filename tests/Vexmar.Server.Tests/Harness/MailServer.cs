@@ -42,7 +42,8 @@ public sealed class MailServer : MessageStore, IDisposable
     public List<MimeMessage> Received { get; } = [];
 
     /// <summary>The flags that point a backend here.</summary>
-    public string[] Settings => ["--Mail:Host=127.0.0.1", $"--Mail:Port={Port}", "--Mail:From=game@example.org", $"--Mail:Authority={Authority}"];
+    public string[] Settings =>
+        ["--Mail:Host=127.0.0.1", $"--Mail:Port={Port}", "--Mail:From=game@example.org", $"--Mail:Authority={Authority}"];
 
     public override Task<SmtpResponse> SaveAsync(
         ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)

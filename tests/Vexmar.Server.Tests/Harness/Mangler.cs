@@ -62,15 +62,19 @@ sealed partial class Mangler(int seed)
         node switch
         {
             JsonArray items => items.SelectMany((item, index) => Places(item).Append((item, other => items[index] = other))),
-            JsonObject members => members.SelectMany(member => Places(member.Value).Append((member.Value, other =>
-            {
-                if (other is null && Dice.Next(2) == 0)
-                    members.Remove(member.Key);
-                else
-                    members[member.Key] = other;
-            }))),
+            JsonObject members => members.SelectMany(member =>
+                Places(member.Value).Append((member.Value, other => Replace(members, member.Key, other)))),
             _ => [],
         };
+
+    // A null for a member's value may as well leave the member out altogether.
+    void Replace(JsonObject members, string key, JsonNode? other)
+    {
+        if (other is null && Dice.Next(2) == 0)
+            members.Remove(key);
+        else
+            members[key] = other;
+    }
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Number();

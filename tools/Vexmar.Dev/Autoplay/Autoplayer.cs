@@ -34,6 +34,20 @@ sealed partial class Autoplayer(Player player, Diary diary, bool isMiser)
     public void Play(int levels)
     {
         Begin();
+        PlayOn(levels);
+    }
+
+    /// <summary>Carries on in a game just launched again, as after a break with the game closed.</summary>
+    public void ComeBack(int levels)
+    {
+        Begin();
+        ReachHome();
+        ClaimDailyThings();
+        PlayOn(levels);
+    }
+
+    void PlayOn(int levels)
+    {
         while (diary.LevelsWon < levels && diary.LosingStreak < Hopeless)
         {
             if (PanelManager.IsPanelEnabled(PanelID.MainMenu))

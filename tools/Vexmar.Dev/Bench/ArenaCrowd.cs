@@ -8,10 +8,12 @@ namespace Vexmar.Dev;
 /// <summary>A database full of arena players, and the requests they make.</summary>
 static class ArenaCrowd
 {
-    static readonly string[] opponentKeys = ["displayName", "displayUnit", "displayRarity", "armyBackup_Defending", "isBot", "leaderboardMarker"];
+    static readonly string[] opponentKeys =
+        ["displayName", "displayUnit", "displayRarity", "armyBackup_Defending", "isBot", "leaderboardMarker"];
 
     static readonly string army = PackedText.Pack(JsonSerializer.Serialize(
-        Enumerable.Range(0, 12).Select(unit => new { unitID = unit * 3, armyID = unit, unitRank = unit % 5 + 1, x = unit % 5, y = unit / 5 })));
+        Enumerable.Range(0, 12)
+            .Select(unit => new { unitID = unit * 3, armyID = unit, unitRank = unit % 5 + 1, x = unit % 5, y = unit / 5 })));
 
     /// <summary>Writes the tables directly, as registering a million players one by one would take an hour.</summary>
     /// <returns>The new database's connection string.</returns>
@@ -31,7 +33,8 @@ static class ArenaCrowd
                 INSERT INTO records SELECT id, name, CASE WHEN name LIKE 'army%' THEN @army ELSE '\x30' END, true
                     FROM players, unnest(@opponentKeys) AS name WHERE id <= @sessions;
                 INSERT INTO places SELECT @wins, id, ({int.MaxValue}::bigint - floor(300 * random() ^ 6)::bigint) << 31 | id FROM players;
-                INSERT INTO places SELECT '{Statistics.ShiftRank}', id, ({int.MaxValue}::bigint - floor(20000 * random())::bigint) << 31 | id FROM players;
+                INSERT INTO places SELECT '{Statistics.ShiftRank}', id,
+                    ({int.MaxValue}::bigint - floor(20000 * random())::bigint) << 31 | id FROM players;
                 INSERT INTO tallies SELECT board, level - 1, place >> shift, COUNT(*)
                     FROM places, unnest(@shifts) WITH ORDINALITY AS levels (shift, level) GROUP BY 1, 2, 3 ORDER BY 1, 2, 3
                 """,
@@ -64,8 +67,11 @@ static class ArenaCrowd
             _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
         };
 
-        Task Call(string function, object values) =>
-            Send(transport, caller, new CallFunction(function, JsonSerializer.SerializeToElement(new { id = other, values, permission = "public" })));
+        Task Call(string function, object values)
+        {
+            var arguments = JsonSerializer.SerializeToElement(new { id = other, values, permission = "public" });
+            return Send(transport, caller, new CallFunction(function, arguments));
+        }
     }
 
     /// <summary>A seeded player's session is their number.</summary>

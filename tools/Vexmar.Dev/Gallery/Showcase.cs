@@ -15,7 +15,13 @@ sealed class Showcase
             canvas.Enabled = false;
 
         var height = MathF.Max(rows + 0.4f, (columns + 0.2f) / Camera.DesignAspect) * spacing;
-        var camera = new Camera { Order = int.MaxValue, LayerMask = 1 << Layer, Background = Colour.Hex(0x7FC756), OrthographicSize = height / 2 };
+        var camera = new Camera
+        {
+            Order = int.MaxValue,
+            LayerMask = 1 << Layer,
+            Background = Colour.Hex(0x7FC756),
+            OrthographicSize = height / 2,
+        };
         var eye = Scene.Add("Showcase camera", camera).Object;
         eye.Rotation = Rotations.Euler(pitch, 0, 0);
         eye.Position = -eye.Forward * 50;

@@ -18,6 +18,16 @@ public sealed class GameSession : IDisposable
 
     public HeadlessHost Host => host;
 
+    /// <summary>
+    /// While set, every frame is drawn in the window and timed in real time, across restarts too, and background work runs on
+    /// other threads as in the game.
+    /// </summary>
+    public Action<TimeSpan>? FrameTiming
+    {
+        get => host.Timing;
+        set => (host.Timing, host.HasThreads) = (value, value is not null);
+    }
+
     /// <summary>Makes the backend slow to answer, until the next restart.</summary>
     public void Lag(int frames) => host.LagFrames = frames;
 
@@ -37,10 +47,14 @@ public sealed class GameSession : IDisposable
     public void Restart(Action? writeSave)
     {
         Quit();
+        var timing = FrameTiming;
         host = Launch(host, writeSave);
+        FrameTiming = timing;
     }
 
-    /// <summary>Offers a stored save, such as a problem report carries, to the debug panel's loader, which asks before it replaces the game.</summary>
+    /// <summary>
+    /// Offers a stored save, such as a problem report carries, to the debug panel's loader, which asks before it replaces the game.
+    /// </summary>
     public void OfferProfile(string file)
     {
         if (!File.Exists(file))

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vexmar.Desktop;
 
 namespace Vexmar.Dev;
@@ -8,8 +9,13 @@ sealed class WindowedHost(GameWindow? window) : HeadlessHost
     /// <summary>How long background work, which is how requests travel, is kept waiting.</summary>
     public int LagFrames { get; set; }
 
+    /// <summary>Background work runs on other threads, as it does in the game, rather than at once on the main thread.</summary>
+    public bool HasThreads { get; set; }
+
     public override Task RunInBackground(Action work)
     {
+        if (HasThreads && !App.IsQuitting)
+            return Task.Run(work);
         if (LagFrames == 0 || App.IsQuitting)
             return base.RunInBackground(work);
 
@@ -25,6 +31,23 @@ sealed class WindowedHost(GameWindow? window) : HeadlessHost
             App.Quitting -= Run;
             task.RunSynchronously();
         }
+    }
+
+    /// <summary>While set, every frame is drawn in the window, and how long it took in real time is handed over.</summary>
+    public Action<TimeSpan>? Timing { get; set; }
+
+    public override void Skip(TimeSpan later)
+    {
+        if (Timing is not { } timing)
+        {
+            base.Skip(later);
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        base.Skip(later);
+        ShowLastFrame();
+        timing(Stopwatch.GetElapsedTime(start));
     }
 
     public override Texture Render(DrawList frame) => window?.Capture(frame) ?? base.Render(frame);

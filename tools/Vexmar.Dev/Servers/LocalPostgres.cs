@@ -18,7 +18,8 @@ public sealed class LocalPostgres : IDisposable
     public LocalPostgres()
     {
         Run("initdb", "--pgdata", folder, "--username", "vexmar", "--auth", "trust", "--no-sync", "--locale", "C", "--encoding", "UTF8");
-        var options = $"-p {port} -c listen_addresses=127.0.0.1 -c unix_socket_directories='' -c shared_buffers=512MB -c max_connections=200";
+        var options =
+            $"-p {port} -c listen_addresses=127.0.0.1 -c unix_socket_directories='' -c shared_buffers=512MB -c max_connections=200";
         Run("pg_ctl", "start", "--pgdata", folder, "--log", Path.Combine(folder, "log"), "--options", options);
     }
 

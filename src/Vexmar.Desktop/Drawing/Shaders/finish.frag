@@ -63,7 +63,9 @@ vec3 finish(vec3 n, vec3 matte, float rim)
 #if defined(SILVER)
     return metal(n, lightness, rim, vec3(0.16, 0.19, 0.33), vec3(0.62, 0.68, 0.81), vec3(0.98, 1.0, 1.0)) + hue * 0.5;
 #elif defined(GOLD)
-    return metal(n, lightness, rim, vec3(0.42, 0.17, 0.03), vec3(0.98, 0.66, 0.09), vec3(1.0, 0.97, 0.62)) + hue * 0.25;
+    // Gilding takes on the paint beneath, so that a gold fox and a gold deer are still told apart.
+    vec3 gold = metal(n, lightness, rim, vec3(0.42, 0.17, 0.03), vec3(0.98, 0.66, 0.09), vec3(1.0, 0.97, 0.62));
+    return mix(gold, gold * (paint.rgb * 1.3 + 0.12), 0.5) + hue * 0.25;
 #elif defined(CRYSTAL)
     // Three sets of parallel cuts through the normal break the round body into triangular facets.
     vec3 chance = scatter(floor(1.9 * vec3(n.y, 0.866 * n.x - 0.5 * n.y, -0.866 * n.x - 0.5 * n.y)) + 7.0);

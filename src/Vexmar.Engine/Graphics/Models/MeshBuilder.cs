@@ -6,8 +6,6 @@ public sealed class MeshBuilder
     readonly List<MeshVertex> vertices = [];
     readonly List<int> indices = [];
 
-    public int VertexCount => vertices.Count;
-
     public MeshBuilder Add(Mesh mesh, Vector3 position, float yaw = 0, float scale = 1, Colour? tint = null) =>
         Add(mesh, Matrix4x4.Transform(Matrix4x4.CreateScale(scale), Rotations.Yaw(yaw)) * Matrix4x4.CreateTranslation(position), tint);
 

@@ -1,16 +1,5 @@
 namespace Vexmar.Engine;
 
-public enum ParticleFacing
-{
-    Camera,
-
-    /// <summary>Lying flat, with its top pointing the way the effect faces.</summary>
-    Ground,
-
-    /// <summary>Towards the camera, with its top pointing the way it flies.</summary>
-    Motion,
-}
-
 /// <summary>One kind of particle in an effect. Pairs of numbers are the two ends of a range that each particle draws from.</summary>
 public sealed record ParticleEmitter
 {

@@ -9,8 +9,6 @@ public class Button : Control
 
     public void AddListener(Action listener) => listeners += listener;
 
-    public void RemoveListener(Action listener) => listeners -= listener;
-
     /// <summary>Drops those that <see cref="AddListener"/> added.</summary>
     public void RemoveAllListeners() => listeners = null;
 

@@ -14,7 +14,7 @@ public sealed partial class MainSceneLoader
     /// </summary>
     static bool hasValidated;
 
-    bool shouldLoadGame;
+    bool shouldLoadGame, storeReplaced;
     LocIDs answer;
 
     static MainSceneLoader() => App.Starting += () => hasValidated = false;
@@ -70,6 +70,7 @@ public sealed partial class MainSceneLoader
 
     IEnumerator PlayWith(string? serialisedStore)
     {
+        storeReplaced = true;
         shouldLoadGame = ExtendedPrefs.DeserialisePrefs(serialisedStore);
         if (!shouldLoadGame)
             yield return Ask(None, Data_Validation_Unable, new PromptEntry(Confirm_Ok));

@@ -26,6 +26,8 @@ public sealed partial class MainSceneLoader : Component
     public SceneObject? saveLoadingSymbol;
     public int mainSceneIndex = 1;
 
+    SceneLoad? mainScene;
+
     /// <summary>The least seconds that the splash stays up.</summary>
     public float splashWaitTime = 3;
 
@@ -34,17 +36,26 @@ public sealed partial class MainSceneLoader : Component
     IEnumerator MainLoadSequence()
     {
         yield return Wait.Seconds(FirstWait);
-        var mainScene = Scene.Load(mainSceneIndex);
-        mainScene.AllowActivation = false;
+        LoadMainScene();
 
         yield return InitManagers();
         shouldLoadGame = true;
         yield return ValidateSaveData();
 
+        // What was built ahead belongs to the save that was there before.
+        if (storeReplaced)
+            LoadMainScene();
+
         // The main scene takes this one's place, and the loader and its loading symbol go with it.
-        mainScene.AllowActivation = shouldLoadGame;
+        mainScene!.AllowActivation = shouldLoadGame;
         if (!shouldLoadGame)
             App.Quit();
+    }
+
+    void LoadMainScene()
+    {
+        mainScene = Scene.Load(mainSceneIndex);
+        mainScene.AllowActivation = false;
     }
 
     IEnumerator InitManagers()
@@ -102,12 +113,15 @@ public sealed partial class MainSceneLoader : Component
         : PlayFabManager.IsConnected ? AsyncResult<bool>.AlreadyCompleted(true)
         : PlayFabManager.Instance.Login();
 
-    /// <summary>The backend has the splash's time for free. How its login went does not matter: the game plays offline too.</summary>
+    /// <summary>
+    /// The backend has the splash's time for free. How its login went does not matter: the game plays offline too. Once it has
+    /// answered, what is left of the splash builds the main scene ahead, a step a frame.
+    /// </summary>
     IEnumerator WaitFor(AsyncResult<bool> login, double splashEnd)
     {
         var deadline = Math.Max(splashEnd, GameTime.RealNow) + Patience;
         do
-            yield return Wait.Seconds(PollInterval);
+            yield return login.IsCompleted && !mainScene!.BuildAhead() ? null : Wait.Seconds(PollInterval);
         while (GameTime.RealNow < (login.IsCompleted ? splashEnd : deadline));
 
         if (!login.IsCompleted)

@@ -1,14 +1,5 @@
 namespace Vexmar.Game;
 
-public enum RemoteFetchStatus
-{
-    Pending,
-    Success,
-    Throttled,
-    Refused,
-    Unreachable,
-}
-
 /// <param name="Status">How the fetch went.</param>
 /// <param name="Values">The table, after a success.</param>
 /// <param name="ThrottledUntil">When a throttled fetch may be tried again, in UTC.</param>

@@ -17,6 +17,12 @@ public sealed partial class RemoteSettingsManager
 
     static void BuildTables()
     {
+        BuildSingleValues();
+        BuildLists();
+    }
+
+    static void BuildSingleValues()
+    {
         remoteBools =
         [
             new("DailyDealBannerIsOn", false),
@@ -55,6 +61,10 @@ public sealed partial class RemoteSettingsManager
             new("PvpBattlePassRewardIncrement", 5),
         ];
         remoteStrings = [new("SalePopupDateTimeEnd", "11/30/2020 12:00:00 AM"), new("LatestGameVersion", App.Version)];
+    }
+
+    static void BuildLists()
+    {
         remoteCompositeBools =
         [
             new("CoinPackBannerIsOn", SixFlagsOff, false),

@@ -45,8 +45,6 @@ public static partial class Theme
         /// <summary>Starts its lines at the left. In a row, let it grow.</summary>
         public T LeftAligned() => label.Restyled(style => style with { Align = TextAlign.Left });
 
-        public T RightAligned() => label.Restyled(style => style with { Align = TextAlign.Right });
-
         /// <summary>Shrinks instead of wrapping.</summary>
         public T OneLine() => label.Restyled(style => style with { Wraps = false });
 

@@ -80,6 +80,35 @@ public sealed class ThemeTests : EngineTest
     }
 
     [Fact]
+    public void A_balance_waits_for_its_flying_coins_to_land_before_counting()
+    {
+        var pill = Show(CurrencyPill(Currency.Coins));
+        pill.Value = 100;
+
+        Motions.FlyIcons(Icons.Coin, Vector2.Zero, pill.Icon, count: 5);
+        pill.CountTo(600);
+        Host.Run(0.5);
+        Assert.Equal("100", pill.Label.Text);
+
+        Host.Run(2);
+        Assert.Equal("600", pill.Label.Text);
+    }
+
+    [Fact]
+    public void Flying_icons_pass_beneath_a_layer_over_their_target()
+    {
+        var pill = CurrencyPill(Currency.Coins);
+        Scene.Add(RootCanvas("Bar", 120, pill).Widget);
+        Scene.Add(RootCanvas("Reveal", 130).Widget);
+
+        Motions.FlyIcons(Icons.Coin, Vector2.Zero, pill.Icon, count: 3);
+
+        var flights = Scene.Roots.Single(root => root.Name == "Flying icons").Find<Canvas>()!;
+        Assert.InRange(flights.SortOrder!.Value, 120, 129);
+        Host.Run(2);
+    }
+
+    [Fact]
     public void A_shake_that_is_cut_short_comes_to_rest_and_is_not_replayed()
     {
         var icon = Show(Icon(Icons.Lock));

@@ -29,14 +29,18 @@ sealed class ArenaPages : IGalleryChapter
         Page("arena-defence-reward", Defend, "tap PVP_ClaimRewards"),
     ];
 
-    static GalleryPage Page(string name, Action<Player> prepare, string script = "", double settle = 1.5) =>
-        new(name, player =>
+    static GalleryPage Page(string name, Action<Player> prepare, string script = "", double settle = 1.5)
+    {
+        void Show(Player player)
         {
             Play(player, ToMenu);
             prepare(player);
             Play(player, script);
             player.Wait(settle);
-        }) { Level = Level };
+        }
+
+        return new(name, Show) { Level = Level };
+    }
 
     static void Play(Player player, string script) => new Script(nameof(ArenaPages), script).Play(player);
 

@@ -17,13 +17,17 @@ sealed class PassPages : IGalleryChapter
         Page("pass-top-tier", tickets: 1000, Open),
     ];
 
-    static GalleryPage Page(string name, int tickets, string script = "", int level = Veteran) =>
-        new(name, player =>
+    static GalleryPage Page(string name, int tickets, string script = "", int level = Veteran)
+    {
+        void Show(Player player)
         {
             Play(player, "until Splash\nwait 1");
             Hold(tickets);
             Play(player, $"tap Play\nuntil MainMenu\nwait 1\n{script}\nwait 4");
-        }) { Level = level };
+        }
+
+        return new(name, Show) { Level = level };
+    }
 
     static void Play(Player player, string script) => new Script(nameof(PassPages), script).Play(player);
 

@@ -15,9 +15,6 @@ public sealed class PoseClip : AnimationClip
             track.AddTo(pose, progress, weight);
     }
 
-    /// <summary>The same motion making other calls.</summary>
-    public PoseClip WithEvents(params ClipEvent[] events) => new(Length, tracks) { Loops = Loops, Events = events };
-
     internal static PoseClip Read(ContentNode node, Skeleton skeleton)
     {
         var clip = node.As<ClipRecipe>();

@@ -95,10 +95,14 @@ public sealed partial class ProceduralLevelGenerator : Component
 
         Initialised = true;
 
-        // Compiling the generator takes several frames' time, which is better spent behind the loading screen than in the arena.
+        // Compiling the generator takes several frames' time, which is better spent in the background than in the arena. The
+        // armies are thrown away, and each call keeps its own, so the player's first request may overlap it.
         if (systemLogicalProcessors > 1 && container.AllAnimals is [var any, ..])
-            GenerateOpponents(
-                [new(any.id, 0, MIN_RANK, default, default, isBoss: false)], averageDPSPerRank[1], averageHealthPerRank[1], 1);
+        {
+            UnitLoccationContainer[] one = [new(any.id, 0, MIN_RANK, default, default, isBoss: false)];
+            var (dps, health) = (averageDPSPerRank[1], averageHealthPerRank[1]);
+            App.Host.RunInBackground(() => Log.Guard(() => GenerateOpponents(one, dps, health, 1)));
+        }
     }
 
     /// <summary>How far an army's damage per second may lie from <paramref name="dps"/> and still be a match for it.</summary>

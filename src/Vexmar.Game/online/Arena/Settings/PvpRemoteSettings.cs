@@ -30,9 +30,12 @@ public sealed class PvpRemoteSettings : IJsonOnDeserialized
     public float ftueDpsVariance = -50, ftueHealthVariance = -50;
 
     // The reader checks fields for null, but not the elements of a list; an empty place would stop every search halfway.
+    // A segment that ramps its offsets over a negative number of refreshes is a typo in the document, not a rule.
     void IJsonOnDeserialized.OnDeserialized()
     {
         if (opponentSelectionSegments.Contains(null))
             throw new JsonException("A search segment is empty.");
+        if (opponentSelectionSegments.Any(segment => segment.offsetCurveIntervals < 0))
+            throw new JsonException("A search segment counts its refreshes backwards.");
     }
 }

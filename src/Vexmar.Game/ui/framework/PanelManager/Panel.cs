@@ -43,9 +43,7 @@ public sealed class Panel(PanelID id) : UIEntity
     protected override bool TakesInput =>
         IsActive && !PopupManager.PopupActive() && (hearsBetweenScreens || !PanelManager.IsBetweenScreens);
 
-    protected override bool IsCovered =>
-        PopupManager.IsBusy
-        || Array.Exists(PanelManager.Panels, other => other is { isModal: true, Widget: { IsShown: true } over } && Order(over) > Order(Widget));
+    protected override bool IsCovered => PopupManager.IsBusy || Array.Exists(PanelManager.Panels, IsUnder);
 
     public override void InitEntity()
     {
@@ -100,6 +98,8 @@ public sealed class Panel(PanelID id) : UIEntity
         ToggleEntityElements(false);
         transitionOffCompleteCallback?.Invoke(panelID, false);
     }
+
+    bool IsUnder(Panel? other) => other is { isModal: true, Widget: { IsShown: true } over } && Order(over) > Order(Widget);
 
     static int? Order(Widget screen) => screen.Get<Canvas>().SortOrder;
 }

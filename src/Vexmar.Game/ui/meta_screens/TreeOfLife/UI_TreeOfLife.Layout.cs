@@ -24,6 +24,7 @@ public sealed partial class UI_TreeOfLife
             scroll = VerticalScroll(
                 Box(tierParent, lines.Having(new Movement((all, time) => all.Faded(time / 0.2f), 0.2f)), nodeParent, ftueHand))
                 .Fill()
+                .Bleed()
                 .Margin(0, HeaderHeight - 50, 0, 0),
             Header(),
             BackButton(PanelManager.NavigateBack).Size(108, 114).At(Anchor.TopLeft, Space, -20),

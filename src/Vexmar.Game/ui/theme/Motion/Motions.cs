@@ -50,15 +50,19 @@ public static class Motions
         }
     }
 
-    /// <summary>Bursts icons out of a point of the screen and sends them into <paramref name="target"/>, which jumps at each.</summary>
+    /// <summary>
+    /// Bursts icons out of a point of the screen and sends them into <paramref name="target"/>, which jumps at each;
+    /// a number there counts once they land.
+    /// </summary>
     public static void FlyIcons(Sprite icon, Vector2 from, IWidget target, int count = 8, Action? eachArrived = null)
     {
         if (count <= 0)
             return;
 
-        var layer = Widgets.RootCanvas("Flying icons", FlightOrder).PassThrough();
+        var layer = Widgets.RootCanvas("Flying icons", PopupManager.PopupActive() ? FlightOrder : LayerOf(target.Widget)).PassThrough();
         Scene.Add(layer.Widget);
         var to = target.Widget.ScreenPosition;
+        target.Widget.FindAbove<AmountView>()?.Hold(FlightSeconds);
         for (var i = 0; i < count; i++)
         {
             var flier = Theme.Icon(icon, 88);
@@ -79,6 +83,18 @@ public static class Motions
             target.Widget.Alive()?.Punch();
             eachArrived?.Invoke();
         }
+    }
+
+    // Just over the target's own layer, so that a screen opening over the target, such as a reveal, hides its icons too.
+    static int LayerOf(Widget widget)
+    {
+        for (SceneObject? part = widget; part is not null; part = part.Parent)
+        {
+            if (part.Find<Canvas>() is { SortOrder: { } order })
+                return order;
+        }
+
+        return FlightOrder;
     }
 
     static float Rattle(float t) => MathF.Sin(3 * MathF.Tau * t) * (1 - t);

@@ -5,6 +5,7 @@ public sealed class AmountView(Image icon, Label label) : UIElement
 {
     long value;
     (long From, float Seconds, float Elapsed)? counting;
+    float held;
 
     public Image Icon => icon;
 
@@ -43,8 +44,17 @@ public sealed class AmountView(Image icon, Label label) : UIElement
             Value = target;
     }
 
+    /// <summary>Keeps a count from starting for a while, so that it runs as what flies to it lands.</summary>
+    public void Hold(float seconds) => held = MathF.Max(held, seconds);
+
     protected override void OnUpdate()
     {
+        if (held > 0)
+        {
+            held -= GameTime.RealDelta;
+            return;
+        }
+
         if (counting is not var (from, seconds, elapsed))
             return;
 
@@ -58,6 +68,7 @@ public sealed class AmountView(Image icon, Label label) : UIElement
 
     protected override void OnDisable()
     {
+        held = 0;
         if (counting is not null)
             Value = value;
     }

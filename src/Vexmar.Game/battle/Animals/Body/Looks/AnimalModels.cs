@@ -20,10 +20,12 @@ public static class AnimalModels
 
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
 
-    /// <summary>Prepares every animal's meshes and portrait, a couple of seconds' work for a background thread.</summary>
-    public static void WarmUp()
-    {
-        foreach (var species in Enum.GetValues<Animals>())
-            Of(species).WarmUp();
-    }
+    /// <summary>Portraits painted at once: each holds large buffers while it is painted, and the start-up has a memory budget.</summary>
+    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 3 };
+
+    /// <summary>
+    /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over a few, it is done before the
+    /// player can open a screen that shows them.
+    /// </summary>
+    public static void WarmUp() => Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp());
 }

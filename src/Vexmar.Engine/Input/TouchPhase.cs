@@ -1,0 +1,9 @@
+namespace Vexmar.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,8 @@
+namespace Vexmar.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,10 @@
+namespace Vexmar.Engine;
+
+public enum PlatformKind
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IOS,
+}

@@ -1,0 +1,10 @@
+namespace Vexmar.Game;
+
+public enum RemoteFetchStatus
+{
+    Pending,
+    Success,
+    Throttled,
+    Refused,
+    Unreachable,
+}

@@ -1,0 +1,3 @@
+namespace Vantor.Ads;
+
+public sealed record ConversionHexResponse(List<float> values);

@@ -1,0 +1,3 @@
+namespace Vantor.Ads;
+
+public sealed record CpmResponseRoot(CpmResponse[] root);

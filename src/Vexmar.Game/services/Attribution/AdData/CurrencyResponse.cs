@@ -1,0 +1,3 @@
+namespace Vantor.Ads;
+
+public sealed record CurrencyResponse(string country_code, float amount);

@@ -1,0 +1,8 @@
+namespace Vexmar.Server;
+
+enum TokenKind
+{
+    Session,
+    Remember,
+    Recovery,
+}

@@ -1,0 +1,7 @@
+namespace Vexmar.Server.Tests;
+
+public enum Store
+{
+    Sqlite,
+    Postgres,
+}
