@@ -11,7 +11,10 @@ public sealed class ArmyGeneratorTests : GameTest
         var armies =
             from species in MasterManager.AnimalsContainer.AllAnimals
             let room = Global.pvpGridSize.X / species.animal.AnimalSize.X * (Global.pvpGridSize.Y / species.animal.AnimalSize.Y)
-            from size in new[] { (Count: 1, Rank: 1), (Count: 1, Rank: 10), (Count: 3, Rank: 4), (Count: room, Rank: 1), (Count: room, Rank: 10) }
+            from size in new[]
+            {
+                (Count: 1, Rank: 1), (Count: 1, Rank: 10), (Count: 3, Rank: 4), (Count: room, Rank: 1), (Count: room, Rank: 10),
+            }
             select Army(species.animalEnum, size.Count, size.Rank);
 
         Assert.All(armies, army =>

@@ -28,7 +28,8 @@ public sealed class SceneHelperTests : EngineTest
     public void A_monitor_reports_the_state_left_and_the_state_entered_once()
     {
         List<string> seen = [];
-        var animator = Scene.Add("Chest", new Animator(new AnimationGraph(new AnimationState("Shut", new(1)), new AnimationState("Open", new(1)))));
+        var graph = new AnimationGraph(new AnimationState("Shut", new(1)), new AnimationState("Open", new(1)));
+        var animator = Scene.Add("Chest", new Animator(graph));
         animator.Object.Add(new AnimationMonitor
         {
             events =

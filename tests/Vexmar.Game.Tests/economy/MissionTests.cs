@@ -51,15 +51,15 @@ public class MissionTests : GameTest
         tile.Claim();
         tile.Claim();
         Host.Step();
-        Action interrupt = interruption switch
+        Action? interrupt = interruption switch
         {
             "leaving" => () => PanelManager.DisablePanel(PanelID.Missions),
             "focus" => () => Array.ForEach([false, true], App.SetFocus),
             "renewal" => () => Host.Skip(TimeSpan.FromDays(1)),
             "quitting" => Boot,
-            _ => () => { },
+            _ => null,
         };
-        interrupt();
+        interrupt?.Invoke();
         Host.Run(2);
 
         Assert.Equal((gems + 18, chests + 1), (Gems, Chests));

@@ -2,13 +2,9 @@ using Vantor;
 
 namespace Vexmar.Game.Tests;
 
-public class SpinWheelTests : GameTest
+public class SpinWheelTests : RewardsTest
 {
-    static RewardsManager Rewards => MasterManager.RewardsManager;
-
-    static int[] Possessions =>
-        [MasterManager.ArmyManager.ArmySize,
-            .. new[] { Currency.Coins, Currency.Gems }.Select(MasterManager.InventoryManager.GetAmountOfCurrency)];
+    static int[] Possessions => [ArmySize, Coins, Gems];
 
     [Theory]
     [InlineData(0, 0)]

@@ -3,12 +3,8 @@ using static Vexmar.Game.TreeOfLifeNodeState;
 
 namespace Vexmar.Game.Tests;
 
-public class TreeOfLifeTests : GameTest
+public class TreeOfLifeTests : RewardsTest
 {
-    static RewardsManager Rewards => MasterManager.RewardsManager;
-
-    static InventoryManager Inventory => MasterManager.InventoryManager;
-
     // The shipped rows are 1, 2, 2, 1, 3, 3 and 1 wide, and row 3 is the first upgrade.
     [Theory]
     [InlineData("", 0, new[] { Unlocked }, 0)]
@@ -33,14 +29,14 @@ public class TreeOfLifeTests : GameTest
         Assert.False(Rewards.CanAffordTopUpgradeNode());
         Inventory.AddToCurrencies(25, Currency.Diamonds, CurrencyPlacement.none);
         Assert.True(Rewards.CanAffordTopUpgradeNode());
-        var coins = Inventory.GetAmountOfCurrency(Currency.Coins);
+        var coins = Coins;
 
         Assert.True(Rewards.GetTreeOfLifeReward(0, 0));
         Assert.False(Rewards.CanAffordTopUpgradeNode());
         Boot();
         Assert.False(Rewards.GetTreeOfLifeReward(0, 0));
 
-        Assert.Equal((15, coins + 500), (Inventory.GetAmountOfCurrency(Currency.Diamonds), Inventory.GetAmountOfCurrency(Currency.Coins)));
+        Assert.Equal((15, coins + 500), (Inventory.GetAmountOfCurrency(Currency.Diamonds), Coins));
         string[] told = ["nodeNum", "tierNum", "upgradeNum"];
         Assert.Equal(told, ReportedParameters("tolUnlockIcon").Where(told.Contains));
     }

@@ -14,70 +14,73 @@ public sealed partial class RewardsManager
     public AsyncResult<bool> GiveExplicitReward(
         RewardBase reward, out Dictionary<string, object> parameters, CurrencyPlacement placement, bool showRewardMoment)
     {
-        var result = new AsyncResult<bool>();
         var details = parameters = new() { ["rewardType"] = $"{RewardBase.GetRewardType(reward)}" };
         switch (reward)
         {
             case CurrencyReward { currency: var currency, amount: var amount }:
                 (details["currencyType"], details["amount"]) = ($"{currency}", amount);
-                Offer(
+                return Offer(
+                    reward,
                     () => Inventory.AddToCurrencies(amount, currency, placement),
-                    currency switch { Currency.Gems => "UI_Gem", Currency.Coins => "UI_TripleReward", _ => null });
-                break;
+                    currency switch { Currency.Gems => "UI_Gem", Currency.Coins => "UI_TripleReward", _ => null },
+                    showRewardMoment);
             case ChestReward { chestType: var type, count: var count }:
                 (details["chestType"], details["amount"]) = ($"{type}", count);
-                Offer(
+                return Offer(
+                    reward,
                     () => Inventory.AddToChests(count, type),
-                    type switch { ChestTypes.EpicChest => "UI_OpenChestEpic", ChestTypes.BasicChest => "UI_OpenChestBasic", _ => null });
-                break;
+                    type switch { ChestTypes.EpicChest => "UI_OpenChestEpic", ChestTypes.BasicChest => "UI_OpenChestBasic", _ => null },
+                    showRewardMoment);
             case UnitReward unit:
-                GiveAnimal(unit.id, unit.rank);
-                break;
+                return GiveAnimal(unit.id, unit.rank, details, showRewardMoment);
             case RandomUnitReward random:
-                GiveAnimal(Catalogue.GetUnlockedAnimalOfRarity(random.rarity, random.includeStoreOnly), random.rank);
-                break;
+                return GiveAnimal(
+                    Catalogue.GetUnlockedAnimalOfRarity(random.rarity, random.includeStoreOnly), random.rank, details, showRewardMoment);
             default:
                 throw new TypeLoadException($"Unknown reward object '{reward}'");
         }
+    }
+
+    AsyncResult<bool> Offer(RewardBase reward, Action pay, string? sound, bool showRewardMoment)
+    {
+        var result = new AsyncResult<bool>();
+        Audio.Play("UI_In2");
+        Audio.Play(sound);
+        if (showRewardMoment)
+            ShowGenericRewardPopup(reward, multiplier: 1, Accept, onCancelled: () => result.Complete(false));
+        else
+            Accept();
 
         return result;
 
-        void Offer(Action pay, string? sound)
+        void Accept()
         {
-            Audio.Play("UI_In2");
-            Audio.Play(sound);
-            if (showRewardMoment)
-                ShowGenericRewardPopup(reward, multiplier: 1, Accept, onCancelled: () => result.Complete(false));
-            else
-                Accept();
-
-            void Accept()
-            {
-                pay();
-                result.Complete(true);
-            }
-        }
-
-        void GiveAnimal(int id, int rank)
-        {
-            if (Catalogue.FindAnimal(id) is not { } unit)
-            {
-                Logger.DebugLogError(this, $"Animal with unit id '{id}' does not exist.");
-                result.Complete(false);
-                return;
-            }
-
-            Audio.Play("UI_In2");
-            (details["animal"], details["rank"]) = ($"{unit.animalEnum}".ToLowerInvariant(), rank);
-            if (showRewardMoment)
-            {
-                GiveCard(id, rank, onClosed: () => result.Complete(true));
-                return;
-            }
-
-            Recruit(id, rank);
+            pay();
             result.Complete(true);
         }
+    }
+
+    AsyncResult<bool> GiveAnimal(int id, int rank, Dictionary<string, object> details, bool showRewardMoment)
+    {
+        var result = new AsyncResult<bool>();
+        if (Catalogue.FindAnimal(id) is not { } unit)
+        {
+            Logger.DebugLogError(this, $"Animal with unit id '{id}' does not exist.");
+            result.Complete(false);
+            return result;
+        }
+
+        Audio.Play("UI_In2");
+        (details["animal"], details["rank"]) = ($"{unit.animalEnum}".ToLowerInvariant(), rank);
+        if (showRewardMoment)
+        {
+            GiveCard(id, rank, onClosed: () => result.Complete(true));
+            return result;
+        }
+
+        Recruit(id, rank);
+        result.Complete(true);
+        return result;
     }
 
     /// <summary>Exactly one of the two callbacks is called.</summary>

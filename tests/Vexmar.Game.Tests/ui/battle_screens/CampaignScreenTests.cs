@@ -25,6 +25,7 @@ public sealed class CampaignScreenTests : RoundTest
         Assert.Equal(
             (opens, !opens), (PanelManager.IsPanelEnabled(PanelID.Challenges), PopupManager.IsPopupActive(PopupIDs.LockedChallenge)));
         Assert.Equal(!opens, PanelManager.IsPanelEnabled(PanelID.Collection));
+        Assert.Equal(!opens, Texts.Contains($"Win level {Global.challengesUnlockLevel} to unlock challenges."));
     }
 
     [Fact]

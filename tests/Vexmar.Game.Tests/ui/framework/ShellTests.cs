@@ -58,6 +58,37 @@ public class ShellTests : GameTest
         Assert.Equal(pastThem, PanelManager.IsPanelEnabled(PanelID.Nav));
     }
 
+    [Fact]
+    public void Coming_back_to_the_window_refills_only_the_screen_in_sight()
+    {
+        var (shown, hidden) = (new Refilling(PanelID.Store), new Refilling(PanelID.Missions));
+        foreach (var screen in new[] { shown, hidden })
+        {
+            PanelManager.Panels[(int)screen.Panel.panelID]?.Object.Destroy();
+            PanelManager.Panels[(int)screen.Panel.panelID] = screen.Panel;
+            Scene.Add(screen.Build(DrawOrder.Screens));
+            screen.Panel.InitEntity();
+        }
+
+        PanelManager.EnablePanel(PanelID.Store);
+        Host.Run(1);
+        App.SetFocus(false);
+        Host.Step();
+        App.SetFocus(true);
+        Host.Step();
+
+        Assert.Equal((1, 0), (shown.returns, hidden.returns));
+    }
+
+    sealed class Refilling(PanelID id) : ScreenScript(new Panel(id))
+    {
+        public int returns;
+
+        protected override IWidget Layout() => Widgets.Box();
+
+        protected override void OnReturned() => returns++;
+    }
+
     /// <summary>An empty screen in place of the real one, whose own rules are not under test.</summary>
     static void StandIn(Panel panel)
     {

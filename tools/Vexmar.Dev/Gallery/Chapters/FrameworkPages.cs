@@ -19,7 +19,7 @@ sealed class FrameworkPages : IGalleryChapter
         Popup(new(PopupIDs.MergeFail, LocIDs.FTUE_MergeTips, LocIDs.MergeAll_Unavailable_Body)),
         Popup(Choice(PopupIDs.EditArmyConfirmation, LocIDs.EditArmy_Prompt, LocIDs.EditArmy_Description, LocIDs.PVP_EditArmies)),
         Popup(new(PopupIDs.LockedTree, LocIDs.None, LocIDs.UnlocksAt, ["30"])),
-        Popup(new(PopupIDs.LockedChallenge, LocIDs.None, LocIDs.Popup_UnlockChallenges)),
+        Popup(new(PopupIDs.LockedChallenge, LocIDs.None, LocIDs.Popup_UnlockChallenges, ["20"])),
         Popup(new(PopupIDs.LockedArena, LocIDs.None, LocIDs.Popup_UnlockArena, ["25"])),
         new("option-dialog", AskAboutTheSave) { FromLaunch = true },
         new("flyouts", ShowFlyouts),

@@ -24,11 +24,7 @@ public sealed class UI_ChallengeScreen() : ScreenScript(new Panel(PanelID.Challe
 
     protected override void OnPreEnable() => WhenEnabled();
 
-    protected override void OnFocusChanged(bool hasFocus)
-    {
-        if (hasFocus && Panel.IsActive)
-            WhenEnabled();
-    }
+    protected override void OnReturned() => WhenEnabled();
 
     protected override void OnUpdate()
     {

@@ -87,7 +87,8 @@ public sealed partial class UI_BattlefieldSetUp
     {
         AnimationState Turn(string state, float lean) =>
             new(state, title.Clip(0.3f, (widget, t) =>
-                (widget.LocalScale, widget.Angle) = (new Vector3(MathF.Max(Ease.OutBack(t), 0.01f), 1, 1), lean * (1 - t))), new Transition(Rest) { AtEnd = true });
+                    (widget.LocalScale, widget.Angle) = (new Vector3(MathF.Max(Ease.OutBack(t), 0.01f), 1, 1), lean * (1 - t))),
+                new Transition(Rest) { AtEnd = true });
 
         return title.Animated(new AnimationGraph(
             new AnimationState(Rest, title.Clip(1, (widget, _) => (widget.LocalScale, widget.Angle) = (Vector3.One, 0))),

@@ -43,6 +43,15 @@ public abstract class ScreenScript(Panel panel, Entrance entrance = Entrance.Fad
 
     protected virtual void OnPostDisable() { }
 
+    /// <summary>The player came back to the window while it shows: clocks and offers have moved on meanwhile.</summary>
+    protected virtual void OnReturned() { }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus && panel.IsActive)
+            OnReturned();
+    }
+
     /// <inheritdoc cref="UIEntity.BackPressed"/>
     protected bool BackPressed() => panel.BackPressed();
 

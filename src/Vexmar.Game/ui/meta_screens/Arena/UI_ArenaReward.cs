@@ -94,5 +94,6 @@ public sealed class UI_ArenaReward() : PopupScript(PopupIDs.ArenaReward)
     /// <param name="showBasicQuantity">Shows the number even when it is one.</param>
     public readonly record struct RewardDisplay(Widget root, AmountView? quantityDisplay, bool showBasicQuantity);
 
-    sealed class RewardDisplayMapping(ExplicitRewardTypes key, RewardDisplay value) : GenericMapping<ExplicitRewardTypes, RewardDisplay>(key, value);
+    sealed class RewardDisplayMapping(ExplicitRewardTypes key, RewardDisplay value)
+        : GenericMapping<ExplicitRewardTypes, RewardDisplay>(key, value);
 }

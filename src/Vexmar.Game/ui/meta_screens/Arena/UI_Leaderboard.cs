@@ -83,8 +83,8 @@ public sealed class UI_Leaderboard() : UI_PlayerList(PanelID.Leaderboard)
         yield return page;
         if (page.Result.Error is { } error)
         {
-            Log.Error(
-                $"Unable to retrieve the '{leaderboardStatistic}' leaderboard from {position} with {leaderboardCaptureSize} entries. ERROR: {error}");
+            Log.Error($"Unable to retrieve the '{leaderboardStatistic}' leaderboard from {position} with {leaderboardCaptureSize} entries. "
+                + $"ERROR: {error}");
             yield break;
         }
 

@@ -20,7 +20,8 @@ public sealed class UI_WhileYouWereAway() : UI_HistoryPanel(PanelID.PvpWhileYouW
             if (!response.WasSuccessful)
                 Log.Error($"Unable to retrieve the pending player reward statistic. ERROR: {response.Error}");
             else if (pending is null)
-                Log.Warning("Unable to retrieve the pending reward stat 'pvpPendingRewards' for processing, the player might not have an entry yet");
+                Log.Warning("Unable to retrieve the pending reward stat 'pvpPendingRewards' for processing, "
+                    + "the player might not have an entry yet");
             onCanCollectRewards?.Invoke(pending is { Value: > 0 } && !PopupManager.IsPopupActive(PopupIDs.ArenaReward));
         });
     }

@@ -42,8 +42,8 @@ public sealed class UI_BattlePassRewardTier : WidgetComponent
         return tier;
     }
 
-    public void Init(
-        int tier, int unlockedTier, int totalTiers, IEnumerable<RewardBase> rewards, Vantor.ObjectPool<UI_BattlePassRewardButton> buttonPool)
+    public void Init(int tier, int unlockedTier, int totalTiers, IEnumerable<RewardBase> rewards,
+        Vantor.ObjectPool<UI_BattlePassRewardButton> buttonPool)
     {
         tierDisplay.Text = $"{tier + 1}";
         finalTierCrown.Active = tier + 1 == totalTiers;

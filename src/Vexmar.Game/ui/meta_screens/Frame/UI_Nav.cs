@@ -61,11 +61,7 @@ public sealed partial class UI_Nav()
 
     protected override void OnPreEnable() => WhenEnabled();
 
-    protected override void OnFocusChanged(bool hasFocus)
-    {
-        if (hasFocus && Panel.IsActive)
-            WhenEnabled();
-    }
+    protected override void OnReturned() => WhenEnabled();
 
     protected override void OnUpdate()
     {

@@ -75,11 +75,7 @@ public partial class UI_MainMenuScreen()
         MenuDiorama.activeInstance?.DisableAudio();
     }
 
-    protected override void OnFocusChanged(bool hasFocus)
-    {
-        if (hasFocus && Panel.IsActive)
-            WhenEnabled();
-    }
+    protected override void OnReturned() => WhenEnabled();
 
     protected override void OnUpdate()
     {

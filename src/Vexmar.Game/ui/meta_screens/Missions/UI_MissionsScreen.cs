@@ -66,11 +66,7 @@ public sealed partial class UI_MissionsScreen()
 
     protected override void OnQuit() => FinishBar();
 
-    protected override void OnFocusChanged(bool hasFocus)
-    {
-        if (hasFocus && Panel.IsActive)
-            WhenEnabled();
-    }
+    protected override void OnReturned() => WhenEnabled();
 
     protected override void OnUpdate()
     {

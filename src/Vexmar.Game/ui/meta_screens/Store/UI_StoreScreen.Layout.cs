@@ -10,7 +10,8 @@ public sealed partial class UI_StoreScreen
     public readonly UI_FeaturedAnimal newAnimal = UI_FeaturedAnimal.Create(isNew: true);
 
     ScrollView scroll = null!;
-    Widget saleTagRoom = null!, coinsParent = null!, freeCoinsObject = null!, freeCoinsImage = null!, adsWatchButton = null!, adsWait = null!;
+    Widget saleTagRoom = null!, coinsParent = null!, freeCoinsObject = null!, freeCoinsImage = null!;
+    Widget adsWatchButton = null!, adsWait = null!;
     Label adsCoinAmount = null!, adWatchRefreshTimeText = null!;
     UILocLabelBase adsWatched = null!;
 
