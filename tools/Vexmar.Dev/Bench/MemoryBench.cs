@@ -22,7 +22,8 @@ static class MemoryBench
     public static Command Create() =>
         new Command(
             "memory",
-            $"Plays {Restarts} runs of {BattlesARun} levels or more in one process, then {HeldRestarts} from one save, and reads the memory.")
+            $"Plays {Restarts} runs of {BattlesARun} levels or more in one process, then {HeldRestarts} from one save, "
+            + "and reads the memory.")
         {
             Commands.Seed,
         }.Runs(Run);

@@ -14,7 +14,9 @@ public static class RecordJson
         Converters = { new CellConverter(), new CurveConverter() },
     };
 
-    /// <summary>Works out how to read and write these types ahead of need, which costs the first of each a frame. Safe from any thread.</summary>
+    /// <summary>
+    /// Works out how to read and write these types ahead of need, which costs the first of each a frame. Safe from any thread.
+    /// </summary>
     public static void Prepare(params Type[] types)
     {
         Options.MakeReadOnly(populateMissingResolver: true);
