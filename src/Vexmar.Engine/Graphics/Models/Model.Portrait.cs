@@ -7,6 +7,9 @@ public sealed partial class Model
     /// <summary>Portraits up to this many pixels are shrunk from one painting; a screen full of cards could not wait for its own.</summary>
     const int CardSide = 256;
 
+    /// <summary>The last portrait painted larger than a card, which its silhouette or grey copy, shown beside it, need again.</summary>
+    static LargePortrait? lastLarge;
+
     readonly Lazy<byte[]> cardPortrait;
 
     /// <summary>A square picture of it. Like any sprite, it belongs to the main thread.</summary>
@@ -28,7 +31,14 @@ public sealed partial class Model
     byte[] PortraitPixels(int width, int height)
     {
         if (width > CardSide)
-            return Paint(width, height, new ModelView());
+        {
+            if (lastLarge is { } known && known.Model == this && (known.Width, known.Height) == (width, height))
+                return known.Pixels;
+
+            var painted = Paint(width, height, new ModelView());
+            lastLarge = new LargePortrait(this, width, height, painted);
+            return painted;
+        }
 
         using var card = SKImage.FromPixelCopy(Format(CardSide, CardSide), cardPortrait.Value);
         using var shrunk = new SKBitmap(Format(width, height));
@@ -36,4 +46,6 @@ public sealed partial class Model
         card.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         return shrunk.Bytes;
     }
+
+    sealed record LargePortrait(Model Model, int Width, int Height, byte[] Pixels);
 }

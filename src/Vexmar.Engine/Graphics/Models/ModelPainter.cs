@@ -5,6 +5,11 @@ public sealed class ModelPainter
 {
     const int Supersampling = 2;
 
+    /// <summary>A card's portrait, which is painted behind the splash on threads of its own; anything larger is banded.</summary>
+    const int CardPixels = 256 * 256;
+
+    const int MostBands = 8;
+
     // Shares of the picture's shorter side.
     const float OutlineWidth = 0.014f, CreaseWidth = 0.022f;
 
@@ -18,6 +23,7 @@ public sealed class ModelPainter
     readonly ModelView view;
     readonly Vector4[] samples;
     readonly float[] depths;
+    int bands = 1;
 
     ModelPainter(int width, int height, ModelView view)
     {
@@ -28,19 +34,38 @@ public sealed class ModelPainter
     }
 
     /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
-    public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view)
+    public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view) =>
+        Paint(mesh, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1);
+
+    /// <summary>
+    /// A picture larger than a card is wanted by a frame that is waiting, so its rows are shared out in <paramref name="bands"/>
+    /// among the cores. Each row is painted as it would be alone, so the picture is the same.
+    /// </summary>
+    internal static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, int bands)
     {
-        var painter = new ModelPainter(width * Supersampling, height * Supersampling, view);
+        var painter = new ModelPainter(width * Supersampling, height * Supersampling, view) { bands = Math.Clamp(bands, 1, MostBands) };
         var corners = painter.Project(mesh, bones);
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
-            painter.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
+        painter.InBands(rows =>
+        {
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+                painter.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]], rows);
+        });
         if (view.Illustrated)
         {
-            painter.ShadeCreases();
+            painter.InBands(painter.ShadeCreases);
             painter.Outline();
         }
 
         return painter.Resolve(width, height);
+    }
+
+    void InBands(Action<Range> work)
+    {
+        var rows = (height + bands - 1) / bands;
+        if (bands == 1)
+            work(0..height);
+        else
+            Parallel.For(0, bands, band => work((band * rows)..Math.Min(height, (band + 1) * rows)));
     }
 
     static float Edge(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
@@ -65,7 +90,7 @@ public sealed class ModelPainter
         return Array.ConvertAll(corners, corner => corner with { Position = (corner.Position - middle) * toSamples + centre });
     }
 
-    void Fill(in Corner a, in Corner b, in Corner c)
+    void Fill(in Corner a, in Corner b, in Corner c, Range rows)
     {
         var area = Edge(a.Position, b.Position, c.Position.X, c.Position.Y);
         if (!(area > 0))
@@ -73,7 +98,8 @@ public sealed class ModelPainter
 
         var min = Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position));
         var max = Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position));
-        for (var y = Math.Max(0, (int)MathF.Ceiling(min.Y)); y <= MathF.Min(max.Y, height - 1); y++)
+        var last = MathF.Min(max.Y, rows.End.Value - 1);
+        for (var y = Math.Max(rows.Start.Value, (int)MathF.Ceiling(min.Y)); y <= last; y++)
         {
             for (var x = Math.Max(0, (int)MathF.Ceiling(min.X)); x <= MathF.Min(max.X, width - 1); x++)
             {
@@ -102,14 +128,14 @@ public sealed class ModelPainter
     }
 
     // A sample lies in a crease when its neighbours on opposite sides are, on average, nearer to the eye than it is.
-    void ShadeCreases()
+    void ShadeCreases(Range rows)
     {
         var reach = CreaseWidth * side;
         var probes = Enumerable.Range(0, 8)
             .Select(i => new Vector2(MathF.Cos(i * 2.4f), MathF.Sin(i * 2.4f)) * reach * (i + 1.5f) / 8)
             .Select(probe => (int)MathF.Round(probe.Y) * width + (int)MathF.Round(probe.X))
             .ToArray();
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
         {
             if (samples[i].W == 0)
                 continue;
@@ -127,36 +153,51 @@ public sealed class ModelPainter
     // Two sweeps give every empty sample its distance from the model.
     void Outline()
     {
-        var distances = Array.ConvertAll(samples, sample => sample.W > 0 ? 0f : side);
-        foreach (var way in (ReadOnlySpan<int>)[1, -1])
+        var distances = new float[samples.Length];
+        InBands(rows =>
         {
-            for (var swept = width + 1; swept < samples.Length; swept++)
-            {
-                var i = way > 0 ? swept : samples.Length - 1 - swept;
-                var straight = MathF.Min(distances[i - way], distances[i - way * width]);
-                var diagonal = MathF.Min(distances[i - way * width - 1], distances[i - way * width + 1]);
-                distances[i] = MathF.Min(distances[i], MathF.Min(straight + 1, diagonal + 1.4f));
-            }
+            for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
+                distances[i] = samples[i].W > 0 ? 0f : side;
+        });
+
+        // Only the neighbour just swept holds each step up, so it is taken last.
+        Span<float> near = distances;
+        for (var i = width + 1; i < near.Length; i++)
+        {
+            var above = MathF.Min(near[i - width] + 1, MathF.Min(near[i - width - 1], near[i - width + 1]) + 1.4f);
+            near[i] = MathF.Min(MathF.Min(near[i], above), near[i - 1] + 1);
         }
 
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = near.Length - width - 2; i >= 0; i--)
         {
-            if (samples[i].W == 0)
-                samples[i] = ink * Maths.Clamp01(OutlineWidth * side + 1 - distances[i]);
+            var below = MathF.Min(near[i + width] + 1, MathF.Min(near[i + width + 1], near[i + width - 1]) + 1.4f);
+            near[i] = MathF.Min(MathF.Min(near[i], below), near[i + 1] + 1);
         }
+
+        InBands(rows =>
+        {
+            for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
+            {
+                if (samples[i].W == 0)
+                    samples[i] = ink * Maths.Clamp01(OutlineWidth * side + 1 - distances[i]);
+            }
+        });
     }
 
     byte[] Resolve(int columns, int rows)
     {
         var pixels = new byte[columns * rows * 4];
-        for (var i = 0; i < columns * rows; i++)
+        InBands(band =>
         {
-            var (first, sum) = ((i / columns * width + i % columns) * Supersampling, Vector4.Zero);
-            for (var sample = 0; sample < Supersampling * Supersampling; sample++)
-                sum += samples[first + sample / Supersampling * width + sample % Supersampling];
-            sum /= Supersampling * Supersampling;
-            BitConverter.TryWriteBytes(pixels.AsSpan(i * 4), new Colour(sum.X, sum.Y, sum.Z, sum.W).Packed);
-        }
+            for (var i = band.Start.Value / Supersampling * columns; i < band.End.Value / Supersampling * columns; i++)
+            {
+                var (first, sum) = ((i / columns * width + i % columns) * Supersampling, Vector4.Zero);
+                for (var sample = 0; sample < Supersampling * Supersampling; sample++)
+                    sum += samples[first + sample / Supersampling * width + sample % Supersampling];
+                sum /= Supersampling * Supersampling;
+                BitConverter.TryWriteBytes(pixels.AsSpan(i * 4), new Colour(sum.X, sum.Y, sum.Z, sum.W).Packed);
+            }
+        });
 
         return pixels;
     }

@@ -118,6 +118,18 @@ public sealed class ModelTests : EngineTest
         Assert.Equal(Colour.Clear, PixelOf(0, 3, 3));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_picture_painted_in_bands_is_the_picture_painted_whole(int bands)
+    {
+        const int Side = 61;
+        var mesh = Shapes(Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }").PortraitMesh;
+        var view = new ModelView { Yaw = 30, Pitch = 20 };
+
+        Assert.Equal(ModelPainter.Paint(mesh, null, Side, Side, view, bands: 1), ModelPainter.Paint(mesh, null, Side, Side, view, bands));
+    }
+
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));
 
     static Model Shapes(string shapes) => Parse($"palette: {{ fur: FF0000 }}\nshapes: [{shapes}]");
