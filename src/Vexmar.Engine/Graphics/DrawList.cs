@@ -5,8 +5,9 @@ public sealed class DrawList
 {
     readonly List<WorldView> views = [], spareViews = [];
     readonly Action<Renderer> drawIntoLastView;
+    readonly Action paintUI;
 
-    internal DrawList() => drawIntoLastView = DrawIntoLastView;
+    internal DrawList() => (drawIntoLastView, paintUI) = (DrawIntoLastView, () => UIPainter.Paint(UI));
 
     public IReadOnlyList<WorldView> Views => views;
 
@@ -20,7 +21,7 @@ public sealed class DrawList
             AddView(Camera.All[i]);
 
         UI.Clear();
-        UIPainter.Paint(UI);
+        Atlas.Screen.PaintTogether(paintUI);
         return this;
     }
 

@@ -32,16 +32,21 @@ static class GlyphCache
     static Picture Paint(Key key)
     {
         var em = Atlas.SizeOf(key.Rung);
-        using var path = key.Face.Outline(key.Id, em);
+        var path = key.Face.Outline(key.Id, em);
         if (path.IsEmpty)
+        {
+            path.Dispose();
             return default;
+        }
 
         if (key.Italic)
             path.Transform(SKMatrix.CreateSkew(-Slant, 0));
         var reach = SKRect.Inflate(path.Bounds, key.Swell * em + 1, key.Swell * em + 1);
         var bounds = SKRectI.Ceiling(reach with { Bottom = reach.Bottom + key.Drop * em }, outwards: true);
+        // The atlas may paint it later, on another thread, so the outline goes with it.
         var region = Atlas.Screen.Add(bounds.Width, bounds.Height, canvas =>
         {
+            using var outline = path;
             using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
             using var edge = fill.Clone();
             (edge.Style, edge.StrokeWidth, edge.StrokeJoin) = (SKPaintStyle.Stroke, 2 * key.Swell * em, SKStrokeJoin.Round);

@@ -54,6 +54,28 @@ public sealed class SpriteTests
         Assert.Equal([0, 0, 255, 255], MiddleOf(lasting));
     }
 
+    [Fact]
+    public void Pictures_met_while_painting_together_are_painted_once_it_ends_each_in_its_own_place()
+    {
+        SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Magenta, SKColors.Cyan];
+        var painted = 0;
+        var sprites = colours.Select(colour => Sprite.Painted(new Vector2(40), canvas =>
+        {
+            Interlocked.Increment(ref painted);
+            canvas.Clear(colour);
+        })).ToArray();
+        AtlasRegion[] regions = [];
+
+        Atlas.Screen.PaintTogether(() =>
+        {
+            regions = [.. sprites.Select(sprite => sprite.Resolve(1))];
+            Assert.Equal(0, painted);
+        });
+
+        Assert.Equal(colours.Select(colour => new byte[] { colour.Red, colour.Green, colour.Blue, 255 }), regions.Select(MiddleOf));
+        Assert.True(regions[0].Texture.TakeChanges(out _, out _), "The host hears of the new pictures.");
+    }
+
     [Theory]
     [InlineData(400, 200, 20)]
     [InlineData(400, 20, 10)]

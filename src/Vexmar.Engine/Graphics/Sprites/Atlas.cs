@@ -8,6 +8,8 @@ sealed class Atlas(int side)
     const int StepsPerDoubling = 4, UsualPages = 3;
 
     readonly List<AtlasPage> pages = [];
+    readonly List<(AtlasPage Page, Int2 Corner, int Width, int Height, Action<SKCanvas> Paint)> waiting = [];
+    bool together;
     int pagesInUse, pageBudget = UsualPages;
     bool justEmptied;
 
@@ -28,23 +30,77 @@ sealed class Atlas(int side)
 
     public static SKBitmap NewPicture(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    /// <summary>Keeps room for a picture and paints it there, at once or, inside <see cref="PaintTogether"/>, when that ends.</summary>
     public AtlasRegion Add(int width, int height, Action<SKCanvas> paint)
     {
-        using var picture = NewPicture(width, height);
-        using (var canvas = new SKCanvas(picture))
-        {
-            canvas.Clear();
-            paint(canvas);
-        }
-
         for (var i = 0; ; i++)
         {
             if (i == pages.Count)
                 pages.Add(new AtlasPage(side));
             pagesInUse = Math.Max(pagesInUse, i + 1);
-            if (pages[i].TryAdd(picture) is { } region)
-                return region;
+            if (pages[i].TryReserve(width, height) is not { } corner)
+                continue;
+
+            if (together)
+            {
+                waiting.Add((pages[i], corner, width, height, paint));
+            }
+            else
+            {
+                Paint((pages[i], corner, width, height, paint));
+                pages[i].MarkFilled(corner, height);
+            }
+
+            return pages[i].RegionAt(corner, width, height);
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="draw"/>, then paints every picture that it added side by side on all cores, rather than one after
+    /// another as it met them: a screen opening with many new pictures waits for the slowest, not for them all. Their painting
+    /// must be safe from any thread.
+    /// </summary>
+    public void PaintTogether(Action draw)
+    {
+        together = true;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            together = false;
+            PaintWaiting();
+        }
+    }
+
+    void PaintWaiting()
+    {
+        try
+        {
+            if (waiting.Count == 1)
+                Paint(waiting[0]);
+            else if (waiting.Count > 1)
+                Parallel.ForEach(waiting, Paint);
+            foreach (var (page, corner, _, height, _) in waiting)
+                page.MarkFilled(corner, height);
+        }
+        finally
+        {
+            waiting.Clear();
+        }
+    }
+
+    static void Paint((AtlasPage Page, Int2 Corner, int Width, int Height, Action<SKCanvas> Paint) picture)
+    {
+        using var pixels = NewPicture(picture.Width, picture.Height);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            picture.Paint(canvas);
+        }
+
+        picture.Page.Fill(picture.Corner, pixels);
     }
 
     /// <summary>Between frames: starts afresh on the same textures once old window sizes and closed screens fill them.</summary>

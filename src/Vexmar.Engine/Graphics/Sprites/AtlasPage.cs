@@ -14,12 +14,16 @@ sealed class AtlasPage(int side)
     readonly Texture texture = new(side, side);
     readonly List<(int Top, int Height, int Used)> shelves = [];
 
-    public AtlasRegion? TryAdd(SKBitmap picture)
+    /// <summary>The top left corner of room kept for a picture of this size, gutter included, or null if the page is full.</summary>
+    public Int2? TryReserve(int width, int height) => Reserve(width + 2 * Gutter, height + 2 * Gutter);
+
+    public AtlasRegion RegionAt(Int2 corner, int width, int height) =>
+        new(texture, new Rect(new Vector2(corner.X + Gutter, corner.Y + Gutter) / side, new Vector2(width, height) / side));
+
+    /// <summary>Copies a picture into the room kept at <paramref name="corner"/>. Different rooms may be filled at once, on any threads.</summary>
+    public void Fill(Int2 corner, SKBitmap picture)
     {
         var (width, height) = (picture.Width, picture.Height);
-        if (Reserve(width + 2 * Gutter, height + 2 * Gutter) is not { } corner)
-            return null;
-
         var source = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (var y = -Gutter; y < height + Gutter; y++)
@@ -29,11 +33,10 @@ sealed class AtlasPage(int side)
             from.CopyTo(to[Gutter..]);
             (to[0], to[^1]) = (from[0], from[^1]);
         }
-
-        texture.MarkChanged(corner.Y, height + 2 * Gutter);
-        var inside = new Vector2(corner.X + Gutter, corner.Y + Gutter);
-        return new AtlasRegion(texture, new Rect(inside / side, new Vector2(width, height) / side));
     }
+
+    /// <summary>Tells the host about a filled room; on one thread at a time.</summary>
+    public void MarkFilled(Int2 corner, int height) => texture.MarkChanged(corner.Y, height + 2 * Gutter);
 
     public void Clear() => shelves.Clear();
 

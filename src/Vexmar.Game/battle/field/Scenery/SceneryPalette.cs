@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Vexmar.Game;
 
 /// <summary>A season or an hour of the day: the colours that a scenery's ground and props are painted in.</summary>
 public sealed class SceneryPalette
 {
-    readonly Dictionary<(Prop, int), Mesh> meshes = [];
+    /// <summary>The stage list may paint several islands of one palette at once.</summary>
+    readonly ConcurrentDictionary<(Prop, int), Mesh> meshes = [];
 
     public required string Name { get; init; }
 
@@ -27,8 +30,6 @@ public sealed class SceneryPalette
     public Mesh MeshOf(Prop prop, float detail = 1)
     {
         var triangles = (int)(prop.Triangles * detail);
-        if (!meshes.TryGetValue((prop, triangles), out var mesh))
-            meshes[(prop, triangles)] = mesh = new Model(new ModelRecipe { Palette = Colours, Shapes = prop.Shapes }).MeshOf(triangles);
-        return mesh;
+        return meshes.GetOrAdd((prop, triangles), _ => new Model(new ModelRecipe { Palette = Colours, Shapes = prop.Shapes }).MeshOf(triangles));
     }
 }

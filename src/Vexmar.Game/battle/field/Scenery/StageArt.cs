@@ -16,7 +16,7 @@ static class StageArt
     public static Sprite Icon(string island, SceneryPalette palette) =>
         Sprite.FromPixels(IconSide, PaintingOf(island, palette), (width, height) => Paint(island, palette, width, height));
 
-    /// <summary>Paints every palette's icon ahead of need. Meshes the props, so no scene may be using the palettes meanwhile.</summary>
+    /// <summary>Paints every palette's icon ahead of need.</summary>
     public static void WarmUp(EnvironmentRecipe recipe)
     {
         foreach (var palette in recipe.Palettes)
