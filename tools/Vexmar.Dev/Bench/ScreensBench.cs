@@ -9,7 +9,7 @@ namespace Vexmar.Dev;
 /// the way there. A frame drops as many frames as it overruns its budget by whole frames at 60 a second; the budget is one such
 /// frame, or the page's own median frame when a busy machine cannot keep even that, so that a hitch stands out from a slow
 /// machine. What the process keeps between games, such as meshes, portraits and atlases, stays warm from page to page, as it
-/// does in a player's run; background work runs on other threads, as in the game.
+/// does in a player's run; background work runs on other threads, and the device has this machine's processors, as in the game.
 /// </summary>
 static class ScreensBench
 {
@@ -53,7 +53,9 @@ static class ScreensBench
 
     static int Measure(GalleryPage page, GameWindow window, Int2 size)
     {
-        using var game = new GameSession(new SessionOptions { Window = window, Size = size, Level = page.Level });
+        // A player's machine has all its processors: on one, the arena would make its opponents without help and unprepared.
+        var options = new SessionOptions { Window = window, Size = size, Level = page.Level, Processors = Environment.ProcessorCount };
+        using var game = new GameSession(options);
         game.WaitForMainScene();
         List<double> frames = [];
         game.FrameTiming = took => frames.Add(took.TotalMilliseconds);
