@@ -28,8 +28,6 @@ sealed class Atlas(int side)
 
     public static float SizeOf(int rung) => MathF.Pow(2, (float)rung / StepsPerDoubling);
 
-    public static SKBitmap NewPicture(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-
     /// <summary>Keeps room for a picture and paints it there, at once or, inside <see cref="PaintTogether"/>, when that ends.</summary>
     public AtlasRegion Add(int width, int height, Action<SKCanvas> paint)
     {
@@ -91,17 +89,8 @@ sealed class Atlas(int side)
         }
     }
 
-    static void Paint((AtlasPage Page, Int2 Corner, int Width, int Height, Action<SKCanvas> Paint) picture)
-    {
-        using var pixels = NewPicture(picture.Width, picture.Height);
-        using (var canvas = new SKCanvas(pixels))
-        {
-            canvas.Clear();
-            picture.Paint(canvas);
-        }
-
-        picture.Page.Fill(picture.Corner, pixels);
-    }
+    static void Paint((AtlasPage Page, Int2 Corner, int Width, int Height, Action<SKCanvas> Paint) picture) =>
+        picture.Page.Paint(picture.Corner, picture.Width, picture.Height, picture.Paint);
 
     /// <summary>Between frames: starts afresh on the same textures once old window sizes and closed screens fill them.</summary>
     public void Tidy()

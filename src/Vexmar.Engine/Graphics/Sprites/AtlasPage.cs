@@ -20,19 +20,34 @@ sealed class AtlasPage(int side)
     public AtlasRegion RegionAt(Int2 corner, int width, int height) =>
         new(texture, new Rect(new Vector2(corner.X + Gutter, corner.Y + Gutter) / side, new Vector2(width, height) / side));
 
-    /// <summary>Copies a picture into the room kept at <paramref name="corner"/>. Different rooms may be filled at once, on any threads.</summary>
-    public void Fill(Int2 corner, SKBitmap picture)
+    /// <summary>
+    /// Paints a picture straight into the room kept at <paramref name="corner"/>, which spares a large one its own memory and a
+    /// copy. Different rooms may be painted at once, on any threads.
+    /// </summary>
+    public void Paint(Int2 corner, int width, int height, Action<SKCanvas> paint)
     {
-        var (width, height) = (picture.Width, picture.Height);
-        var source = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
-        for (var y = -Gutter; y < height + Gutter; y++)
+        var inside = ((corner.Y + Gutter) * side + corner.X + Gutter) * 4;
+        using (var picture = new SKBitmap())
         {
-            var from = source.Slice(Math.Clamp(y, 0, height - 1) * width, width);
-            var to = pixels.Slice((corner.Y + Gutter + y) * side + corner.X, width + 2 * Gutter);
-            from.CopyTo(to[Gutter..]);
-            (to[0], to[^1]) = (from[0], from[^1]);
+            picture.InstallPixels(
+                new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul),
+                Marshal.UnsafeAddrOfPinnedArrayElement(texture.Pixels, inside),
+                side * 4);
+            using var canvas = new SKCanvas(picture);
+            canvas.Clear();
+            paint(canvas);
         }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice((corner.Y + Gutter + y) * side + corner.X, width + 2 * Gutter);
+            (row[0], row[^1]) = (row[1], row[^2]);
+        }
+
+        var (first, last) = (corner.Y + Gutter, corner.Y + Gutter + height - 1);
+        pixels.Slice(first * side + corner.X, width + 2 * Gutter).CopyTo(pixels.Slice((first - 1) * side + corner.X));
+        pixels.Slice(last * side + corner.X, width + 2 * Gutter).CopyTo(pixels.Slice((last + 1) * side + corner.X));
     }
 
     /// <summary>Tells the host about a filled room; on one thread at a time.</summary>
