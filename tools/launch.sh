@@ -36,15 +36,31 @@ install_packages() {
 
 # Builds a project or the solution, silently unless it fails, and only when a source is newer than its last build.
 build() {
-  local stamp output sources=("$ROOT"/{src,Directory.*} "$ROOT/$1")
+  local sources=("$ROOT"/{src,Directory.*} "$ROOT/$1")
   [[ "$1" == *.slnx ]] && sources+=("$ROOT"/{tools,tests})
-  stamp="$ROOT/artifacts/$(basename "$1").built"
+  when_changed "$(basename "$1").built" "${sources[@]}" -- dotnet build "$ROOT/$1" -c Release -v quiet -clp:NoSummary
+}
+
+# The game as ./play starts it, compiled ahead for this machine so that its start does not wait for the JIT. It carries a copy
+# of the data.
+GAME="$ROOT/artifacts/game/Vexmar.Desktop.dll"
+publish_game() {
+  when_changed game.published "$ROOT"/{src,data,Directory.*} -- \
+    dotnet publish "$ROOT/src/Vexmar.Desktop" -c Release -v quiet -clp:NoSummary -o "$(dirname "$GAME")"
+}
+
+# Runs a command, silently unless it fails, when one of the sources is newer than the stamp of its last success.
+when_changed() {
+  local stamp="$ROOT/artifacts/$1" sources=() output
+  shift
+  while [[ "$1" != -- ]]; do sources+=("$1"); shift; done
+  shift
   [[ -e "$stamp" && -z "$(find "${sources[@]}" -newer "$stamp" -print -quit)" ]] && return
 
-  # Stamped from before the build, so that an edit made meanwhile is not missed.
+  # Stamped from before the command, so that an edit made meanwhile is not missed.
   mkdir -p "$ROOT/artifacts"
   touch "$stamp.$$"
-  if ! output="$(dotnet build "$ROOT/$1" -c Release -v quiet -clp:NoSummary 2>&1 </dev/null)"; then
+  if ! output="$("$@" 2>&1 </dev/null)"; then
     rm "$stamp.$$"
     sort -u <<<"$output" >&2
     return 1

@@ -54,7 +54,9 @@ public sealed class CardAndChestTests : RewardsTest
 
         int[] given = [Rewards.OpenChest(EpicChest, false), Rewards.OpenChest(BasicChest, false), Rewards.BuyCard(), Rewards.BuyCard()];
 
-        Assert.Equal([Vulture, Ostrich, Hippo, Boar], given.Select(id => (Animals)id));
+        // With the queue empty, the last card is drawn from the animals that the player has.
+        Assert.Equal([Vulture, Ostrich, Hippo], given[..3].Select(id => (Animals)id));
+        Assert.True(MasterManager.ArmyManager.AnimalUnlocked(given[3]), $"{(Animals)given[3]} is not the player's");
         Assert.Equal([(int)Vulture, RewardsManager.NoAnimal], [Rewards.ShowAnimalUnlock(), Rewards.ShowAnimalUnlock()]);
 
         static void JumpPastOnboarding() =>

@@ -11,7 +11,7 @@ static class StartupBench
     static readonly Int2 monitor = new(1920, 1067);
 
     public static Command Create() =>
-        new Command("startup", $"Starts the built game on an empty data folder {Runs} times, and prints the medians.").Runs(_ =>
+        new Command("startup", $"Starts the game as ./play does, on an empty data folder {Runs} times, and prints the medians.").Runs(_ =>
         {
             var runs = Enumerable.Range(0, Runs).Select(_ => Measure()).ToList();
             Commands.Print("first_frame_s", Median(runs.Select(run => run.FirstFrame)));
@@ -25,7 +25,8 @@ static class StartupBench
         try
         {
             using var display = VirtualDisplay.IsNeeded ? new VirtualDisplay(monitor) : null;
-            using var game = new GameProcess(folder.FullName, display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY"));
+            var screen = display?.Name ?? Environment.GetEnvironmentVariable("DISPLAY");
+            using var game = new GameProcess(folder.FullName, screen, program: GameProcess.PlayedProgram);
             var (firstFrame, title) = (game.WaitForScene(LoadingScene.Name), game.WaitForScene(MainScene.Name));
             foreach (var line in game.UnexpectedErrors)
                 Log.Error(line);

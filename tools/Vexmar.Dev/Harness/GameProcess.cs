@@ -28,6 +28,12 @@ public sealed class GameProcess : IDisposable
 
     public static string BuiltProgram => typeof(GameWindow).Assembly.Location;
 
+    /// <summary>The game that ./play starts, compiled ahead; ./dev names it.</summary>
+    public static string PlayedProgram =>
+        Environment.GetEnvironmentVariable("VEXMAR_GAME") is { } program && File.Exists(program)
+            ? program
+            : throw new DevFailure("the game that ./play starts is not at hand: run this through ./dev");
+
     public Process Process { get; }
 
     public DateTime StartedAt { get; }

@@ -25,7 +25,7 @@ public static partial class ArmyDrawing
         UnitLoccationContainer Place(string word, Int2 tile)
         {
             var parts = UnitWord().Match(word);
-            var unit = catalogue.AllAnimals.FirstOrDefault(each => $"{each.animalEnum}" == parts.Groups["species"].Value)
+            var unit = (Enum.TryParse<Animals>(parts.Groups["species"].Value, out var species) ? catalogue.FindAnimal((int)species) : null)
                 ?? throw drawing.Problem($"'{word}' is not an animal and a rank from 1 to {Global.maxRank}, such as Boar2");
 
             var footprint = unit.animal.AnimalSize;
