@@ -16,7 +16,10 @@ public static class Logo
 
     static void Paint(SKCanvas canvas)
     {
-        var shapes = letters.Select(letter => Fonts.Outline(letter.Letter, letter.Size)).ToArray();
+        // The atlas may paint the logo at two sizes at once, on two threads, and the fonts serve one at a time.
+        SKPath[] shapes;
+        lock (letters)
+            shapes = [.. letters.Select(letter => Fonts.Outline(letter.Letter, letter.Size))];
         var length = shapes.Sum(shape => shape.TightBounds.Width) + Gap * (shapes.Length - 1);
 
         // The system decides the font, and so how wide the word comes out.
