@@ -21,6 +21,23 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void A_sprite_too_wide_for_the_atlas_keeps_its_shape()
+    {
+        List<(int, int)> sizes = [];
+        var sprite = Sprite.FromPixels(new Vector2(900, 400), (width, height) =>
+        {
+            sizes.Add((width, height));
+            return new byte[width * height * 4];
+        });
+
+        sprite.Resolve(4);
+
+        var (width, height) = Assert.Single(sizes);
+        Assert.True(width <= 2048, $"{width} px is wider than a page");
+        Assert.Equal(900 / 400f, width / (float)height, 0.01f);
+    }
+
+    [Fact]
     public void A_painting_made_ahead_serves_smaller_sizes_and_larger_ones_are_painted_anew()
     {
         List<int> painted = [];

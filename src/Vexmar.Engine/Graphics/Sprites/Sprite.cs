@@ -126,7 +126,9 @@ public sealed partial class Sprite
 
     AtlasRegion Rasterise(Atlas atlas, float pixelsPerUnit)
     {
-        var wanted = Vector2.Clamp(Vector2.Round(Size * pixelsPerUnit), Vector2.One, new Vector2(atlas.LargestPicture));
+        // A picture too large for the atlas keeps its shape, at the density the atlas allows.
+        var scale = MathF.Min(pixelsPerUnit, atlas.LargestPicture / MathF.Max(Size.X, Size.Y));
+        var wanted = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(atlas.LargestPicture));
         var pixels = new Int2((int)wanted.X, (int)wanted.Y);
         return atlas.Add(pixels.X, pixels.Y, canvas =>
         {
