@@ -23,6 +23,10 @@ public sealed partial class UI_StageSelect
     {
         var carousel = HorizontalScroll(tileParent = Row().Gap(-40)).Fill().Bleed().Margin(top: UI_CurrencyPanel.Height).Named("stages");
         scrollController = carousel.Widget.Add(new ScrollSnap(carousel) { unfocusedElementMinScale = 0.8f, snapTime = 0.35f });
+
+        // The carousel always shows the stages of the campaign's window.
+        for (var i = 0; i <= LevelList.Shipped.MaxiumLevelStorage; i++)
+            tilesMadeAhead.Enqueue(StageSelectTile.Create().Widget);
         return Box(
             carousel,
             BackButton(ReturnToMenu).At(Anchor.TopLeft, Space, -Space / 2),

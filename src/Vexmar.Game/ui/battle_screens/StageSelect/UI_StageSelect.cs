@@ -9,6 +9,9 @@ public sealed partial class UI_StageSelect()
 
     public bool destroyPoolOnReset;
 
+    /// <summary>The carousel's tiles, made with the screen ahead of the scene, so that its first opening need not make them.</summary>
+    readonly Queue<SceneObject> tilesMadeAhead = [];
+
     Vantor.ObjectPool<StageSelectTile> tilePool = null!;
     float carouselWidth;
 
@@ -24,7 +27,8 @@ public sealed partial class UI_StageSelect()
     }
 
     protected override void OnCreate() =>
-        tilePool = Vantor.ObjectPool.CreateMonoPool<StageSelectTile>(() => StageSelectTile.Create().Widget, tileParent, poolSizeLimit);
+        tilePool = Vantor.ObjectPool.CreateMonoPool<StageSelectTile>(
+            () => tilesMadeAhead.TryDequeue(out var tile) ? tile : StageSelectTile.Create().Widget, tileParent, poolSizeLimit);
 
     protected override void OnPreEnable() => scrollController.Refresh(DisplayLevelContainers(), UpdateBackground, onDeselect: null);
 
