@@ -33,6 +33,7 @@ public static partial class MainScene
         var pools = new SceneObject(nameof(Pools));
         hub.animalPool = pools.AddChildWith(new AnimalPool());
         hub.projectilePool = pools.AddChildWith(new ProjectilePool());
+        hub.projectilePool.FillAhead();
         pools.AddChildWith(new FXMaster(EffectPools.All()));
         pools.AddChildWith(new FoodPool());
         return pools;

@@ -21,7 +21,7 @@ public sealed partial class MainSceneLoader : Component
     public CanvasGroup? fadeCanvasGroup;
 
     /// <summary>Opacity a second.</summary>
-    public float fadeSpeed = 8;
+    public float fadeSpeed = 10;
 
     public SceneObject? saveLoadingSymbol;
     public int mainSceneIndex = 1;

@@ -9,15 +9,26 @@ public sealed class ProjectilePool : Component
 
     public static ProjectilePool? instance { get => field.Alive(); private set; }
 
+    bool filledAhead;
+
+    /// <summary>Makes the projectiles with the scene, ahead of its start, which the first <see cref="Initialise"/> then keeps.</summary>
+    public void FillAhead()
+    {
+        Fill();
+        filledAhead = true;
+    }
+
     public void Initialise()
     {
+        if (filledAhead)
+        {
+            filledAhead = false;
+            return;
+        }
+
         foreach (var projectile in pool.Values.SelectMany(ofType => ofType))
             projectile.Object.Destroy();
-        foreach (var type in ProjectileTemplate.All.Keys)
-        {
-            pool[type] = [];
-            Grow(type, baseCount);
-        }
+        Fill();
     }
 
     /// <summary>A projectile that is not in flight. It stays free until the caller activates it.</summary>
@@ -44,6 +55,15 @@ public sealed class ProjectilePool : Component
     }
 
     protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
+
+    void Fill()
+    {
+        foreach (var type in ProjectileTemplate.All.Keys)
+        {
+            pool[type] = [];
+            Grow(type, baseCount);
+        }
+    }
 
     void Grow(ProjectileType type, int by)
     {
