@@ -46,6 +46,7 @@ static class Program
 
     static void Play(Settings settings)
     {
+        Task.Run(LoadingScene.ReadAhead);
         using var log = new LogFile(settings.DataFolder);
         using var preferences = new PreferenceFile(settings.DataFolder);
         using var server = new ServerLink(settings.DataFolder, settings["server"], TimeProvider.System);

@@ -9,7 +9,12 @@ public static partial class LoadingScene
 
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
-    internal static LocalisedNameLibrary NameLibrary => field ??= Avatars.Library();
+    static readonly Lazy<LocalisedNameLibrary> nameLibrary = new(Avatars.Library);
+
+    internal static LocalisedNameLibrary NameLibrary => nameLibrary.Value;
+
+    /// <summary>Reads what the splash's first frame needs, on any thread, while the window is still opening.</summary>
+    public static void ReadAhead() => _ = nameLibrary.Value;
 
     /// <summary>In the order the loader initialises them.</summary>
     static Manager[] StartUpManagers() =>
