@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 
 namespace Vexmar.Game;
 
@@ -6,6 +7,11 @@ namespace Vexmar.Game;
 static class StageArt
 {
     const int IconSide = 256;
+
+    /// <summary>Bands start on whole multiples of this many rows, so that each paints its rows as the whole picture would.</summary>
+    const int BandRows = 16;
+
+    const int MostBands = 8;
 
     static readonly ModelView iconView = new() { Yaw = 0, Pitch = 22 };
 
@@ -31,18 +37,59 @@ static class StageArt
 
     /// <summary>Rolling land under the palette's sky.</summary>
     public static Sprite Background(SceneryPalette palette) =>
-        Sprite.Painted(new Vector2(900, 400), canvas =>
-        {
-            Fill("M0 0H900V400H0Z", palette.Sky, palette["haze"]);
-            Fill("M90 120a34 34 0 0 1 50-34a46 46 0 0 1 88 6a28 28 0 0 1 22 28Z", palette["cloud"], palette["cloud"]);
-            Fill("M620 90a28 28 0 0 1 42-28a38 38 0 0 1 72 4a24 24 0 0 1 20 24Z", palette["cloud"], palette["cloud"]);
-            Fill("M0 230Q150 140 330 215T640 200T900 210V400H0Z", palette["far"], palette["near"]);
-            Fill("M0 300Q220 230 450 290T900 270V400H0Z", palette["ground"], palette["groundDark"]);
+        Sprite.Painted(new Vector2(900, 400), canvas => InBands(canvas, band => PaintLandscape(band, palette)));
 
-            void Fill(string outline, Colour top, Colour bottom)
-            {
-                using var shape = Painting.Shape(outline);
-                canvas.Fill(shape, top, bottom);
-            }
+    static void PaintLandscape(SKCanvas canvas, SceneryPalette palette)
+    {
+        Fill("M0 0H900V400H0Z", palette.Sky, palette["haze"]);
+        Fill("M90 120a34 34 0 0 1 50-34a46 46 0 0 1 88 6a28 28 0 0 1 22 28Z", palette["cloud"], palette["cloud"]);
+        Fill("M620 90a28 28 0 0 1 42-28a38 38 0 0 1 72 4a24 24 0 0 1 20 24Z", palette["cloud"], palette["cloud"]);
+        Fill("M0 230Q150 140 330 215T640 200T900 210V400H0Z", palette["far"], palette["near"]);
+        Fill("M0 300Q220 230 450 290T900 270V400H0Z", palette["ground"], palette["groundDark"]);
+
+        void Fill(string outline, Colour top, Colour bottom)
+        {
+            using var shape = Painting.Shape(outline);
+            canvas.Fill(shape, top, bottom);
+        }
+    }
+
+    /// <summary>
+    /// The landscape spans a wide window, the largest picture that the stage list opens with, so its rows are painted in bands
+    /// on all cores and then laid on the canvas together.
+    /// </summary>
+    static void InBands(SKCanvas canvas, Action<SKCanvas> paint)
+    {
+        var whole = canvas.DeviceClipBounds;
+        var bands = Math.Min(Environment.ProcessorCount, MostBands);
+        if (canvas.SaveCount > 1 || bands == 1 || whole.Left != 0 || whole.Top != 0)
+        {
+            paint(canvas);
+            return;
+        }
+
+        var matrix = canvas.TotalMatrix;
+        var rows = (whole.Height / bands + BandRows) / BandRows * BandRows;
+        var parts = new SKBitmap[(whole.Height + rows - 1) / rows];
+        Parallel.For(0, parts.Length, band =>
+        {
+            var height = Math.Min(rows, whole.Height - band * rows);
+            parts[band] = new SKBitmap(new SKImageInfo(whole.Width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var part = new SKCanvas(parts[band]);
+            part.Clear();
+            part.SetMatrix(SKMatrix.CreateTranslation(0, -band * rows).PreConcat(matrix));
+            paint(part);
         });
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var (band, part) in parts.Index())
+        {
+            using (part)
+            using (var image = SKImage.FromBitmap(part))
+                canvas.DrawImage(image, 0, band * rows, SKSamplingOptions.Default);
+        }
+
+        canvas.Restore();
+    }
 }
