@@ -29,5 +29,5 @@ public sealed class Sound
 
     internal void Prepare() => clip ??= Render();
 
-    List<Tone> Arrange() => new Sequencer(library.Recipes).Arrange(Recipe);
+    List<Tone> Arrange() => new Sequencer(library.Recipes, Name).Arrange(Recipe);
 }
