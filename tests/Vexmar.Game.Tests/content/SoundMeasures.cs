@@ -32,6 +32,17 @@ static class SoundMeasures
         return (clip.Frames - 1 - last) / (float)SoundClip.SampleRate;
     }
 
+    /// <summary>The loudest 400 ms, in loudness units from full scale.</summary>
+    public static float Loudest(SoundClip clip)
+    {
+        var block = (int)(0.4f * SoundClip.SampleRate);
+        Vector2[] frames = [.. Enumerable.Range(0, Math.Max(clip.Frames, block)).Select(frame => clip[frame])];
+        var loudest = float.NegativeInfinity;
+        for (var start = 0; start + block <= frames.Length; start += block / 4)
+            loudest = MathF.Max(loudest, LoudnessMeter.Integrated(frames.AsSpan(start, block)));
+        return loudest;
+    }
+
     /// <summary>
     /// How far apart two sounds are to the ear, in decibels: the root mean square of the difference between their levels, octave
     /// band by octave band and moment by moment from their starts, each against its own loudest, wherever either sounds.

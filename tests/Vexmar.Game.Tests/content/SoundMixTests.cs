@@ -19,4 +19,17 @@ public class SoundMixTests
 
         Assert.Empty(leaning);
     }
+
+    [Theory]
+    [InlineData("UI_MMChestPulse")]
+    [InlineData("UI_MMChestFillAnim")]
+    public void The_home_chest_is_heard_over_the_home_music(string cue)
+    {
+        var music = LoudnessMeter.Integrated(SoundMeasures.Render("MUSIC_MainMenu")) + Decibels(Audio.AuthoredVolume("MUSIC"));
+        var heard = SoundMeasures.Loudest(SoundMeasures.Render(cue)) + Decibels(Audio.AuthoredVolume("UI"));
+
+        Assert.True(heard >= music, $"{cue} is {music - heard:0.0} dB under the music");
+    }
+
+    static float Decibels(float gain) => 20 * MathF.Log10(gain);
 }
