@@ -25,7 +25,7 @@ public sealed class Sound
     internal SoundClip? Clip => clip;
 
     /// <summary>Synthesises the sound, to the same samples every time. Slow.</summary>
-    public SoundClip Render() => Synthesiser.Render(Recipe, Arrange(), Seconds);
+    public SoundClip Render() => Synthesiser.Render(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole);
 
     internal void Prepare() => clip ??= Render();
 

@@ -3,10 +3,25 @@ namespace Vexmar.Game.Tests;
 /// <summary>The rules of the mix, measured on the rendered sounds.</summary>
 public class SoundMixTests
 {
+    /// <summary>What the ear forgives between two pieces of music.</summary>
+    const float MusicSpread = 1.5f;
+
     /// <summary>Decibels by which a bed may lean to one side.</summary>
     const float Lean = 0.5f;
 
     static IEnumerable<Sound> Items => SoundLibrary.Shared.Items.Values;
+
+    [Fact]
+    public void Every_piece_of_music_is_as_loud_as_the_others_over_its_whole_length()
+    {
+        var pieces = Items.Where(sound => sound is { Category: "MUSIC", Recipe.Loop: true })
+            .AsParallel()
+            .ToDictionary(sound => sound.Name, sound => LoudnessMeter.Integrated(sound.Render()));
+
+        Assert.True(
+            pieces.Values.Max() - pieces.Values.Min() <= MusicSpread,
+            string.Join(", ", pieces.OrderBy(piece => piece.Value).Select(piece => $"{piece.Key} {piece.Value:0.0} LUFS")));
+    }
 
     [Fact]
     public void The_ambience_beds_lean_to_neither_side()

@@ -6,12 +6,15 @@ static class Synthesiser
     /// <summary>Of the loudest stretch, as a root mean square; about 18 decibels below full scale.</summary>
     const float StandardLoudness = 0.125f;
 
+    /// <summary>Over the whole of a piece that is heard as a whole, in loudness units from full scale.</summary>
+    const float StandardProgrammeLoudness = -20;
+
     /// <summary>Roughly the time over which the ear adds sound up.</summary>
     const float LoudnessSeconds = 0.12f;
 
     const float RumbleHz = 25, FaintBassHz = 110;
 
-    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds)
+    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole)
     {
         var length = FramesIn(seconds);
         var frames = new Vector2[Math.Max(length, FramesIn(tones.Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room))) + 1];
@@ -26,9 +29,20 @@ static class Synthesiser
             frames[i % length] += frames[i];
 
         var sound = frames.AsSpan(0, length);
-        var loudness = Loudness(sound);
-        var gain = loudness > 0 ? StandardLoudness * MathF.Pow(10, recipe.Level / 20) / loudness : 0;
+        var gain = heardWhole ? WholeGain(sound, recipe.Level) : LoudestGain(sound, recipe.Level);
         return new SoundClip(sound, gain, stereo: tones.Exists(tone => tone.Pan != 0), recipe.Loop);
+    }
+
+    static float WholeGain(ReadOnlySpan<Vector2> frames, float level)
+    {
+        var loudness = LoudnessMeter.Integrated(frames);
+        return float.IsFinite(loudness) ? MathF.Pow(10, (StandardProgrammeLoudness + level - loudness) / 20) : 0;
+    }
+
+    static float LoudestGain(ReadOnlySpan<Vector2> frames, float level)
+    {
+        var loudness = Loudness(frames);
+        return loudness > 0 ? StandardLoudness * MathF.Pow(10, level / 20) / loudness : 0;
     }
 
     static int FramesIn(float seconds) => (int)(seconds * SoundClip.SampleRate);
