@@ -6,6 +6,9 @@ public class SoundMixTests
     /// <summary>What the ear forgives between two pieces of music.</summary>
     const float MusicSpread = 1.5f;
 
+    /// <summary>Seconds that a sound played once may run on unheard, as its last note fades out.</summary>
+    const float ShortTail = 0.1f;
+
     /// <summary>Decibels by which a bed may lean to one side.</summary>
     const float Lean = 0.5f;
 
@@ -21,6 +24,21 @@ public class SoundMixTests
         Assert.True(
             pieces.Values.Max() - pieces.Values.Min() <= MusicSpread,
             string.Join(", ", pieces.OrderBy(piece => piece.Value).Select(piece => $"{piece.Key} {piece.Value:0.0} LUFS")));
+    }
+
+    [Fact]
+    public void A_sound_played_once_ends_where_it_falls_sixty_decibels_below_its_peak()
+    {
+        var tails = Items.Where(sound => !sound.Recipe.Loop)
+            .AsParallel()
+            .Select(sound => (sound.Name, sound.Seconds, Clip: sound.Render()))
+            .Select(sound => (sound.Name, sound.Seconds, Heard: sound.Clip.Frames / (float)SoundClip.SampleRate - SoundMeasures.TailUnderFloor(sound.Clip), Unheard: SoundMeasures.TailUnderFloor(sound.Clip)))
+            .Where(sound => sound.Unheard > ShortTail || sound.Seconds > sound.Heard + ShortTail)
+            .OrderBy(sound => sound.Name)
+            .Select(sound => $"{sound.Name} plays {sound.Seconds:0.00} s, is heard {sound.Heard:0.00} s and then {sound.Unheard:0.00} s more under the floor")
+            .ToList();
+
+        Assert.True(tails.Count == 0, string.Join('\n', tails));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ static class Synthesiser
 
     const float RumbleHz = 25, FaintBassHz = 110;
 
+    /// <summary>A sound played once ends where it stays this far under its peak, 60 decibels: the rest of its room is unheard.</summary>
+    const float Ending = 0.001f;
+
     public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole)
     {
         var length = FramesIn(seconds);
@@ -28,10 +31,24 @@ static class Synthesiser
         for (var i = length; recipe.Loop && i < frames.Length; i++)
             frames[i % length] += frames[i];
 
-        var sound = frames.AsSpan(0, length);
+        var sound = frames.AsSpan(0, recipe.Loop ? length : HeardFor(frames));
         var gain = heardWhole ? WholeGain(sound, recipe.Level) : LoudestGain(sound, recipe.Level);
         return new SoundClip(sound, gain, stereo: tones.Exists(tone => tone.Pan != 0), recipe.Loop);
     }
+
+    static int HeardFor(ReadOnlySpan<Vector2> frames)
+    {
+        var peak = 0f;
+        foreach (var frame in frames)
+            peak = MathF.Max(peak, Loudest(frame));
+
+        var end = frames.Length;
+        while (end > 1 && Loudest(frames[end - 1]) < peak * Ending)
+            end--;
+        return end;
+    }
+
+    static float Loudest(Vector2 frame) => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
 
     static float WholeGain(ReadOnlySpan<Vector2> frames, float level)
     {
