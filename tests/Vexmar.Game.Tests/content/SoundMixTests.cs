@@ -9,6 +9,12 @@ public class SoundMixTests
     /// <summary>Seconds that a sound played once may run on unheard, as its last note fades out.</summary>
     const float ShortTail = 0.1f;
 
+    /// <summary>
+    /// Decibels by which two calls are told apart: by their colour, the whole call's level third of an octave by third of an
+    /// octave, or else by how they move, octave by octave and moment by moment.
+    /// </summary>
+    const float CallsApartInColour = 4, CallsApartInMoment = 12;
+
     /// <summary>Decibels by which a bed may lean to one side.</summary>
     const float Lean = 0.5f;
 
@@ -39,6 +45,31 @@ public class SoundMixTests
             .ToList();
 
         Assert.True(tails.Count == 0, string.Join('\n', tails));
+    }
+
+    [Fact]
+    public void Every_species_has_a_call_of_its_own()
+    {
+        var calls = Enum.GetNames<Animals>()
+            .AsParallel()
+            .Select(species => SoundMeasures.Render($"Call_{species}"))
+            .Select(clip => (Colour: SoundMeasures.Spectrum(clip), Moment: SoundMeasures.Envelope(clip)))
+            .ToArray();
+        var species = Enum.GetNames<Animals>();
+
+        var alike = new List<string>();
+        for (var a = 0; a < calls.Length; a++)
+        {
+            for (var b = a + 1; b < calls.Length; b++)
+            {
+                var colour = SoundMeasures.Distance(calls[a].Colour, calls[b].Colour);
+                var moment = SoundMeasures.Distance(calls[a].Moment, calls[b].Moment);
+                if (colour < CallsApartInColour && moment < CallsApartInMoment)
+                    alike.Add($"{species[a]} and {species[b]} ({colour:0.0} and {moment:0.0} dB)");
+            }
+        }
+
+        Assert.True(alike.Count == 0, string.Join(", ", alike));
     }
 
     [Fact]
