@@ -73,6 +73,22 @@ public class SoundMixTests
     }
 
     [Fact]
+    public void A_perk_named_for_a_species_uses_no_other_species_call()
+    {
+        var species = Enum.GetNames<Animals>();
+        var borrowed =
+            from sound in Items
+            where sound.Category == "Perks"
+            let owner = species.Where(name => sound.Name.StartsWith($"Perk_{name}", StringComparison.Ordinal)).MaxBy(name => name.Length)
+            where owner is not null
+            from layer in sound.Recipe.Layers
+            where layer.Use is { } used && used.StartsWith("Call_", StringComparison.Ordinal) && used != $"Call_{owner}"
+            select $"{sound.Name} uses {layer.Use}";
+
+        Assert.Empty(borrowed);
+    }
+
+    [Fact]
     public void The_ambience_beds_lean_to_neither_side()
     {
         var leaning = Items.Where(sound => sound.Category == "Ambience")
