@@ -8,6 +8,7 @@ public unsafe class SoundDeviceTests
 {
     const float Level = 0.5f;
     const int FramesHeard = 20_000;
+    const string AlsaConfiguration = "ALSA_CONFIG_PATH";
 
     static float loudestLeft, loudestRight;
     static int heard;
@@ -18,18 +19,25 @@ public unsafe class SoundDeviceTests
         // A device that plays into nothing, so that the test runs on a machine without speakers.
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder["asound.conf"], "pcm.!default { type null }");
-        Posix.SetVariable("ALSA_CONFIG_PATH", folder["asound.conf"]);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
-        Assert.True(Raylib.IsAudioDeviceReady());
-        (loudestLeft, loudestRight, heard) = (0, 0, 0);
-        Raylib.AttachAudioMixedProcessor(&Hear);
-        var stream = SoundDevice.Stream(&Steady);
-        SpinWait.SpinUntil(() => Volatile.Read(ref heard) > FramesHeard, TimeSpan.FromSeconds(10));
-        Raylib.DetachAudioMixedProcessor(&Hear);
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
+        var configuration = Environment.GetEnvironmentVariable(AlsaConfiguration);
+        Posix.SetVariable(AlsaConfiguration, folder["asound.conf"]);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Assert.True(Raylib.IsAudioDeviceReady());
+            (loudestLeft, loudestRight, heard) = (0, 0, 0);
+            Raylib.AttachAudioMixedProcessor(&Hear);
+            var stream = SoundDevice.Stream(&Steady);
+            SpinWait.SpinUntil(() => Volatile.Read(ref heard) > FramesHeard, TimeSpan.FromSeconds(10));
+            Raylib.DetachAudioMixedProcessor(&Hear);
+            Raylib.UnloadAudioStream(stream);
+            Raylib.CloseAudioDevice();
+        }
+        finally
+        {
+            Posix.SetVariable(AlsaConfiguration, configuration ?? "");
+        }
 
         Assert.True(heard > FramesHeard, "The device took no samples.");
         Assert.Equal(Level, loudestLeft, 0.01f);
