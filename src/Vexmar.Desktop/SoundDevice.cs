@@ -7,6 +7,12 @@ namespace Vexmar.Desktop;
 /// <summary>Streams the engine's mix to the speakers. It opens in the background; without a device the game plays on in silence.</summary>
 sealed class SoundDevice : IDisposable
 {
+    /// <summary>
+    /// What the library's pan law leaves of each channel at the centre, 0.5 × 0.5 × (3 − 0.5²): about 3.2 decibels less than the
+    /// mixer made. The stream is turned up by as much, so that the limiter's ceiling is the speakers'.
+    /// </summary>
+    const float CentrePan = 0.6875f;
+
     static AudioMixer? mixer;
 
     readonly Task<AudioStream?> opening = Task.Run(Open);
@@ -38,8 +44,15 @@ sealed class SoundDevice : IDisposable
 
         mixer = new AudioMixer();
         App.Post(() => Audio.Output = mixer);
+        return Stream(&Fill);
+    }
+
+    /// <summary>Starts pulling samples, left and right interleaved, from <paramref name="fill"/> into the device.</summary>
+    internal static unsafe AudioStream Stream(delegate* unmanaged[Cdecl]<void*, uint, void> fill)
+    {
         var stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, sizeof(float) * 8, AudioMixer.Channels);
-        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamCallback(stream, fill);
+        Raylib.SetAudioStreamVolume(stream, 1 / CentrePan);
         Raylib.PlayAudioStream(stream);
         return stream;
     }

@@ -9,7 +9,8 @@ public sealed class Sound
     internal Sound(string name, string category, SoundRecipe recipe, SoundLibrary library)
     {
         (Name, Category, Recipe, this.library) = (name, category, recipe, library);
-        Seconds = recipe.Loop ? recipe.LoopSeconds : Arrange().Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room);
+        Seconds = recipe.Loop ? recipe.LoopSeconds : Arrange().Max(tone => tone.End);
+        RingsFor = Seconds + Reverb.TailSeconds(recipe.Room);
     }
 
     public string Name { get; }
@@ -18,16 +19,19 @@ public sealed class Sound
 
     public SoundRecipe Recipe { get; }
 
-    /// <summary>Of one turn, for a loop.</summary>
+    /// <summary>Of one turn, for a loop. A sound played once lasts until its last note ends.</summary>
     public float Seconds { get; }
+
+    /// <summary>Until its room could still be heard after its last note: its clip ends sooner, where it has died away.</summary>
+    internal float RingsFor { get; }
 
     /// <summary>Null until a mixer has prepared it.</summary>
     internal SoundClip? Clip => clip;
 
     /// <summary>Synthesises the sound, to the same samples every time. Slow.</summary>
-    public SoundClip Render() => Synthesiser.Render(Recipe, Arrange(), Seconds);
+    public SoundClip Render() => Synthesiser.Render(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole);
 
     internal void Prepare() => clip ??= Render();
 
-    List<Tone> Arrange() => new Sequencer(library.Recipes).Arrange(Recipe);
+    List<Tone> Arrange() => new Sequencer(library.Recipes, Name).Arrange(Recipe);
 }

@@ -59,7 +59,7 @@ sealed class Voice
         if (!IsHeld)
             Age += seconds;
         fade.Advance(seconds);
-        var runOut = !Sound.Recipe.Loop && Age > Sound.Seconds / MathF.Min(Pitch, 1) + DeviceLag;
+        var runOut = !Sound.Recipe.Loop && Age > Sound.RingsFor / MathF.Min(Pitch, 1) + DeviceLag;
         if (runOut || (stopped && fade.Level == 0))
             Free();
     }

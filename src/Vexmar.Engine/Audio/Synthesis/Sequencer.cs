@@ -1,15 +1,18 @@
 namespace Vexmar.Engine;
 
 /// <summary>Unfolds a recipe's repeats, notes and reused recipes into single tones.</summary>
-sealed class Sequencer(Dictionary<string, SoundRecipe> recipes)
+sealed class Sequencer(Dictionary<string, SoundRecipe> recipes, string name)
 {
     const int DeepestUse = 6;
     const float SoftHit = 0.45f, OffBeat = 0.82f;
 
     readonly List<Tone> tones = [];
 
-    // Scatter is part of the recipe, so it is the same on every run.
-    readonly Random scatter = new(1);
+    // Scatter is part of the recipe, so it is the same on every run; and its own, so that the sounds do not all stray alike.
+    readonly Random scatter = new(SeedOf(name));
+
+    /// <summary>The same on every run and every machine, unlike a string's hash code.</summary>
+    static int SeedOf(string name) => (int)name.Aggregate(2166136261, (hash, letter) => (hash ^ letter) * 16777619);
 
     public static string[] Words(string text) => text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
 
@@ -41,13 +44,16 @@ sealed class Sequencer(Dictionary<string, SoundRecipe> recipes)
         if (layer.Vowels.Any(vowel => !Mouth.Knows(vowel)))
             throw new ArgumentException($"'{layer.Vowels}' are not vowels");
 
+        // The repeats' strays to the sides add up to nothing, so that scatter widens a sound without leaning it.
+        var sides = Enumerable.Range(0, layer.Times).Select(_ => scatter.Range(-1f, 1f)).ToArray();
+        var lean = sides.Average();
         for (var turn = 0; turn < layer.Times; turn++)
         {
             var here = place.Then(
                 layer.At + turn * layer.Every + layer.Scatter.X * scatter.NextSingle(),
                 layer.Shift + turn * layer.Climb + layer.Scatter.Y * scatter.Range(-1f, 1f),
                 layer.Gain * MathF.Pow(layer.Fade, turn),
-                layer.Pan + layer.Scatter.Z * scatter.Range(-1f, 1f));
+                layer.Pan + layer.Scatter.Z * (sides[turn] - lean));
 
             var seconds = layer.Held && place.Note > 0 ? place.Note + layer.Release : layer.Length * place.Stretch;
             if (layer.Use is { } name)

@@ -74,6 +74,6 @@ public sealed record SoundLayer
     /// <summary>Each repeat's gain against the one before; below 1 makes an echo.</summary>
     public float Fade { get; init; } = 1;
 
-    /// <summary>How far each repeat strays: seconds, semitones, pan.</summary>
+    /// <summary>How far each repeat strays: seconds, semitones, pan. The strays in pan add up to nothing.</summary>
     public Vector3 Scatter { get; init; }
 }

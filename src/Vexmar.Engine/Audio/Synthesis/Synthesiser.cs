@@ -6,12 +6,18 @@ static class Synthesiser
     /// <summary>Of the loudest stretch, as a root mean square; about 18 decibels below full scale.</summary>
     const float StandardLoudness = 0.125f;
 
+    /// <summary>Over the whole of a piece that is heard as a whole, in loudness units from full scale.</summary>
+    const float StandardProgrammeLoudness = -20;
+
     /// <summary>Roughly the time over which the ear adds sound up.</summary>
     const float LoudnessSeconds = 0.12f;
 
     const float RumbleHz = 25, FaintBassHz = 110;
 
-    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds)
+    /// <summary>A sound played once ends where it stays this far under its peak, 60 decibels: the rest of its room is unheard.</summary>
+    const float Ending = 0.001f;
+
+    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole)
     {
         var length = FramesIn(seconds);
         var frames = new Vector2[Math.Max(length, FramesIn(tones.Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room))) + 1];
@@ -25,10 +31,35 @@ static class Synthesiser
         for (var i = length; recipe.Loop && i < frames.Length; i++)
             frames[i % length] += frames[i];
 
-        var sound = frames.AsSpan(0, length);
-        var loudness = Loudness(sound);
-        var gain = loudness > 0 ? StandardLoudness * MathF.Pow(10, recipe.Level / 20) / loudness : 0;
+        var sound = frames.AsSpan(0, recipe.Loop ? length : HeardFor(frames));
+        var gain = heardWhole ? WholeGain(sound, recipe.Level) : LoudestGain(sound, recipe.Level);
         return new SoundClip(sound, gain, stereo: tones.Exists(tone => tone.Pan != 0), recipe.Loop);
+    }
+
+    static int HeardFor(ReadOnlySpan<Vector2> frames)
+    {
+        var peak = 0f;
+        foreach (var frame in frames)
+            peak = MathF.Max(peak, Loudest(frame));
+
+        var end = frames.Length;
+        while (end > 1 && Loudest(frames[end - 1]) < peak * Ending)
+            end--;
+        return end;
+    }
+
+    static float Loudest(Vector2 frame) => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
+
+    static float WholeGain(ReadOnlySpan<Vector2> frames, float level)
+    {
+        var loudness = LoudnessMeter.Integrated(frames);
+        return float.IsFinite(loudness) ? MathF.Pow(10, (StandardProgrammeLoudness + level - loudness) / 20) : 0;
+    }
+
+    static float LoudestGain(ReadOnlySpan<Vector2> frames, float level)
+    {
+        var loudness = Loudness(frames);
+        return loudness > 0 ? StandardLoudness * MathF.Pow(10, level / 20) / loudness : 0;
     }
 
     static int FramesIn(float seconds) => (int)(seconds * SoundClip.SampleRate);

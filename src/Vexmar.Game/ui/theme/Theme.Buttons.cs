@@ -5,7 +5,7 @@ namespace Vexmar.Game;
 public static partial class Theme
 {
     const float ButtonHeight = 148, IconButtonWidth = 124, IconButtonHeight = 130;
-    const string ClickSound = "UI_In", BackSound = "UI_Out";
+    const UIAudioTriggerTypes ClickSound = UIAudioTriggerTypes.In, BackSound = UIAudioTriggerTypes.Out;
 
     public static Button Button(LocIDs text, Tone tone, Action? action = null) =>
         Button(Heading(text), tone, action).Named(text.ToString());
@@ -15,9 +15,12 @@ public static partial class Theme
     public static Button Button(Sprite icon, LocIDs text, Tone tone, Action? action = null) =>
         Button(Row(Icon(icon, 80), Heading(text).FillHeight()).Gap(14), tone, action).Named(text.ToString());
 
-    /// <summary>Words above a price.</summary>
+    /// <summary>Words above a price. It rings up a purchase.</summary>
     public static Button Button(LocIDs text, AmountView price, Tone tone, Action? action = null) =>
-        Button(Column(Heading(text).FontSize(44).OneLine().Grow(), price).Margin(0, -2), tone, action).Height(184).Named(text.ToString());
+        Button(Column(Heading(text).FontSize(44).OneLine().Grow(), price).Margin(0, -2), tone, action)
+            .Height(184)
+            .Named(text.ToString())
+            .Sounding(UIAudioTriggerTypes.Purchase);
 
     /// <summary>Anything on a slab: a label that the screen keeps hold of, a price alone, a row.</summary>
     public static Button Button(IWidget content, Tone tone, Action? action = null) => Button(new Button(), content, tone, action);
@@ -61,15 +64,31 @@ public static partial class Theme
     /// <summary>Makes any picture, with all that is on it, answer the pointer like a button: a card, a row of a list.</summary>
     public static Button Pressable(Image face, Action? action = null) => Pressable(new Button(), face, action);
 
-    public static T Pressable<T>(T button, Image face, Action? action = null, string sound = ClickSound)
+    public static T Pressable<T>(T button, Image face, Action? action = null, UIAudioTriggerTypes sound = ClickSound)
         where T : Button
     {
+        var trigger = new VantorAudioUITrigger { type = sound };
+        void Sound()
+        {
+            trigger.OnSetButtonInteractable(button.Interactable);
+            trigger.PlayAudio();
+        }
+
         if (button is SuperButton animated)
-            animated.onAnimStart += () => Audio.Play(animated.audioOnAnimStart);
+            animated.onAnimStart += Sound;
         else
-            button.Clicked += () => Audio.Play(sound);
+            button.Clicked += Sound;
+        button.Refused += Sound;
         button.Clicked += action;
-        return Operated(button, face);
+        return Operated(button, face).Having(trigger);
+    }
+
+    /// <summary>Gives a button another of the standard sounds, such as the start of a game or a purchase.</summary>
+    public static T Sounding<T>(this T button, UIAudioTriggerTypes sound)
+        where T : Button
+    {
+        button.Widget.Get<VantorAudioUITrigger>().type = sound;
+        return button;
     }
 
     /// <summary>Changes the tone of a slab button.</summary>

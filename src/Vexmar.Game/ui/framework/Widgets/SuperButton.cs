@@ -54,6 +54,8 @@ public sealed partial class SuperButton : Button
 
     public void OnClick()
     {
+        if (!IsUsable)
+            RaiseRefused();
         if (!IsUsable || AreLocked || animation is not null)
             return;
 

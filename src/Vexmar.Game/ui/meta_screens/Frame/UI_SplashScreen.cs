@@ -29,7 +29,7 @@ public sealed class UI_SplashScreen() : ScreenScript(new Panel(PanelID.Splash) {
     protected override IWidget Layout() =>
         Box(
             Box(LoadingScene.Crest()).Scaled(0.92f).At(Anchor.Top, 0, -400),
-            Box(interactable = MainButton(LocIDs.Play, StartGame)).Pulsing(0.04f, period: 1.4f).At(Anchor.Bottom, 0, 190)).Fill();
+            Box(interactable = MainButton(LocIDs.Play, StartGame).Sounding(UIAudioTriggerTypes.Start)).Pulsing(0.04f, period: 1.4f).At(Anchor.Bottom, 0, 190)).Fill();
 
     protected override void OnPreEnable()
     {

@@ -29,7 +29,8 @@ public abstract class StoreOffer : WidgetComponent
         Button(new SuperButton { animCurveScale = new((0, 1), (0.35f, 1.08f), (1, 1)) }, price, Tone.Buy, Buy)
             .Height(124)
             .MinSize(0, 0)
-            .With(Sale.remoteSaleButtonTag.At(Anchor.BottomRight, 26, -38));
+            .With(Sale.remoteSaleButtonTag.At(Anchor.BottomRight, 26, -38))
+            .Sounding(UIAudioTriggerTypes.Purchase);
 
     protected void SetPrice(Currency currency, int amount)
     {

@@ -1,0 +1,94 @@
+namespace Vexmar.Engine;
+
+/// <summary>
+/// Integrated loudness, as broadcasters measure a programme: both channels weighted as the ear hears them, averaged over
+/// overlapping blocks, leaving out the silences and the quiet passages that a listener does not count.
+/// </summary>
+public static class LoudnessMeter
+{
+    const float BlockSeconds = 0.4f, HopSeconds = 0.1f;
+
+    /// <summary>Blocks below this never count, in loudness units below full scale.</summary>
+    const float AbsoluteGate = -70;
+
+    /// <summary>Nor do blocks this far below the loudness of the others.</summary>
+    const float RelativeGate = -10;
+
+    /// <summary>What the scale adds, so that a full-scale sine at 1 kHz in one channel reads about -3.</summary>
+    const float Offset = -0.691f;
+
+    /// <summary>In loudness units from full scale; negative infinity for silence.</summary>
+    public static float Integrated(SoundClip clip) => Integrated([.. Enumerable.Range(0, clip.Frames).Select(frame => clip[frame])]);
+
+    public static float Integrated(ReadOnlySpan<Vector2> frames)
+    {
+        var weighted = Weigh(frames);
+        var (block, hop) = ((int)(BlockSeconds * SoundClip.SampleRate), (int)(HopSeconds * SoundClip.SampleRate));
+        var powers = new List<double>();
+        for (var start = 0; start + block <= Math.Max(frames.Length, block); start += hop)
+        {
+            double sum = 0;
+            for (var i = start; i < Math.Min(start + block, frames.Length); i++)
+                sum += weighted[i];
+            powers.Add(sum / block);
+        }
+
+        var loud = powers.Where(power => LoudnessOf(power) > AbsoluteGate).ToList();
+        if (loud.Count == 0)
+            return float.NegativeInfinity;
+
+        var gate = LoudnessOf(loud.Average()) + RelativeGate;
+        var counted = loud.Where(power => LoudnessOf(power) > gate).ToList();
+        return (float)LoudnessOf(counted.Average());
+    }
+
+    static double LoudnessOf(double power) => Offset + 10 * Math.Log10(power);
+
+    /// <summary>Per frame, the power of both channels after the ear's weighting: a lift above 1.7 kHz, a cut below 38 Hz.</summary>
+    static double[] Weigh(ReadOnlySpan<Vector2> frames)
+    {
+        var (left, right) = (Weighting(), Weighting());
+        var power = new double[frames.Length];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var (l, r) = (left.Run(frames[i].X), right.Run(frames[i].Y));
+            power[i] = l * l + r * r;
+        }
+
+        return power;
+    }
+
+    static (Biquad Shelf, Biquad Cut) Weighting()
+    {
+        const double ShelfHz = 1681.974450955533, ShelfDb = 3.999843853973347, ShelfQ = 0.7071752369554196;
+        const double CutHz = 38.13547087602444, CutQ = 0.5003270373238773;
+
+        var k = Math.Tan(Math.PI * ShelfHz / SoundClip.SampleRate);
+        var high = Math.Pow(10, ShelfDb / 20);
+        var band = Math.Pow(high, 0.4996667741545416);
+        var a0 = 1 + k / ShelfQ + k * k;
+        var shelf = new Biquad(
+            (high + band * k / ShelfQ + k * k) / a0, 2 * (k * k - high) / a0, (high - band * k / ShelfQ + k * k) / a0,
+            2 * (k * k - 1) / a0, (1 - k / ShelfQ + k * k) / a0);
+
+        k = Math.Tan(Math.PI * CutHz / SoundClip.SampleRate);
+        a0 = 1 + k / CutQ + k * k;
+        var cut = new Biquad(1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / CutQ + k * k) / a0);
+        return (shelf, cut);
+    }
+
+    static double Run(this ref (Biquad Shelf, Biquad Cut) weighting, double input) =>
+        weighting.Cut.Run(weighting.Shelf.Run(input));
+
+    struct Biquad(double b0, double b1, double b2, double a1, double a2)
+    {
+        double x1, x2, y1, y2;
+
+        public double Run(double x)
+        {
+            var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+            (x2, x1, y2, y1) = (x1, x, y1, y);
+            return y;
+        }
+    }
+}
