@@ -138,20 +138,21 @@ public sealed class ArrangingTests : SetUpTest
     }
 
     [Fact]
-    public void A_card_placed_from_a_scrolled_list_leaves_the_rows_above_it_in_place()
+    public void A_card_placed_from_a_scrolled_list_keeps_the_share_of_the_list_scrolled_past()
     {
         // Six rows of seven; placing one card leaves five.
         OpenSetUp(5, [.. Enumerable.Repeat(Animals.Fox, 36)]);
         var cards = UI_AnimalTileManager.animalTiles;
+        var list = cards[0].Widget.FindAbove<ScrollView>()!;
         MoveTo(cards[0].Middle());
         Pointer.Scroll(-1);
         Settle();
-        var (above, placed) = (cards[7], cards[15]);
-        var before = above.Middle();
+        var (placed, progress, height) = (cards[15], list.Progress.Y, list.Content.Size.Y);
 
         Click(placed.Middle());
 
         Assert.False(placed.Widget.IsShown);
-        Assert.Equal(before.Y, above.Middle().Y, 1f);
+        Assert.True(list.Content.Size.Y < height);
+        Assert.Equal(progress * height / list.Content.Size.Y, list.Progress.Y, 0.001f);
     }
 }
