@@ -63,6 +63,19 @@ public sealed class ArrangingTests : SetUpTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_unit_put_in_the_first_gap_shines_only_when_asked(bool showSheen)
+    {
+        OpenSetUp(5, Animals.Wolf);
+        var card = UI_AnimalTileManager.animalTiles.Single();
+        Assert.True(Field.PlaceAnimalOnPlayerGrid(card.CurrentAnimalID, card.CurrentAnimalRank, card.CurrentAnimalIndex, showSheen));
+
+        var unit = Battle.GetFromCurrent(card.CurrentAnimalIndex)!;
+        Assert.Equal(showSheen, Host.RunUntil(() => unit.Object.FindAllBelow<RigRenderer>().Any(body => body.Material.Sheen > 0), limit: 1));
+    }
+
+    [Theory]
     [InlineData(true, "Confirm_Yes", "Boar1@2,0", "Fox1")]
     [InlineData(false, "Confirm_Yes", AtStart, "")]
     [InlineData(true, "Confirm_No", AtStart, "Fox1")]
