@@ -35,6 +35,35 @@ public sealed class ArrangingTests : SetUpTest
     }
 
     [Fact]
+    public void A_press_takes_the_animal_drawn_under_it_rather_than_the_one_whose_tile_reaches_there()
+    {
+        OpenSetUp(5, Animals.Squirrel);
+        var boar = Army.AddToArmy(Boar, rank: 3, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        UI_AnimalTileManager.instance!.UpdateTiles();
+        Drag(At("Squirrel1"), Tile(1, 1));
+        Drag(At("Boar3"), Tile(1, 0));
+        var (behind, before) = (Battle.GetFromCurrent(boar)!, Battle.PlayerArmy.First(body => body.BodyContainer.ID == (int)Animals.Squirrel).BodyContainer);
+
+        // Where the boar shows over the squirrel's tile, the squirrel's pick box lies nearer.
+        var overlap = Points(Tile(1, 0), reach: 260).First(point =>
+        {
+            var ray = Camera.Main!.ScreenToRay(point);
+            return behind.DrawnAlong(ray) is not null && before.DrawnAlong(ray) is null
+                && Physics.Cast(ray, 1 << Global.DefaultLayer | 1 << Global.GridsLayer | 1 << Global.GroundLayer)?.Object == before.Object;
+        });
+        PickUp(overlap);
+
+        Assert.Equal(behind, Input.currentAnimal);
+        Host.LetGo();
+        Settle();
+
+        static IEnumerable<Vector2> Points(Vector2 around, float reach) =>
+            from dy in Enumerable.Range(-20, 41)
+            from dx in Enumerable.Range(-20, 41)
+            select around + new Vector2(dx, dy) * reach / 20;
+    }
+
+    [Fact]
     public void Cards_are_placed_by_a_click_or_a_drag_and_come_back_when_they_do_not_fit()
     {
         OpenSetUp(5, Animals.Fox, Animals.Wolf, Animals.Elephant);
