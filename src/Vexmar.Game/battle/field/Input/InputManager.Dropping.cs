@@ -174,8 +174,22 @@ public sealed partial class InputManager
         }
         else
         {
+            if (tile.currentAnimal is { } other)
+                SayWhyNoMerge(unit, other);
             HandleNoValidSelection(unit, fromGrid);
         }
+    }
+
+    // A drop that bounces back off another animal would otherwise leave the player guessing.
+    static void SayWhyNoMerge(AnimalBodyContainer unit, AnimalBodyContainer other)
+    {
+        var notices = MasterManager.FlyoutManager;
+        if (other.ID != unit.ID || other.Rank != unit.Rank)
+            notices.ShowNotice(other.StarsPopupTransform, LocIDs.MergeFail_MatchingAnimals);
+        else if (other.Rank >= Global.maxRank)
+            notices.ShowNotice(other.StarsPopupTransform, LocIDs.MergeFail_HighestRank);
+        else if (MasterManager.LevelManager.CurrentCampaignLevelIndex < FightArea.FirstMergeLevel)
+            notices.ShowNotice(other.StarsPopupTransform, LocIDs.MergeFail_Locked, FightArea.FirstMergeLevel + 1); // Players count from 1.
     }
 
     void AskToSell(AnimalBodyContainer unit, bool cameFromGrid)

@@ -17,6 +17,27 @@ public sealed class ArrangingTests : SetUpTest
         Assert.Equal(Army.CurrentFormation.Length, Army.ArmySize);
     }
 
+    [Theory]
+    [InlineData(Animals.Boar, 2, Animals.Boar, 1, LocIDs.MergeFail_MatchingAnimals)]
+    [InlineData(Animals.Boar, 1, Animals.Fox, 1, LocIDs.MergeFail_MatchingAnimals)]
+    [InlineData(Animals.Boar, Global.maxRank, Animals.Boar, Global.maxRank, LocIDs.MergeFail_HighestRank)]
+    public void A_drop_on_an_animal_it_cannot_merge_with_comes_back_and_says_why(
+        Animals standing, int standingRank, Animals dropped, int droppedRank, LocIDs why)
+    {
+        OpenSetUp(5);
+        Army.AddToArmy((int)standing, standingRank, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        Army.AddToArmy((int)dropped, droppedRank, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        Click("barracksButton");
+        Drag(At($"{standing}{standingRank}"), Tile(1, 1));
+        Drag(At($"{dropped}{droppedRank}"), Tile(1, 2));
+        var before = Formation;
+
+        Drag(Tile(1, 2), Tile(1, 1));
+
+        Assert.Equal(before, Formation);
+        Assert.Contains(LocManager.Instance.Get(why), UIInput.Visible<Label>().Select(label => label.PlainText));
+    }
+
     [Fact]
     public void A_click_or_a_drop_off_the_grid_leaves_a_unit_where_it_stood()
     {
