@@ -20,7 +20,8 @@ public sealed class MeshDrawTests
     [Fact]
     public void A_ray_meets_a_posed_mesh_where_its_bones_have_moved_it()
     {
-        var drawn = new MeshDraw(triangle, new Material(), Matrix4x4.CreateTranslation(0, 0, 2), [Matrix4x4.Identity, Matrix4x4.CreateTranslation(3, 0, 0)]);
+        Matrix4x4[] pose = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(3, 0, 0)];
+        var drawn = new MeshDraw(triangle, new Material(), Matrix4x4.CreateTranslation(0, 0, 2), pose);
         var ray = new Ray(new(3, 0, -5), Vector3.UnitZ);
 
         Assert.Equal(7, drawn.Cast(ray));

@@ -4,8 +4,8 @@ namespace Vexmar.Dev;
 public sealed class Script
 {
     public const string Help =
-        "Lines: tap T, clicks N T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, expect TEXT, "
-        + "level N, profile FILE, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
+        "Lines: tap T, clicks N T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, "
+        + "expect TEXT, level N, profile FILE, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
         + "tile:X,Y, or X,Y from the canvas's bottom left.";
 
     readonly List<(string Place, Action<Player> Step)> steps = [];

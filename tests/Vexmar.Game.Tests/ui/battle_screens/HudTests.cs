@@ -6,7 +6,8 @@ public sealed class HudTests : RoundTest
 
     static string BossBar => Texts.Single(text => text.Contains('/'));
 
-    static IEnumerable<string> HudStates => MasterManager.UIManager.uiHud.Object.FindAllBelow<Animator>().Select(animator => animator.CurrentState());
+    static IEnumerable<string> HudStates =>
+        MasterManager.UIManager.uiHud.Object.FindAllBelow<Animator>().Select(animator => animator.CurrentState());
 
     [Theory]
     [InlineData(2, false, false)]

@@ -63,7 +63,8 @@ public sealed class ArrangingTests : SetUpTest
         UI_AnimalTileManager.instance!.UpdateTiles();
         Drag(At("Squirrel1"), Tile(1, 1));
         Drag(At("Boar3"), Tile(1, 0));
-        var (behind, before) = (Battle.GetFromCurrent(boar)!, Battle.PlayerArmy.First(body => body.BodyContainer.ID == (int)Animals.Squirrel).BodyContainer);
+        var behind = Battle.GetFromCurrent(boar)!;
+        var before = Battle.PlayerArmy.First(body => body.BodyContainer.ID == (int)Animals.Squirrel).BodyContainer;
 
         // Where the boar shows over the squirrel's tile, the squirrel's pick box lies nearer.
         var overlap = Points(Tile(1, 0), reach: 260).First(point =>
@@ -122,7 +123,8 @@ public sealed class ArrangingTests : SetUpTest
         Assert.True(Field.PlaceAnimalOnPlayerGrid(card.CurrentAnimalID, card.CurrentAnimalRank, card.CurrentAnimalIndex, showSheen));
 
         var unit = Battle.GetFromCurrent(card.CurrentAnimalIndex)!;
-        Assert.Equal(showSheen, Host.RunUntil(() => unit.Object.FindAllBelow<RigRenderer>().Any(body => body.Material.Sheen > 0), limit: 1));
+        var shines = Host.RunUntil(() => unit.Object.FindAllBelow<RigRenderer>().Any(body => body.Material.Sheen > 0), limit: 1);
+        Assert.Equal(showSheen, shines);
     }
 
     [Theory]
