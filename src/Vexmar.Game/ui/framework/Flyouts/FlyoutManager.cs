@@ -30,6 +30,10 @@ public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { 
     public void ShowNotice(SceneObject target, LocIDs why, params object?[] values) =>
         noticePool?.Next(target).Initialise(OpenOver(target), why, values);
 
+    /// <summary>A notice over a point of the screen, which it does not follow.</summary>
+    public void ShowNotice(Vector2 screenPoint, LocIDs why, params object?[] values) =>
+        noticePool?.Next(null).Initialise(OpenOver(UI_RectTransformAccessor.OffsetOver(screenPoint)), why, values);
+
     /// <summary>Puts them back over their targets after the camera has moved.</summary>
     public void UpdateFlyoutPositions()
     {
@@ -50,10 +54,12 @@ public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { 
     protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     // Past the queues: a flyout must neither wait for a change of screens nor hurry one.
-    static Vector2 OpenOver(SceneObject target)
+    static Vector2 OpenOver(SceneObject target) => OpenOver(UI_RectTransformAccessor.OffsetOver(target.Position));
+
+    static Vector2 OpenOver(Vector2 offset)
     {
         if (!PanelManager.IsPanelEnabled(PanelID.Flyouts))
             PanelManager.TransitionOn(PanelID.Flyouts, instant: true);
-        return UI_RectTransformAccessor.OffsetOver(target.Position);
+        return offset;
     }
 }

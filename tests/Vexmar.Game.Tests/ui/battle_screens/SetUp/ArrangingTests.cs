@@ -39,6 +39,19 @@ public sealed class ArrangingTests : SetUpTest
     }
 
     [Fact]
+    public void A_card_dropped_on_a_card_of_another_rank_goes_back_to_the_list_and_says_why()
+    {
+        OpenSetUp(5, Animals.Boar);
+        Army.AddToArmy(Boar, rank: 2, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        UI_AnimalTileManager.instance!.UpdateTiles();
+
+        Drag(At("Boar1"), "Boar2");
+
+        Assert.Equal("Boar1 Boar2", Cards);
+        Assert.Contains(LocManager.Instance.Get(LocIDs.MergeFail_MatchingAnimals), UIInput.Visible<Label>().Select(label => label.PlainText));
+    }
+
+    [Fact]
     public void A_click_or_a_drop_off_the_grid_leaves_a_unit_where_it_stood()
     {
         OpenSetUp(5);
