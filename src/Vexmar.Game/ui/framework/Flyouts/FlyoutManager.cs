@@ -32,7 +32,7 @@ public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { 
 
     /// <summary>A notice over a point of the screen, which it does not follow.</summary>
     public void ShowNotice(Vector2 screenPoint, LocIDs why, params object?[] values) =>
-        noticePool?.Next(null).Initialise(OpenOver(UI_RectTransformAccessor.OffsetOver(screenPoint)), why, values);
+        noticePool?.Next(null).Initialise(OpenOver(screenPoint), why, values);
 
     /// <summary>Puts them back over their targets after the camera has moved.</summary>
     public void UpdateFlyoutPositions()
@@ -54,12 +54,21 @@ public sealed class FlyoutManager() : ScreenScript(new Panel(PanelID.Flyouts) { 
     protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     // Past the queues: a flyout must neither wait for a change of screens nor hurry one.
-    static Vector2 OpenOver(SceneObject target) => OpenOver(UI_RectTransformAccessor.OffsetOver(target.Position));
+    static Vector2 OpenOver(SceneObject target)
+    {
+        Open();
+        return UI_RectTransformAccessor.OffsetOver(target.Position);
+    }
 
-    static Vector2 OpenOver(Vector2 offset)
+    static Vector2 OpenOver(Vector2 screenPoint)
+    {
+        Open();
+        return UI_RectTransformAccessor.OffsetOver(screenPoint);
+    }
+
+    static void Open()
     {
         if (!PanelManager.IsPanelEnabled(PanelID.Flyouts))
             PanelManager.TransitionOn(PanelID.Flyouts, instant: true);
-        return offset;
     }
 }

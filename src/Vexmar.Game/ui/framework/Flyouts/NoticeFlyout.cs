@@ -34,7 +34,7 @@ public sealed class NoticeFlyout(UILocLabelBase text) : Flyout
             return offset;
 
         Widget.LayOutNow();
-        var reach = MathF.Max(window.Size.X - Widget.Size.X, 0) / 2 - Margin;
-        return offset with { X = Math.Clamp(offset.X, -MathF.Max(reach, 0), MathF.Max(reach, 0)) };
+        var reach = MathF.Max((window.Size.X - Widget.Size.X) / 2 - Margin, 0);
+        return offset with { X = Math.Clamp(offset.X, -reach, reach) };
     }
 }
