@@ -31,9 +31,13 @@ public abstract class RewardsTest : OnlineTest
     protected void Press(object name, int times = 1)
     {
         Host.Run(0.5);
-        var button = UIInput.Visible<Button>().Single(button => button.Name == $"{name}" && HitTester.Reaches(button.Widget));
+        Host.RunUntil(() => Reachable().Any(), limit: 3);
+        var button = Reachable().Single();
         for (var i = 0; i < times; i++)
             Host.Click(button);
         Host.Run(0.5);
+
+        IEnumerable<Button> Reachable() =>
+            UIInput.Visible<Button>().Where(button => button.Name == $"{name}" && HitTester.Reaches(button.Widget));
     }
 }

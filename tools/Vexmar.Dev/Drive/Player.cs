@@ -11,11 +11,27 @@ public sealed class Player(GameSession game)
 
     const int DragFrames = 12, HoldFrames = 3;
 
+    /// <summary>Frames from one press of a double click to the next: three clicks take about a tenth of a second.</summary>
+    const int QuickClickFrames = 3;
+
     public GameSession Game => game;
 
     public void Tap(string target) => Click(Find(target, toPress: true));
 
     public void Tap(Widget widget) => Click(ScrollTo(widget));
+
+    /// <summary>A double or triple click: every press lands where the first found the target, whatever opens meanwhile.</summary>
+    public void ClickQuickly(string target, int times)
+    {
+        MoveTo(Find(target, toPress: true));
+        for (var click = 0; click < times; click++)
+        {
+            Pointer.Press();
+            game.Host.Step();
+            Pointer.Release();
+            game.Host.Step(QuickClickFrames - 1);
+        }
+    }
 
     /// <summary>Wheels a widget of a list into view, and gives the point where it comes to rest.</summary>
     public Vector2 ScrollTo(Widget widget)

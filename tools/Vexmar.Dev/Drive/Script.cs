@@ -4,8 +4,8 @@ namespace Vexmar.Dev;
 public sealed class Script
 {
     public const string Help =
-        "Lines: tap T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, expect TEXT, "
-        + "level N, profile FILE, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
+        "Lines: tap T, clicks N T, drag T T, wheel T N, key K, type TEXT, wait SECONDS, skip 3h, focus off|on, restart, until PANEL, "
+        + "expect TEXT, level N, profile FILE, look, shot FILE, # comment. A target T is a label's text key, an object's name, "
         + "tile:X,Y, or X,Y from the canvas's bottom left.";
 
     readonly List<(string Place, Action<Player> Step)> steps = [];
@@ -49,6 +49,8 @@ public sealed class Script
         return words switch
         {
             ["tap", _, ..] => player => player.Tap(rest),
+            ["clicks", var count, _, ..] when int.TryParse(count, out var times) && times > 1 =>
+                player => player.ClickQuickly(rest[count.Length..].TrimStart(), times),
             ["drag", var from, var to] => player => player.Drag(from, to),
             ["wheel", var over, var turn] when float.TryParse(turn, out var notches) => player => player.Wheel(over, notches),
             ["key", var chord] when ReadKeys(chord) is { } keys => player => player.Press(keys),

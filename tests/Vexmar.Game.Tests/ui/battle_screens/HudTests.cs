@@ -6,6 +6,9 @@ public sealed class HudTests : RoundTest
 
     static string BossBar => Texts.Single(text => text.Contains('/'));
 
+    static IEnumerable<string> HudStates =>
+        MasterManager.UIManager.uiHud.Object.FindAllBelow<Animator>().Select(animator => animator.CurrentState());
+
     [Theory]
     [InlineData(2, false, false)]
     [InlineData(3, false, true)]
@@ -47,15 +50,20 @@ public sealed class HudTests : RoundTest
         Assert.Equal(1, GameTime.Scale);
     }
 
-    [Fact]
-    public void A_boss_on_its_last_sliver_of_health_does_not_read_as_beaten()
+    [Theory]
+    [InlineData(-0.5f, "1", "Damage")]
+    [InlineData(100, "0", "Exit")]
+    public void The_boss_bar_reads_0_and_leaves_only_when_the_boss_falls(float overkill, string left, string state)
     {
         StartBattleAt(BossLevel);
         var boss = Battle.EnemyArmy.Single(body => body.IsBoss);
-        boss.Damage(boss.CurrentHP - 0.5f, null, AnimalTypes.Meelee);
+        Assert.True(Host.RunUntil(() => !HudStates.Contains("ANM_BossHPIn")));
+        boss.Damage(boss.CurrentHP + overkill, null, AnimalTypes.Meelee);
 
-        Assert.False(boss.Dead);
-        Assert.Equal($"1/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(overkill > 0, boss.Dead);
+        Assert.Equal($"{left}/{boss.CurrentMaxHP}", BossBar);
+        Host.Step();
+        Assert.Contains(state, HudStates);
     }
 
     [Fact]

@@ -55,6 +55,20 @@ public class PopupTests : GameTest
     }
 
     [Fact]
+    public void A_click_reaches_no_button_of_a_popup_that_is_still_popping_in()
+    {
+        ShowOrEnqueuePopup(new(PopupIDs.YesNo, "Buy?", "", () => heard.Add("paid"), () => heard.Add("declined")));
+        Host.Step();
+        Host.Click(Choice(0));
+        Assert.True(PopupActive());
+        Assert.Empty(heard);
+
+        Host.Run(0.5);
+        Host.Click(Choice(0));
+        Assert.Equal(["paid"], heard);
+    }
+
+    [Fact]
     public void A_request_labels_and_hides_buttons_and_leaves_no_action_for_the_next()
     {
         var popup = Popups[(int)PopupIDs.YesNo]!;

@@ -11,4 +11,7 @@ public sealed class RigAccessory(RigRenderer rig, string recipe, int triangles) 
         Material.Stealth = rig.Material.Stealth;
         view.Meshes.Add(new MeshDraw(Mesh, Material, rig.Object.LocalToWorld, rig.Bones));
     }
+
+    // The rig may not have been drawn in this pose yet.
+    protected override MeshDraw? DrawnNow() => rig.IsRunning ? new MeshDraw(Mesh, Material, rig.Object.LocalToWorld, rig.Pose()) : null;
 }

@@ -30,5 +30,5 @@ public sealed class RigRenderer(Model model, Animator? animator, int triangles =
         return bones;
     }
 
-    protected internal override void Draw(WorldView view) => view.Meshes.Add(new MeshDraw(Mesh, Material, Object.LocalToWorld, Pose()));
+    protected override MeshDraw? DrawnNow() => new MeshDraw(Mesh, Material, Object.LocalToWorld, Pose());
 }

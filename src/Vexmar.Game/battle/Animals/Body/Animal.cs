@@ -60,6 +60,9 @@ public partial class Animal : Component
 
     public int CurrentHP => (int)health;
 
+    /// <summary>Some health is left, if less than a whole point.</summary>
+    public bool IsStanding => health > 0 && !Dead;
+
     public int CurrentMaxHP => (int)maxHealth;
 
     /// <summary>The player's animals have their perk at every rank; an enemy has to reach its species' rank.</summary>

@@ -16,8 +16,9 @@ public sealed partial class AnimalBodyContainer
         var lost = (int)Math.Clamp((total - left) * (double)sections / total, 0, sections);
         while (bossRewardsDropped < lost)
             PaySection(sections);
-        // A boss on its last sliver of health is still standing: its bar neither reads 0 nor leaves.
-        var shown = left <= 0 && animals.Any(static body => !body.Dead) ? 1 : Math.Max(left, 0);
+        // A boss on its last sliver of health is still standing: its bar neither reads 0 nor leaves. The blow that fells it is
+        // told before the body falls, so its health says so and not its death.
+        var shown = left <= 0 && animals.Any(static body => body.IsStanding) ? 1 : Math.Max(left, 0);
         MasterManager.UIManager.uiHud.UpdateBossHealth(shown, total);
     }
 

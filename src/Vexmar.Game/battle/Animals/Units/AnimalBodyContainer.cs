@@ -171,6 +171,9 @@ public sealed partial class AnimalBodyContainer(Animal[] animals, Int2 size, boo
 
     public void ShowMergePFX() => Array.ForEach(animals, static body => body.PlayMergePFX());
 
+    /// <summary>How far along the ray its bodies are drawn; null where the ray passes them all by.</summary>
+    public float? DrawnAlong(Ray ray) => Object.FindAllBelow<MeshRenderer>().Min(body => body.Cast(ray));
+
     public void StartSheening() => sheening = true;
 
     public void StopSheening()

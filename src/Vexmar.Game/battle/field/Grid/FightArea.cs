@@ -99,9 +99,7 @@ public sealed class FightArea : Component
         Army.ClearNewAnimalQueue();
     }
 
-    /// <summary>
-    /// Puts an owned unit in the first gap that it fits. A new arrival always shines, whatever <paramref name="showSheen"/> says.
-    /// </summary>
+    /// <summary>Puts an owned unit in the first gap that it fits; with <paramref name="showSheen"/>, it shines as it lands.</summary>
     public bool PlaceAnimalOnPlayerGrid(int id, int rank, int armyIndex, bool showSheen)
     {
         if (AnimalPool.Instance.GetAnimalFromPool(id) is not { } unit)
@@ -109,8 +107,10 @@ public sealed class FightArea : Component
 
         unit.Object.Active = true;
         unit.Reset(isPlayer: true, rank, armyIndex, isMenuAnimal: false);
-        unit.StartSheening();
-        return unit.Object.Active = playerGrid.PlaceAnimalInGap(unit);
+        var placed = unit.Object.Active = playerGrid.PlaceAnimalInGap(unit);
+        if (placed && showSheen)
+            unit.StartSheening();
+        return placed;
     }
 
     public void PlaceAnimalOnPlayerGrid(AnimalBodyContainer unit, Int2 anchor, Int2 pivot) => playerGrid.PlaceAnimal(unit, anchor, pivot);

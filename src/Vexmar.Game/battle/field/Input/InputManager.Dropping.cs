@@ -143,6 +143,10 @@ public sealed partial class InputManager
             return;
         }
 
+        if (cursorOverTile && Barracks.TileOver is { } twin && twin.CurrentAnimalID == unit.ID
+            && WhyNoMerge(unit, twin.CurrentAnimalID, twin.CurrentAnimalRank) is var (why, values))
+            MasterManager.FlyoutManager.ShowNotice(AboveBarracks(twin.Widget), why, values);
+
         Haptics.Play(HapticPattern.Selection);
         Audio.Play(cursorOverSell ? "UI_In" : PlaceSound);
         if (cursorOverSell)
@@ -174,9 +178,22 @@ public sealed partial class InputManager
         }
         else
         {
+            if (tile.currentAnimal is { } other && WhyNoMerge(unit, other.ID, other.Rank) is var (why, values))
+                MasterManager.FlyoutManager.ShowNotice(other.StarsPopupTransform, why, values);
             HandleNoValidSelection(unit, fromGrid);
         }
     }
+
+    // Signs over the field lie under the screen's tray, so one about a card stands on the tray's top edge.
+    static Vector2 AboveBarracks(Widget card) => new(card.ScreenRect.Centre.X, Barracks.Widget.ScreenRect.Max.Y);
+
+    /// <summary>Why a unit dropped on another does not merge with it, so that it does not come back in silence.</summary>
+    static (LocIDs Text, object?[] Values)? WhyNoMerge(AnimalBodyContainer unit, int otherID, int otherRank) =>
+        otherID != unit.ID || otherRank != unit.Rank ? (LocIDs.MergeFail_MatchingAnimals, [])
+        : otherRank >= Global.maxRank ? (LocIDs.MergeFail_HighestRank, [])
+        : MasterManager.LevelManager.CurrentCampaignLevelIndex < FightArea.FirstMergeLevel
+            ? (LocIDs.MergeFail_Locked, [FightArea.FirstMergeLevel + 1]) // Players count levels from 1.
+            : null;
 
     void AskToSell(AnimalBodyContainer unit, bool cameFromGrid)
     {

@@ -134,12 +134,9 @@ public sealed partial class InputManager
         }
     }
 
-    // A press on a unit's tile takes it too: a small animal covers little of it.
     void PickUp()
     {
-        var pressed = CastAtPointer(selectionMask | 1 << Global.DefaultLayer)?.Object;
-        var unit = pressed?.Tag == Animal.Tag ? pressed.Find<AnimalBodyContainer>() : pressed?.Find<GridElement>()?.currentAnimal;
-        if (unit is not { IsPlayer: true })
+        if ((DrawnUnderPointer() ?? HandleUnderPointer()) is not { IsPlayer: true } unit)
             return;
 
         Haptics.Play(HapticPattern.Selection);
@@ -147,6 +144,27 @@ public sealed partial class InputManager
         unit.PickupAnimal();
         AttachToCursorAnimal(unit);
         SetUpScreen.CheckForMergeableCards(unit);
+    }
+
+    // A big animal standing behind a small one reaches over the small one's pick box, so what shows under the pointer comes first.
+    static AnimalBodyContainer? DrawnUnderPointer()
+    {
+        var ray = GameCamera.ScreenToRay(Pointer.Position);
+        return MasterManager.BattleManager.PlayerArmy
+            .Select(body => body.BodyContainer)
+            .Distinct()
+            .Select(unit => (unit, distance: unit.DrawnAlong(ray)))
+            .Where(hit => hit.distance is not null)
+            .OrderBy(hit => hit.distance)
+            .Select(hit => hit.unit)
+            .FirstOrDefault();
+    }
+
+    // A press beside an animal, on its pick box or its tile, takes it too: a small animal covers little of its tile.
+    static AnimalBodyContainer? HandleUnderPointer()
+    {
+        var pressed = CastAtPointer(selectionMask | 1 << Global.DefaultLayer)?.Object;
+        return pressed?.Tag == Animal.Tag ? pressed.Find<AnimalBodyContainer>() : pressed?.Find<GridElement>()?.currentAnimal;
     }
 
     void Hold(AnimalBodyContainer unit, Widget boundingPanel)

@@ -41,15 +41,16 @@ public sealed partial class UI_BattlefieldSetUp
         cachedScrollContentHeight = barracksScrollRect.Content.Size.Y;
     }
 
-    /// <summary>After the list has got shorter: the rows above the view stay where they were, as far as the new end allows.</summary>
+    /// <summary>
+    /// After the list has got shorter: the part scrolled past keeps its share of the list, so that the rows above the view stay
+    /// about where they were, as far as the new end allows.
+    /// </summary>
     public void RestoreScrollRectValue()
     {
         var list = barracksScrollRect;
         list.Content.LayOutNow();
-        var view = list.Viewport.Size.Y;
-        var scrolled = cachedScrollValue * MathF.Max(cachedScrollContentHeight - view, 0);
-        var range = list.Content.Size.Y - view;
-        list.Progress = list.Progress with { Y = range > 0 ? Maths.Clamp01(scrolled / range) : 0 };
+        var height = list.Content.Size.Y;
+        list.Progress = list.Progress with { Y = height > 0 ? Maths.Clamp01(cachedScrollValue * cachedScrollContentHeight / height) : 0 };
     }
 
     public void UpdateBarracksCount()

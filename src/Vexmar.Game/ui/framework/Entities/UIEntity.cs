@@ -36,12 +36,18 @@ public abstract class UIEntity : WidgetComponent
 
     protected virtual bool TakesInput => IsActive;
 
+    /// <summary>
+    /// Still on its way in. Meanwhile a click reaches nothing: it was aimed at what lay there before, not at the button that is
+    /// sliding under the pointer.
+    /// </summary>
+    public virtual bool IsArriving => entityAnimator.Layers.Count > 0 && entityAnimator.CurrentState() != TransitionStates.OnIdle;
+
     protected virtual bool IsCovered => false;
 
     /// <summary>Takes this frame's press of Escape, if it is in front.</summary>
     public bool BackPressed() => Keyboard.WasPressed(Key.Escape) && IsInFront && Keyboard.Consume(Key.Escape);
 
-    public void RefreshInput() => entityRaycaster.Muted = !TakesInput;
+    public void RefreshInput() => entityRaycaster.Muted = !TakesInput || IsArriving;
 
     public virtual void InitEntity()
     {

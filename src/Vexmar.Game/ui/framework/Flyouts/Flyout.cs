@@ -21,6 +21,9 @@ public abstract class Flyout : WidgetComponent
 
     protected abstract float OpacityAt(float age);
 
+    /// <summary>Where it shows, given where it would: a wide one may keep out of the window's edges.</summary>
+    protected virtual Vector2 Placed(Vector2 offset) => offset;
+
     // Switched off first, so that one taken over in mid-flight plays its entrance again.
     protected void Launch(Vector2 position)
     {
@@ -39,7 +42,7 @@ public abstract class Flyout : WidgetComponent
 
     void Pose()
     {
-        Widget.Offset = anchor + new Vector2(0, RiseAt(timeAlive / lifespan));
+        Widget.Offset = Placed(anchor + new Vector2(0, RiseAt(timeAlive / lifespan)));
         Widget.Group().Alpha = OpacityAt(timeAlive / lifespan);
     }
 }

@@ -8,7 +8,8 @@ sealed class FlyoutPool<T>(Widget parent, Func<T> template, int size)
     readonly SceneObject?[] targets = new SceneObject?[size];
     int index;
 
-    public T Next(SceneObject target)
+    /// <param name="target">What it follows when the camera moves, if anything.</param>
+    public T Next(SceneObject? target)
     {
         index = (index + 1) % flyouts.Length;
         targets[index] = target;

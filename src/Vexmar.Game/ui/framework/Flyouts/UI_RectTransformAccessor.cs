@@ -15,5 +15,15 @@ public sealed class UI_RectTransformAccessor : WidgetComponent
         return (camera.WorldToViewport(worldPoint).AsVector2() - new Vector2(0.5f)) * root.Size;
     }
 
+    /// <summary>The same for a point of the screen.</summary>
+    public static Vector2 OffsetOver(Vector2 screenPoint)
+    {
+        if (uiTransform is not { } root)
+            return Vector2.Zero;
+
+        root.LayOutNow();
+        return (screenPoint / App.ScreenSize - new Vector2(0.5f)) * root.Size;
+    }
+
     protected override void OnCreate() => uiTransform = Widget;
 }

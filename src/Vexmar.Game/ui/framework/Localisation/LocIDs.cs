@@ -1419,4 +1419,6 @@ public enum LocIDs
     Time_Hours,
     Time_Minutes,
     Time_Seconds,
+    MergeFail_Locked,
+    MergeFail_HighestRank,
 }

@@ -21,6 +21,9 @@ public sealed class Panel(PanelID id) : UIEntity
 
     public PanelID[] panelsToShow = [], panelsNotToShow = [];
 
+    /// <summary>A part of the screen that arrives after the screen itself, and is as deaf to clicks meanwhile.</summary>
+    public Func<bool>? contentArriving;
+
     public int panelVariant;
 
     Action<PanelID, bool>? transitionOnCompleteCallback, transitionOffCompleteCallback;
@@ -42,6 +45,8 @@ public sealed class Panel(PanelID id) : UIEntity
     // A popup's backdrop stops the pointer only from its second frame.
     protected override bool TakesInput =>
         IsActive && !PopupManager.PopupActive() && (hearsBetweenScreens || !PanelManager.IsBetweenScreens);
+
+    public override bool IsArriving => base.IsArriving || contentArriving?.Invoke() == true;
 
     protected override bool IsCovered => PopupManager.IsBusy || Array.Exists(PanelManager.Panels, IsUnder);
 

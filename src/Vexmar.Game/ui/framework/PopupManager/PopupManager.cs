@@ -128,6 +128,9 @@ public sealed class PopupManager : Component
             Forget();
     }
 
+    // A popup that has finished arriving begins to hear the pointer.
+    protected override void OnLateUpdate() => CurrentActivePopup?.RefreshInput();
+
     static void Forget()
     {
         pendingPopups.Clear();

@@ -13,5 +13,7 @@ public abstract class RevealScreen(PanelID id, params PanelID[] closes)
 
     /// <summary>The player asks to go on: by a press anywhere but on a button, or by Escape.</summary>
     protected bool Tapped() =>
-        BackPressed() || (Pointer.WasPressed && Panel.IsActive && !PopupManager.IsBusy && UIInput.ClickTargetAt(Pointer.Position) is null);
+        BackPressed()
+        || (Pointer.WasPressed && Panel is { IsActive: true, IsArriving: false } && !PopupManager.IsBusy
+            && UIInput.ClickTargetAt(Pointer.Position) is null);
 }

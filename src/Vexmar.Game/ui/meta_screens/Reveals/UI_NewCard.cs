@@ -71,6 +71,9 @@ public sealed partial class UI_NewCard() : RevealScreen(PanelID.NewCard)
 
     public void PlayNewCardSound() => RevealCard.PlayFanfare(currentAnimal?.rarity);
 
+    // Each card bought is seen: a second click of a double click must not buy the next over it.
+    protected override void OnCreate() => Panel.contentArriving = () => animator.CurrentState() is Arriving or AnotherOne;
+
     protected override void OnPreEnable()
     {
         Inventory.onUpdateCurrencies -= UpdateCardButton;

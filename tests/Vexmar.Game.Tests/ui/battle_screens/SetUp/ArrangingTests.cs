@@ -17,6 +17,40 @@ public sealed class ArrangingTests : SetUpTest
         Assert.Equal(Army.CurrentFormation.Length, Army.ArmySize);
     }
 
+    [Theory]
+    [InlineData(Animals.Boar, 2, Animals.Boar, 1, LocIDs.MergeFail_MatchingAnimals)]
+    [InlineData(Animals.Boar, 1, Animals.Fox, 1, LocIDs.MergeFail_MatchingAnimals)]
+    [InlineData(Animals.Boar, Global.maxRank, Animals.Boar, Global.maxRank, LocIDs.MergeFail_HighestRank)]
+    public void A_drop_on_an_animal_it_cannot_merge_with_comes_back_and_says_why(
+        Animals standing, int standingRank, Animals dropped, int droppedRank, LocIDs why)
+    {
+        OpenSetUp(5);
+        Army.AddToArmy((int)standing, standingRank, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        Army.AddToArmy((int)dropped, droppedRank, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        Click("barracksButton");
+        Drag(At($"{standing}{standingRank}"), Tile(1, 1));
+        Drag(At($"{dropped}{droppedRank}"), Tile(1, 2));
+        var before = Formation;
+
+        Drag(Tile(1, 2), Tile(1, 1));
+
+        Assert.Equal(before, Formation);
+        Assert.Contains(LocManager.Instance.Get(why), UIInput.Visible<Label>().Select(label => label.PlainText));
+    }
+
+    [Fact]
+    public void A_card_dropped_on_a_card_of_another_rank_goes_back_to_the_list_and_says_why()
+    {
+        OpenSetUp(5, Animals.Boar);
+        Army.AddToArmy(Boar, rank: 2, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        UI_AnimalTileManager.instance!.UpdateTiles();
+
+        Drag(At("Boar1"), "Boar2");
+
+        Assert.Equal("Boar1 Boar2", Cards);
+        Assert.Contains(LocManager.Instance.Get(LocIDs.MergeFail_MatchingAnimals), UIInput.Visible<Label>().Select(label => label.PlainText));
+    }
+
     [Fact]
     public void A_click_or_a_drop_off_the_grid_leaves_a_unit_where_it_stood()
     {
@@ -32,6 +66,36 @@ public sealed class ArrangingTests : SetUpTest
         Assert.Equal("Boar1@1,1 Boar1@2,0", Formation);
         Assert.Equal(place, Battle.GetFromCurrent(1)!.Object.Position);
         Assert.False(Input.HasAnimal);
+    }
+
+    [Fact]
+    public void A_press_takes_the_animal_drawn_under_it_rather_than_the_one_whose_tile_reaches_there()
+    {
+        OpenSetUp(5, Animals.Squirrel);
+        var boar = Army.AddToArmy(Boar, rank: 3, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        UI_AnimalTileManager.instance!.UpdateTiles();
+        Drag(At("Squirrel1"), Tile(1, 1));
+        Drag(At("Boar3"), Tile(1, 0));
+        var behind = Battle.GetFromCurrent(boar)!;
+        var before = Battle.PlayerArmy.First(body => body.BodyContainer.ID == (int)Animals.Squirrel).BodyContainer;
+
+        // Where the boar shows over the squirrel's tile, the squirrel's pick box lies nearer.
+        var overlap = Points(Tile(1, 0), reach: 260).First(point =>
+        {
+            var ray = Camera.Main!.ScreenToRay(point);
+            return behind.DrawnAlong(ray) is not null && before.DrawnAlong(ray) is null
+                && Physics.Cast(ray, 1 << Global.DefaultLayer | 1 << Global.GridsLayer | 1 << Global.GroundLayer)?.Object == before.Object;
+        });
+        PickUp(overlap);
+
+        Assert.Equal(behind, Input.currentAnimal);
+        Host.LetGo();
+        Settle();
+
+        static IEnumerable<Vector2> Points(Vector2 around, float reach) =>
+            from dy in Enumerable.Range(-20, 41)
+            from dx in Enumerable.Range(-20, 41)
+            select around + new Vector2(dx, dy) * reach / 20;
     }
 
     [Fact]
@@ -60,6 +124,20 @@ public sealed class ArrangingTests : SetUpTest
         Click("mergeAllButton");
         Click("Confirm_Yes");
         Assert.Equal(("Boar3@0,0", "Boar2"), (Formation, Cards));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_unit_put_in_the_first_gap_shines_only_when_asked(bool showSheen)
+    {
+        OpenSetUp(5, Animals.Wolf);
+        var card = UI_AnimalTileManager.animalTiles.Single();
+        Assert.True(Field.PlaceAnimalOnPlayerGrid(card.CurrentAnimalID, card.CurrentAnimalRank, card.CurrentAnimalIndex, showSheen));
+
+        var unit = Battle.GetFromCurrent(card.CurrentAnimalIndex)!;
+        var shines = Host.RunUntil(() => unit.Object.FindAllBelow<RigRenderer>().Any(body => body.Material.Sheen > 0), limit: 1);
+        Assert.Equal(showSheen, shines);
     }
 
     [Theory]
@@ -138,20 +216,21 @@ public sealed class ArrangingTests : SetUpTest
     }
 
     [Fact]
-    public void A_card_placed_from_a_scrolled_list_leaves_the_rows_above_it_in_place()
+    public void A_card_placed_from_a_scrolled_list_keeps_the_share_of_the_list_scrolled_past()
     {
         // Six rows of seven; placing one card leaves five.
         OpenSetUp(5, [.. Enumerable.Repeat(Animals.Fox, 36)]);
         var cards = UI_AnimalTileManager.animalTiles;
+        var list = cards[0].Widget.FindAbove<ScrollView>()!;
         MoveTo(cards[0].Middle());
         Pointer.Scroll(-1);
         Settle();
-        var (above, placed) = (cards[7], cards[15]);
-        var before = above.Middle();
+        var (placed, progress, height) = (cards[15], list.Progress.Y, list.Content.Size.Y);
 
         Click(placed.Middle());
 
         Assert.False(placed.Widget.IsShown);
-        Assert.Equal(before.Y, above.Middle().Y, 1f);
+        Assert.True(list.Content.Size.Y < height);
+        Assert.Equal(progress * height / list.Content.Size.Y, list.Progress.Y, 0.001f);
     }
 }
