@@ -110,4 +110,43 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         Assert.Equal([attacker.Id, .. earlier.Take(kept.Length - 1)], kept);
         Assert.InRange(PackedText.Unpack((await defender.Read(Client.Defences))!).Length, Kept - 100, Kept);
     }
+
+    [Fact]
+    public async Task Two_nodes_count_each_result_and_each_coin_once_while_attackers_post_everything_twice_and_the_defender_collects()
+    {
+        const int Attackers = 40;
+        File.WriteAllText(
+            Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 100 } }""");
+        Uri[] nodes = await Task.WhenAll(Serve(Store.Postgres), Serve(Store.Postgres));
+        var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
+        var (defender, collected, refusals) = (defenders[0].Id, 0, 0);
+        var attacking = Task.WhenAll(Enumerable.Range(0, Attackers).Select(async index =>
+        {
+            // Each attacker posts its battle's result and history entry through both nodes at once; the even ones were beaten off.
+            var device = $"attacker {index}";
+            var copies = await Task.WhenAll(nodes.Select(node => Client.Join(node, device)));
+            await copies[0].Write("armyBackup_Attacking", Client.Army(10));
+            object result = index % 2 == 0
+                ? new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = index }
+                : new { losses = 1, armyLosses_Defending = 1 };
+            var history = new Dictionary<string, string> { [Client.Defences] = Client.History(copies[0].Id) };
+            var answers = await Task.WhenAll(copies.SelectMany(copy => new[]
+            {
+                copy.Try("setStatistics", new { id = defender, values = result, forceUpdate = false }),
+                copy.Try("setPlayerData", new { id = defender, values = history, permission = "public" }),
+            }));
+            Interlocked.Add(ref refusals, answers.Count(answer => answer.Error is not null));
+            return copies[0].Id;
+        }));
+        while (!attacking.IsCompleted)
+            Interlocked.Add(ref collected, (await Task.WhenAll(defenders.Select(each => each.Collect()))).Sum());
+        var attackers = await attacking;
+        collected += await defenders[1].Collect();
+
+        var stored = await Task.WhenAll(new[] { "wins", "armyWins_Defending", "losses", "armyLosses_Defending" }.Select(name => defenders[1].Statistic(name)));
+        Assert.Equal((Attackers / 2, Attackers / 2, Attackers / 2, Attackers / 2), (stored[0], stored[1], stored[2], stored[3]));
+        Assert.Equal((Enumerable.Range(0, Attackers).Where(index => index % 2 == 0).Sum(), 2 * Attackers), (collected, refusals));
+        Assert.Equal(attackers.Order(), (await defenders[0].Attackers()).Order());
+        Assert.Equal([new(defender, "", 0, Attackers / 2)], (await defenders[1].Send(new GetLeaderboard("wins", 0, 10))).Entries);
+    }
 }
