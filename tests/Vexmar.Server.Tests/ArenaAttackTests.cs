@@ -143,7 +143,8 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         var attackers = await attacking;
         collected += await defenders[1].Collect();
 
-        var stored = await Task.WhenAll(new[] { "wins", "armyWins_Defending", "losses", "armyLosses_Defending" }.Select(name => defenders[1].Statistic(name)));
+        string[] counts = ["wins", "armyWins_Defending", "losses", "armyLosses_Defending"];
+        var stored = await Task.WhenAll(counts.Select(name => defenders[1].Statistic(name)));
         Assert.Equal((Attackers / 2, Attackers / 2, Attackers / 2, Attackers / 2), (stored[0], stored[1], stored[2], stored[3]));
         Assert.Equal((Enumerable.Range(0, Attackers).Where(index => index % 2 == 0).Sum(), 2 * Attackers), (collected, refusals));
         Assert.Equal(attackers.Order(), (await defenders[0].Attackers()).Order());

@@ -58,7 +58,8 @@ sealed class Battles(TitleFiles title, TimeProvider clock)
     }
 
     /// <summary>With the player's statistics gone, the battles that stood behind them go too.</summary>
-    public static Task Forget(DbConnection db, long player) => db.ExecuteAsync("DELETE FROM attacks WHERE player = @player", new { player });
+    public static Task Forget(DbConnection db, long player) =>
+        db.ExecuteAsync("DELETE FROM attacks WHERE player = @player", new { player });
 
     /// <summary>The start of the rally span that holds now, in seconds since 1970.</summary>
     long Span()

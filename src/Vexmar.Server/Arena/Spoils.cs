@@ -15,7 +15,8 @@ sealed class Spoils(string folder, TitleFiles title)
     /// <summary>A whole army as the game uploads it, with its largest possible formation, packs to far less.</summary>
     const int LargestArmy = 64 << 10;
 
-    (DateTime Written, Dictionary<int, int[]> Coins) table = (default, []);
+    /// <summary>Replaced whole, so that requests at once see one table or the other.</summary>
+    Table table = new(default, []);
 
     public async Task<int> Of(DbConnection db, long attacker)
     {
@@ -34,7 +35,9 @@ sealed class Spoils(string folder, TitleFiles title)
     {
         try
         {
-            return packed is null ? [] : JsonSerializer.Deserialize<Army>(PackedText.Unpack(packed, LargestArmy), Wire.Json)?.Formation ?? [];
+            return packed is null
+                ? []
+                : JsonSerializer.Deserialize<Army>(PackedText.Unpack(packed, LargestArmy), Wire.Json)?.Formation ?? [];
         }
         catch (Exception unreadable) when (unreadable is InvalidDataException or JsonException)
         {
@@ -58,11 +61,13 @@ sealed class Spoils(string folder, TitleFiles title)
                 .ToDictionary(
                     fields => int.Parse(fields[0], CultureInfo.InvariantCulture),
                     fields => fields[2].Split(',').Select(each => int.Parse(each, CultureInfo.InvariantCulture)).ToArray());
-            table = known = (file.LastWriteTimeUtc, coins);
+            table = known = new Table(file.LastWriteTimeUtc, coins);
         }
 
         return known.Coins;
     }
+
+    sealed record Table(DateTime Written, Dictionary<int, int[]> Coins);
 
     sealed record Army(Unit[]? Formation);
 

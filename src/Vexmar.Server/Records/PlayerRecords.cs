@@ -51,7 +51,8 @@ static class PlayerRecords
 
     /// <returns>Null when the player holds no such record.</returns>
     public static async Task<DataPermission?> PermissionOf(DbConnection db, long player, string key) =>
-        await db.ExecuteScalarAsync<bool?>("SELECT is_public FROM records WHERE player = @player AND name = @key", new { player, key }) switch
+        await db.ExecuteScalarAsync<bool?>(
+            "SELECT is_public FROM records WHERE player = @player AND name = @key", new { player, key }) switch
         {
             null => null,
             true => DataPermission.Public,

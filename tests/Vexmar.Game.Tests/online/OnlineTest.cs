@@ -46,7 +46,8 @@ public abstract class OnlineTest : GameTest
     protected BackendConnection OtherAttacker()
     {
         var attacker = OtherAccount();
-        var formation = Enumerable.Range(0, 20).Select(unit => new UnitLoccationContainer(unit, 0, 10, new(0, 0), new(0, 0), isBoss: false));
+        var formation = Enumerable.Range(0, 20)
+            .Select(unit => new UnitLoccationContainer(unit, 0, 10, new(0, 0), new(0, 0), isBoss: false));
         var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket([.. formation], new(5, 4), dps: 2, health: 3)));
         var key = PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Attacking);
         TestServer.Ask(attacker, new UpdatePlayerData(new() { [key] = army }, DataPermission.Public));
