@@ -2,7 +2,10 @@ using Vexmar.Game;
 
 namespace Vexmar.Dev;
 
-/// <summary>The server bounds what beating off an attack pays by its own table of what each unit is worth: the catalogue's.</summary>
+/// <summary>
+/// The server bounds what beating off an attack pays by its own table of what each unit is worth: the catalogue's, for a group
+/// of the A/B tests that pays coins once over.
+/// </summary>
 sealed class ArenaRewards : IContentCheck
 {
     const string Table = "backend/arena/unit-coins.tsv";
@@ -20,6 +23,10 @@ sealed class ArenaRewards : IContentCheck
                where !written.Remove(line)
                select $"{Table} needs the line '{line}'",
             .. written.Select(line => $"{Table} has the line '{line}', which is no unit's worth"),
+            .. from grouping in Enum.GetValues<ABTestingHandler.ControlGroup>()
+               let multiplier = ABTestingManager.GetTestVariablesForControlGroup(grouping).battleCoinRewardMultiplier
+               where multiplier > 1
+               select $"the A/B group {grouping} pays {multiplier} times the coins, which {Table} leaves out",
         ];
     }
 }
