@@ -30,7 +30,8 @@ public sealed class Backend : IBackendTransport, IDisposable
         Recovery = new PasswordRecovery(Database, tokens, settings);
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
-        var functions = new CloudFunctions(Database, statistics, title, bots);
+        var functions = new CloudFunctions(
+            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), bots);
 
         On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
         On<LoginWithEmail, Login>((request, _) => Accounts.Login(request));

@@ -37,8 +37,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 
         Assert.Null(await hostile.Read("saveDataBackup", of: victim.Id));
         Assert.Equal(0, await hostile.Statistic("pvpPendingRewards", victim.Id));
-        Assert.Equal(0, await hostile.Collect(victim.Id));
-        await hostile.Call("resetPvpData", new { id = victim.Id });
+        Assert.NotNull((await hostile.Try("collectPendingPlayerReward", new { id = victim.Id })).Error);
+        Assert.NotNull((await hostile.Try("resetPvpData", new { id = victim.Id })).Error);
 
         Dictionary<string, string>[] forgedData =
         [
@@ -98,7 +98,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
     public async Task A_reset_clears_the_arena_record_and_Monday_clears_the_board_but_not_the_totals(Store store)
     {
         var server = await Serve(store);
-        var (leaver, winner) = (await Client.Join(server), await Client.Join(server));
+        var (leaver, winner, loser) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
         await leaver.Write("saveDataBackup", "save", DataPermission.Private);
         await winner.LoseTo(leaver.Id, reward: 5);
         await leaver.Call("resetPvpData", new { id = leaver.Id });
@@ -113,7 +113,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 
         async Task<LeaderboardEntry[]> Win()
         {
-            await winner.Send(new UpdateStatistics(new() { ["wins"] = 1 }));
+            await winner.Call("setStatistics", new { id = loser.Id, values = new { losses = 1, armyLosses_Defending = 1 } });
+            await winner.Send(new UpdateStatistics(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }));
             return (await winner.Send(new GetLeaderboard("wins", 0, 10))).Entries;
         }
     }

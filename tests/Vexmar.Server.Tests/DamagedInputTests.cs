@@ -32,7 +32,7 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         var server = await Serve(store);
         var (line, bystander, vandal) = (new HttpTransport(server), await Client.Join(server), await Client.Join(server));
         await bystander.Write("save", "precious", DataPermission.Private);
-        await bystander.Send(new UpdateStatistics(new() { ["wins"] = 5 }));
+        await bystander.Send(new UpdateStatistics(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }));
         var requests = Requests(bystander.Id);
         Assert.Equal(
             typeof(Wire).Assembly.GetTypes().Where(type => type.GetInterface(typeof(IRequest<>).Name) is not null).ToHashSet(),
@@ -53,7 +53,7 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         }
 
         Assert.Equal("precious", await bystander.Read("save"));
-        Assert.InRange(await bystander.Statistic("wins"), 5, int.MaxValue);
+        Assert.InRange(await bystander.Statistic("wins"), 1, int.MaxValue);
         Assert.InRange(await bystander.Collect(), 0, int.MaxValue);
         Assert.All(await bystander.Attackers(), attacker => Assert.Equal(vandal.Id, attacker));
     }
@@ -130,7 +130,7 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
             new SendRecoveryMail(Wire.DefaultTitleId, Email), new GetAccountInfo(other), new RegisterPushToken("abc123"),
             new GetTime(), new GetTitleData(["GeneralSettings"]), new GetSettingsFiles(),
             new UpdatePlayerData(data, DataPermission.Public), new GetPlayerData(["save", "displayName"], other),
-            new UpdateStatistics(new() { ["wins"] = 1, ["shiftRank"] = 900 }),
+            new UpdateStatistics(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }),
             new GetLeaderboard("wins", 0, 10), new GetLeaderboardAroundPlayer("shiftRank", other, 10),
             Call("getPlayerStatistics", new { values = new[] { "wins" } }),
             Call("setPlayerData", new { id = other, values = history, permission = "public" }),

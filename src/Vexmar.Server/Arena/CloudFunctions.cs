@@ -5,9 +5,9 @@ namespace Vexmar.Server;
 
 /// <summary>
 /// The functions the game calls by name, each one transaction. The caller is always the session's player. An "id" parameter
-/// only ever names a defender, whose record takes a battle result and nothing else.
+/// only ever names a defender, whose record takes a battle result and nothing else, or the caller.
 /// </summary>
-sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, Throttle bots)
+sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, Battles battles, Spoils spoils, Throttle bots)
 {
     const int LongestBotName = 25;
 
@@ -25,8 +25,8 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
                 "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), caller)),
-                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(caller)),
-                "resetPvpData" => await Finish(ResetPvpData(caller)),
+                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Own(Given<Player>(), caller))),
+                "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), caller))),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
             };
         }
@@ -44,6 +44,16 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
     {
         await work;
         return new FunctionResult();
+    }
+
+    /// <summary>The caller, whom a blank id also names.</summary>
+    static long Own(Player named, long caller)
+    {
+        Refusal.Unless(
+            string.IsNullOrWhiteSpace(named.Id) || Players.Named(named.Id, caller) == caller,
+            "This works only on the caller's own record.",
+            BackendErrorCode.NotAuthorized);
+        return caller;
     }
 
     static bool IsDefenceResult(Dictionary<string, int> values)
@@ -72,7 +82,11 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
 
         var history = data.Values.Count == 1 ? data.Values.GetValueOrDefault(DefenceHistory.Key) : null;
         Refusal.Unless(history is not null, "Another player's data takes only a new defence.", BackendErrorCode.NotAuthorized);
-        return database.Change(player, db => DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount));
+        return database.Change(player, async db =>
+        {
+            await battles.CountEntry(db, caller, player);
+            await DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount);
+        });
     }
 
     Task SetStatistics(StatisticValues result, long caller)
@@ -83,7 +97,16 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
 
         Refusal.Unless(
             IsDefenceResult(result.Values), "Another player's statistics take only one battle's result.", BackendErrorCode.NotAuthorized);
-        return database.Change(player, db => statistics.Write(db, player, result.Values));
+        return database.Change(player, async db =>
+        {
+            var reward = result.Values.GetValueOrDefault(PendingRewards);
+            Refusal.Unless(
+                reward == 0 || reward <= await spoils.Of(db, caller),
+                "That is more than beating off the caller's army pays.",
+                BackendErrorCode.NotAuthorized);
+            await battles.CountResult(db, caller, player, attackerWon: result.Values.ContainsKey(Losses));
+            await statistics.Write(db, player, result.Values);
+        });
     }
 
     Task<string> CreateFakeUser(Bot bot, long caller)
@@ -111,7 +134,10 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         {
             await PlayerRecords.Delete(db, caller, arenaKeys);
             await statistics.Clear(db, caller);
+            await Battles.Forget(db, caller);
         });
+
+    sealed record Player(string? Id);
 
     sealed record StatisticNames(string[] Values);
 

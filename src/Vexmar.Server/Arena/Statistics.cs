@@ -8,7 +8,7 @@ sealed class Statistics(Database database, TimeProvider clock)
 
     const int LongestPage = 100;
 
-    static readonly string[] ownTotals = [Wins, Losses, "armyWins_Attacking", "armyLosses_Attacking"];
+    public const string OwnWins = "armyWins_Attacking", OwnLosses = "armyLosses_Attacking";
 
     /// <summary>The board of wins starts afresh each Monday at 00:00 UTC, by taking a new name.</summary>
     public string BoardOf(string statistic)
@@ -25,15 +25,23 @@ sealed class Statistics(Database database, TimeProvider clock)
     public static async Task<Dictionary<string, int>> Read(DbConnection db, long player) =>
         (await db.QueryAsync<(string, int)>("SELECT name, value FROM statistics WHERE player = @player", new { player })).ToDictionary();
 
+    /// <summary>Takes the strength of a search, or one battle's result: a win or a loss, and the same of the attacking army.</summary>
     public Task UpdateOwn(UpdateStatistics request, long caller)
     {
-        foreach (var (name, value) in request.Values)
-        {
-            Refusal.Unless(
-                name == ShiftRank || (ownTotals.Contains(name) && value >= 0), "A player cannot write that statistic, or lower it.");
-        }
+        var values = request.Values;
+        var won = values.Count == 2 && Counts(Wins) && Counts(OwnWins);
+        Refusal.Unless(
+            (values.Count == 1 && values.ContainsKey(ShiftRank)) || won || (values.Count == 2 && Counts(Losses) && Counts(OwnLosses)),
+            "A player's own statistics take the strength of a search, or one battle's result.");
 
-        return database.Change(caller, db => Write(db, caller, request.Values));
+        return database.Change(caller, async db =>
+        {
+            if (!values.ContainsKey(ShiftRank))
+                await Battles.CheckOwn(db, caller, won);
+            await Write(db, caller, values);
+        });
+
+        bool Counts(string name) => values.GetValueOrDefault(name) == 1;
     }
 
     public async Task Write(DbConnection db, long player, Dictionary<string, int> values)

@@ -49,6 +49,16 @@ static class PlayerRecords
         Refusal.Unless(held <= MostKeys, $"A player holds at most {MostKeys} keys.");
     }
 
+    /// <returns>Null when the player holds no such record.</returns>
+    public static async Task<DataPermission?> PermissionOf(DbConnection db, long player, string key) =>
+        await db.ExecuteScalarAsync<bool?>(
+            "SELECT is_public FROM records WHERE player = @player AND name = @key", new { player, key }) switch
+        {
+            null => null,
+            true => DataPermission.Public,
+            false => DataPermission.Private,
+        };
+
     public static Task Delete(DbConnection db, long player, string[] keys)
     {
         var (among, parameters) = Sql.AnyOf(keys, new { player });

@@ -10,19 +10,21 @@ namespace Vexmar.Server;
 /// </summary>
 sealed class TitleFiles(string folder, TimeProvider clock)
 {
-    const int DefaultHistoryCount = 10;
+    const int DefaultHistoryCount = 10, HoursPerDay = 24;
     const string ActivePassKey = "activeBattlePass", SeasonsKey = "seasons";
 
     static readonly JsonDocumentOptions readable = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     readonly ConcurrentDictionary<string, (DateTime Written, JsonElement Json, string Packed)> documents = new();
 
-    public int MaximumHistoryCount =>
-        Document("generalSettings") is var (json, _)
-        && json.TryGetProperty("pvpRemoteSettings", out var arena)
-        && arena.TryGetProperty("maximumHistoryCount", out var count)
-            ? count.GetInt32()
-            : DefaultHistoryCount;
+    public int MaximumHistoryCount => ArenaSetting("maximumHistoryCount")?.GetInt32() ?? DefaultHistoryCount;
+
+    /// <summary>The factor on the worth of an attacking army that its defender earns by beating it off.</summary>
+    public float DefenderRewardMultiplier => ArenaSetting("defenderRewardMultiplier")?.GetSingle() ?? 1;
+
+    /// <summary>The day is cut into this many equal spans, each of which brings a rally and a new set of opponents.</summary>
+    public TimeSpan RallySpan =>
+        TimeSpan.FromHours(HoursPerDay / Math.Clamp(ArenaSetting("dailyRallyOppertunities")?.GetInt32() ?? 1, 1, HoursPerDay));
 
     public TitleData Read(GetTitleData request)
     {
@@ -50,6 +52,13 @@ sealed class TitleFiles(string folder, TimeProvider clock)
         : key == ActivePassKey ? Seasons.IdAt(clock.GetUtcNow())
         : Seasons.StartOf(key) is { } start ? PackedText.Pack(Seasons.Read(template).Write(key, start))
         : null;
+
+    JsonElement? ArenaSetting(string name) =>
+        Document("generalSettings") is var (json, _)
+        && json.TryGetProperty("pvpRemoteSettings", out var arena)
+        && arena.TryGetProperty(name, out var value)
+            ? value
+            : null;
 
     string PathOf(string key, string extension) => Path.Combine(folder, "title", $"{key}.{extension}");
 

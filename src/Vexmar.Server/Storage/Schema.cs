@@ -69,5 +69,23 @@ static class Schema
             players INTEGER NOT NULL,
             PRIMARY KEY (board, level, bucket));
         """,
+        """
+        -- A pair's battle of one rally span, which starts at that many seconds since 1970: its result, and its history entry.
+        CREATE TABLE battles (
+            attacker BIGINT NOT NULL,
+            span BIGINT NOT NULL,
+            defender BIGINT NOT NULL,
+            attacker_won BOOLEAN,
+            recorded BOOLEAN NOT NULL,
+            PRIMARY KEY (attacker, span, defender));
+
+        -- The results that each player has reported of their attacks, which their own wins and losses may not outrun.
+        CREATE TABLE attacks (player BIGINT PRIMARY KEY, won BIGINT NOT NULL, lost BIGINT NOT NULL);
+        INSERT INTO attacks
+        SELECT player,
+            SUM(CASE WHEN name = 'armyWins_Attacking' THEN value ELSE 0 END),
+            SUM(CASE WHEN name = 'armyLosses_Attacking' THEN value ELSE 0 END)
+        FROM statistics WHERE name IN ('armyWins_Attacking', 'armyLosses_Attacking') GROUP BY player;
+        """,
     ];
 }

@@ -244,7 +244,11 @@ public sealed class BattlePassTests : RewardsTest
         var (shipped, published) = (Server.Content, Server.Content = Path.GetDirectoryName(TitleFolder)!);
         Directory.CreateDirectory(TitleFolder);
         foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(published, Path.GetRelativePath(shipped, file)));
+        {
+            var copy = Path.Combine(published, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
 
         var pass = new BattlePass { id = id, tiers = [.. tiers.Select(rewards => new BattlePass.TierDefinition(5, rewards))] };
         File.WriteAllText(Path.Combine(TitleFolder, $"{id}.json"), pass.GetSerialisedPassData());

@@ -75,7 +75,7 @@ public sealed class ArenaTests : OnlineTest
     {
         EnterArenaWithOpponents();
         var defence = new { id = OwnId, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 70 } };
-        TestServer.Ask(OtherAccount(), new CallFunction("setStatistics", JsonSerializer.SerializeToElement(defence)));
+        TestServer.Ask(OtherAttacker(), new CallFunction("setStatistics", JsonSerializer.SerializeToElement(defence)));
         var before = Coins;
 
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaReward));

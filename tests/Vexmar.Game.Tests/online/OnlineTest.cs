@@ -39,6 +39,21 @@ public abstract class OnlineTest : GameTest
     /// <summary>An account that was registered elsewhere, with <see cref="Email"/> and <see cref="Password"/>.</summary>
     protected BackendConnection OtherAccount() => Server.Connect(new RegisterAccount(Email, Password));
 
+    /// <summary>
+    /// <see cref="OtherAccount"/>, with an arena army of twenty units at the top rank uploaded as the game uploads it: beating it
+    /// off pays more coins than any test asks for.
+    /// </summary>
+    protected BackendConnection OtherAttacker()
+    {
+        var attacker = OtherAccount();
+        var formation = Enumerable.Range(0, 20)
+            .Select(unit => new UnitLoccationContainer(unit, 0, 10, new(0, 0), new(0, 0), isBoss: false));
+        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket([.. formation], new(5, 4), dps: 2, health: 3)));
+        var key = PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Attacking);
+        TestServer.Ask(attacker, new UpdatePlayerData(new() { [key] = army }, DataPermission.Public));
+        return attacker;
+    }
+
     protected T Await<T>(AsyncResult<T> operation)
     {
         Assert.True(Host.RunUntil(() => operation.IsCompleted), "The operation never completed.");

@@ -31,17 +31,27 @@ public sealed class RequestTests : OnlineTest
     public void Statistics_add_up_and_place_the_player_on_a_leaderboard_whose_limits_are_kept()
     {
         var rival = OtherAccount();
-        TestServer.Ask(rival, new UpdateStatistics(new() { ["wins"] = 5 }));
         Boot();
-        PlayFabManager.SetStatistic(PlayFabStatisticNames.Wins, 1);
-        PlayFabManager.SetStatistics(new() { ["wins"] = 1, [PlayFabStatisticNames.GetArmyWinsKey(ArmyType.Attacking)] = 1 }, playerId: "");
+        var beaten = new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 };
+        var won = new Dictionary<string, int> { ["wins"] = 1, [PlayFabStatisticNames.GetArmyWinsKey(ArmyType.Attacking)] = 1 };
+
+        // The rival beat the player once; the player beat the rival on two days, and wrote one own win through the client's
+        // write and the other through the cloud's.
+        var defence = new { id = PlayFabAPI.Authentication.PlayFabUserId, values = beaten };
+        TestServer.Ask(rival, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(defence)));
+        TestServer.Ask(rival, new UpdateStatistics(won));
+        Await(PlayFabManager.SetStatistics(beaten, rival.Login!.PlayerId));
+        Await(PlayFabManager.SetStatistics(won));
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        Await(PlayFabManager.SetStatistics(beaten, rival.Login!.PlayerId));
+        Await(PlayFabManager.SetStatistics(won, playerId: ""));
 
         var own = Await(PlayFabManager.GetPlayerStatistics(["wins", "armyWins_Attacking", "losses"])).Objects;
-        Assert.Equal([("armyWins_Attacking", 1), ("wins", 2)], own.Select(each => (each.Key, each.Value.Value)).Order());
+        Assert.Equal([("armyWins_Attacking", 2), ("losses", 1), ("wins", 2)], own.Select(each => (each.Key, each.Value.Value)).Order());
         var boards = PlayFabAPI.Leaderboards;
-        Assert.Equal([5, 2], Await(boards.GetLeaderboardFromPosition("wins", -5, 250)).LeaderboardEntries.Select(entry => entry.Value));
+        Assert.Equal([2, 1], Await(boards.GetLeaderboardFromPosition("wins", -5, 250)).LeaderboardEntries.Select(entry => entry.Value));
         Assert.Single(Await(boards.GetLeaderboardAroundPlayer("wins", " ", 0)).LeaderboardEntries);
-        Assert.Equal(1, Await(boards.GetPlayerPositionOnLeaderboard("wins")));
+        Assert.Equal(0, Await(boards.GetPlayerPositionOnLeaderboard("wins")));
         Assert.Equal(-1, Await(boards.GetPlayerPositionOnLeaderboard("no such board")));
         ExpectError("Unable to get the leaderboard position");
     }
@@ -50,7 +60,7 @@ public sealed class RequestTests : OnlineTest
     public void A_defenders_reward_is_collected_once_and_a_refused_function_is_an_error_that_keeps_the_connection()
     {
         Boot();
-        var attacker = OtherAccount();
+        var attacker = OtherAttacker();
         var id = PlayFabAPI.Authentication.PlayFabUserId;
         var result = new { id, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 40 } };
         TestServer.Ask(attacker, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(result)));

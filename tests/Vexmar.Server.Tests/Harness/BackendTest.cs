@@ -32,6 +32,9 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
     /// <summary>Starts a node. All nodes of one test share a database.</summary>
     protected async Task<Uri> Serve(Store store, params string[] settings)
     {
+        var coins = Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName, "unit-coins.tsv");
+        if (!File.Exists(coins))
+            File.WriteAllText(coins, $"# unit\tname\tcoins by rank\n{Client.Boar}\tBoar\t6,9,12,18,24,33,42,54,72,90\n");
         var address = new Uri($"http://127.0.0.1:{LocalPostgres.FreePort()}");
         nodes.Add(WebServer.Build(
             [

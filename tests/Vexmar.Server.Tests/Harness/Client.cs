@@ -7,6 +7,9 @@ sealed class Client(Uri server)
 {
     public const string Defences = "opponentHistory_Defending";
 
+    /// <summary>The one unit of the tests' catalogue, which pays 6 coins at rank 1 and 90 at rank 10.</summary>
+    public const int Boar = 1;
+
     public BackendConnection Connection { get; } = new(new HttpTransport(server)) { Timeout = TimeSpan.FromMinutes(1) };
 
     public string Id => Connection.Login!.PlayerId;
@@ -20,6 +23,24 @@ sealed class Client(Uri server)
 
     public static string History(params string[] attackers) =>
         PackedText.Pack(JsonSerializer.Serialize(attackers.Select(id => new { playFabId = id, result = 2, involvedArmy = 4 })));
+
+    /// <summary>An arena army of Boars at these ranks, as the game uploads it.</summary>
+    public static string Army(params int[] ranks) =>
+        PackedText.Pack(JsonSerializer.Serialize(new
+        {
+            formation = ranks.Select((rank, place) => new
+            {
+                unitID = Boar,
+                armyID = 0,
+                unitRank = rank,
+                anchorTile = new { x = place % 5, y = place / 5, magnitude = 0f },
+                pivotTile = new { x = place % 5, y = place / 5, magnitude = 0f },
+                isBoss = false,
+            }),
+            gridSize = new { x = 5, y = 4, magnitude = 6.4031243f },
+            dps = 10f,
+            health = 100f,
+        }));
 
     public async Task<T> Send<T>(IRequest<T> request)
         where T : class
@@ -55,8 +76,10 @@ sealed class Client(Uri server)
         return JsonSerializer.Deserialize<Dictionary<string, StatisticValue>>(answer.GetString()!)!.GetValueOrDefault(name)?.Value ?? 0;
     }
 
+    /// <summary>An attack beaten off, paying at most what twenty Boars of rank 10 are worth.</summary>
     public async Task LoseTo(string defender, int reward)
     {
+        await Write("armyBackup_Attacking", Army([.. Enumerable.Repeat(10, 20)]));
         var values = new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = reward };
         await Call("setStatistics", new { id = defender, values, forceUpdate = false });
         var history = new Dictionary<string, string> { [Defences] = History(Id) };

@@ -15,6 +15,8 @@ static class ArenaCrowd
         Enumerable.Range(0, 12)
             .Select(unit => new { unitID = unit * 3, armyID = unit, unitRank = unit % 5 + 1, x = unit % 5, y = unit / 5 })));
 
+    static int battles;
+
     /// <summary>Writes the tables directly, as registering a million players one by one would take an hour.</summary>
     /// <returns>The new database's connection string.</returns>
     public static async Task<string> Seed(LocalPostgres postgres, int players, bool withRecords = true)
@@ -25,7 +27,8 @@ static class ArenaCrowd
         var sessions = withRecords ? players : 1;
         await database.Read(async db =>
         {
-            // Most players have a few wins and a few have hundreds; strengths spread evenly.
+            // Most players have a few wins and a few have hundreds; strengths spread evenly. Each has reported battles enough to
+            // stand behind the own results that the mix sends.
             await db.ExecuteAsync(
                 $"""
                 INSERT INTO players (display_name) SELECT '' FROM generate_series(1, @players);
@@ -35,6 +38,7 @@ static class ArenaCrowd
                 INSERT INTO places SELECT @wins, id, ({int.MaxValue}::bigint - floor(300 * random() ^ 6)::bigint) << 31 | id FROM players;
                 INSERT INTO places SELECT '{Statistics.ShiftRank}', id,
                     ({int.MaxValue}::bigint - floor(20000 * random())::bigint) << 31 | id FROM players;
+                INSERT INTO attacks SELECT id, 1000000, 1000000 FROM players;
                 INSERT INTO tallies SELECT board, level - 1, place >> shift, COUNT(*)
                     FROM places, unnest(@shifts) WITH ORDINALITY AS levels (shift, level) GROUP BY 1, 2, 3 ORDER BY 1, 2, 3
                 """,
@@ -59,18 +63,28 @@ static class ArenaCrowd
             13 => Send(transport, caller, new GetLeaderboard(Statistics.Wins, 0, 100)),
             < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = random.Next(20_000) })),
             16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.Wins] = 1, ["armyWins_Attacking"] = 1 })),
-            17 => Call("setStatistics", new Dictionary<string, int> { [Statistics.Losses] = 1, [Statistics.DefendingLosses] = 1 }),
-            18 => Call("setPlayerData", new Dictionary<string, string> { [DefenceHistory.Key] = DefenceAgainst(caller) }),
+            17 => Battle("setStatistics", _ => new Dictionary<string, int> { [Statistics.Losses] = 1, [Statistics.DefendingLosses] = 1 }),
+            18 => Battle("setPlayerData", attacker => new Dictionary<string, string> { [DefenceHistory.Key] = DefenceAgainst(attacker) }),
             19 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
             < 22 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
             22 => Send(transport, caller, new GetPlayerData([DefenceHistory.Key])),
             _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
         };
 
-        Task Call(string function, object values)
+        Task Call(string function, object values) => CallAs(caller, other, function, values);
+
+        // The server counts a pair's battle once a rally, so each battle of the run has a pair of its own.
+        Task Battle(string function, Func<int, object> values)
         {
-            var arguments = JsonSerializer.SerializeToElement(new { id = other, values, permission = "public" });
-            return Send(transport, caller, new CallFunction(function, arguments));
+            var battle = Interlocked.Increment(ref battles);
+            var attacker = battle % players + 1;
+            return CallAs(attacker, Players.IdOf((attacker + battle / players) % players + 1), function, values(attacker));
+        }
+
+        Task CallAs(int from, string to, string function, object values)
+        {
+            var arguments = JsonSerializer.SerializeToElement(new { id = to, values, permission = "public" });
+            return Send(transport, from, new CallFunction(function, arguments));
         }
     }
 

@@ -8,7 +8,7 @@ static class MonkeyCommand
     static readonly string[] expected =
     [
         "Failed to send mail", "not set up to send mail", "Unable to send recovery email", "The session is over",
-        "Timed-out waiting for playFabInitOp",
+        "Timed-out waiting for playFabInitOp", "Unable to update the player match history",
     ];
 
     // A login whose session ran out halfway, as after a jump of the clock, says so in its last line too.
@@ -24,8 +24,8 @@ static class MonkeyCommand
         }.Runs(Run, isExpected: IsRefusal);
 
     /// <summary>
-    /// Error lines that are the game's right answer: there is no mail server here, and a jump of the clock may outlast the session
-    /// or the start's patience.
+    /// Error lines that are the game's right answer: there is no mail server here, a jump of the clock may outlast the session
+    /// or the start's patience, and the server counts one battle of a pair a rally, so a rematch from a list adds no history.
     /// </summary>
     static bool IsRefusal(LogEntry entry) =>
         entry.Exception is null
