@@ -135,6 +135,21 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void The_chest_popup_stays_through_its_ad_and_an_ad_left_unfinished_takes_nothing_off()
+    {
+        Services = new() { Ads = new AbandonedAds() };
+        ArriveQuietly();
+        Inventory.AddToChests(1, EpicChest);
+        var wait = Rewards.GetTimeRemaining(EpicChest);
+        Press(EpicChest);
+
+        Press(nameof(Theme.AdButton));
+
+        Assert.Equal((PopupIDs.ChestOpen, 1), (PopupOnScreen, Rewards.NumberOfEpicChests));
+        Assert.InRange(wait - Rewards.GetTimeRemaining(EpicChest), 0, 60);
+    }
+
+    [Fact]
     public void A_new_animal_is_introduced_before_the_popups_that_follow_it()
     {
         BootAt(5);
@@ -256,5 +271,27 @@ public sealed class HomeTests : RewardsTest
             Host.Click(UIInput.Visible<Wallpaper>().Last());
             Host.Run(2.5);
         }
+    }
+
+    /// <summary>Every ad is shown, and closed by the player before it pays.</summary>
+    sealed class AbandonedAds : IAdService
+    {
+        public event Action<AdEvent>? Reported;
+
+        public bool HasUserConsent { get; set; }
+
+        public void Start(SceneObject owner, string key, string userId, Action started) => started();
+
+        public void Load(AdFormat format, string unit) => Reported?.Invoke(new(AdEvent.Kinds.Loaded, format, unit));
+
+        public void Show(AdFormat format, string unit, string placement = "")
+        {
+            Reported?.Invoke(new(AdEvent.Kinds.Displayed, format, unit, placement));
+            Reported?.Invoke(new(AdEvent.Kinds.Hidden, format, unit, placement));
+        }
+
+        public void HideBanner() { }
+
+        public void ShowDebugger() { }
     }
 }
