@@ -150,6 +150,19 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void A_challenge_that_opens_is_announced_in_its_own_words_as_title_and_text()
+    {
+        BootAt(20);
+        Rewards.ResetSubscriptionTimer(Global.dayInHours);
+        GoHome();
+        Assert.True(Host.RunUntil(() => PopupOnScreen == PopupIDs.NewChallenge, 5));
+        Host.Run(0.5);
+
+        var words = LocManager.Instance.Get(LocIDs.New_Challenge_Forest);
+        Assert.Equal(2, UIInput.Visible<Label>().Count(label => label.PlainText == words));
+    }
+
+    [Fact]
     public void A_new_animal_is_introduced_before_the_popups_that_follow_it()
     {
         BootAt(5);
