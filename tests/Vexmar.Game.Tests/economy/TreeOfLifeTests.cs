@@ -49,6 +49,30 @@ public class TreeOfLifeTests : RewardsTest
             .EnumerateObject()
             .Select(parameter => parameter.Name);
 
+    // A late answer from the settings server reaches the tree that already stands, as it does each tree that shows later.
+    [Fact]
+    public void The_menus_tree_wears_its_seasonal_decorations_exactly_while_the_switch_is_on()
+    {
+        var published = new PublishedTables();
+        Services = new() { RemoteTables = published };
+        BootAsPlayerAt(60);
+        Host.Run(1);
+        var tree = MasterManager.AreaManager.treeOfLife;
+        Assert.Equal([false], Decorations());
+
+        published.Settings["ChristmasAssetsOn"] = "true";
+        Services.RemoteSettings.Refresh();
+        Assert.Equal([true], Decorations());
+
+        tree.ActivateLevel(tree.upgradeContainers.Length - 1, showFX: false);
+        Assert.Equal([true], Decorations());
+        published.Settings["ChristmasAssetsOn"] = "false";
+        Services.RemoteSettings.Refresh();
+        Assert.Equal([false], Decorations());
+
+        bool[] Decorations() => [.. tree.upgradeContainers.Where(stage => stage.Root.IsActive).Select(stage => stage.IsDecorated)];
+    }
+
     [Fact]
     public void The_trees_text_cannot_name_a_foreign_class()
     {

@@ -3,7 +3,10 @@ namespace Vexmar.Game;
 /// <summary>Switches between the menu and the battlefield, and dresses both in the environment of the current level.</summary>
 public sealed partial class AreaManager : Component
 {
-    const string TransitionTrigger = "Transition", SeasonSetting = "ChristmasAssetsOn";
+    const string TransitionTrigger = "Transition";
+
+    /// <summary>The remote switch for the season's decorations.</summary>
+    public const string SeasonSetting = "ChristmasAssetsOn";
 
     /// <summary>By <see cref="MenuAreas"/>.</summary>
     public required Camera[] areaCameras;
