@@ -1419,4 +1419,5 @@ public enum LocIDs
     Time_Hours,
     Time_Minutes,
     Time_Seconds,
+    TOL_TierCount,
 }
