@@ -82,28 +82,32 @@ public class TreeOfLifeTests : RewardsTest
             .EnumerateObject()
             .Select(parameter => parameter.Name);
 
-    // A late answer from the settings server reaches the tree that already stands, as it does each tree that shows later.
+    // A late answer from the settings server reaches the tree and the glade that already stand, as it does those that show later.
     [Fact]
-    public void The_menus_tree_wears_its_seasonal_decorations_exactly_while_the_switch_is_on()
+    public void The_menus_tree_and_glade_wear_their_seasonal_decorations_exactly_while_the_switch_is_on()
     {
         var published = new PublishedTables();
         Services = new() { RemoteTables = published };
         BootAsPlayerAt(60);
         Host.Run(1);
         var tree = MasterManager.AreaManager.treeOfLife;
-        Assert.Equal([false], Decorations());
+        Assert.Equal([false, false], Decorations());
 
         published.Settings["ChristmasAssetsOn"] = "true";
         Services.RemoteSettings.Refresh();
-        Assert.Equal([true], Decorations());
+        Assert.Equal([true, true], Decorations());
 
         tree.ActivateLevel(tree.upgradeContainers.Length - 1, showFX: false);
-        Assert.Equal([true], Decorations());
+        Assert.Equal([true, true], Decorations());
         published.Settings["ChristmasAssetsOn"] = "false";
         Services.RemoteSettings.Refresh();
-        Assert.Equal([false], Decorations());
+        Assert.Equal([false, false], Decorations());
 
-        bool[] Decorations() => [.. tree.upgradeContainers.Where(stage => stage.Root.IsActive).Select(stage => stage.IsDecorated)];
+        bool[] Decorations() =>
+        [
+            .. tree.upgradeContainers.Where(stage => stage.Root.IsActive).Select(stage => stage.IsDecorated),
+            .. MasterManager.AreaManager.CurrentEnvironment!.christmasAssets.Select(decorations => decorations.Active).Distinct(),
+        ];
     }
 
     [Fact]

@@ -34,6 +34,12 @@ public sealed partial class AreaManager : Component
     public required FightArea fightArea;
 
     EnvironmentAreaContainer? currentEnvironmentArea;
+
+    internal EnvironmentAreaContainer? CurrentEnvironment => currentEnvironmentArea;
+
+    protected override void OnEnable() => RemoteSettingsManager.OnSettingsUpdated += Redecorate;
+
+    protected override void OnDisable() => RemoteSettingsManager.OnSettingsUpdated -= Redecorate;
     ChallengeAreaContainer? currentChallengeArea;
     PanelID postTransPanel;
 
@@ -165,7 +171,13 @@ public sealed partial class AreaManager : Component
             scenery.UpdateColourPalette(environment.areaColourPalettes[palette], environment.skyColour[palette]);
         }
 
-        foreach (var decorations in environment.christmasAssets)
+        Redecorate();
+    }
+
+    /// <summary>The season's decorations stand exactly while the remote switch for them is on, also after a late answer.</summary>
+    void Redecorate()
+    {
+        foreach (var decorations in currentEnvironmentArea?.christmasAssets ?? [])
             decorations.Active = RemoteSettingsManager.GetBool(SeasonSetting);
     }
 
