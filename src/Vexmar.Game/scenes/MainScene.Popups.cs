@@ -14,7 +14,7 @@ public static partial class MainScene
         new ChestPopupTimerHandler(),
         new UI_IdleFullPopup(),
         new UI_ErrorCompensation(),
-        new UI_MessagePopup(PopupIDs.NewChallenge) { FixedTitle = LocIDs.New_Challenge_Title, ImageSize = new Vector2(800, 350) },
+        new UI_MessagePopup(PopupIDs.NewChallenge) { ImageSize = new Vector2(800, 350) },
         new UI_MessagePopup(PopupIDs.ArenaUnlocked, Icons.Arena)
         {
             FixedTitle = LocIDs.Nav_Arena,

@@ -189,6 +189,23 @@ public sealed class BattlePassTests : RewardsTest
 
     static AsyncResult<bool> ClaimTier(int tier) => Manager.AwardPassItems(tier, [.. Pass.tiers[tier].Readable]);
 
+    [Fact]
+    public void A_preview_set_up_for_a_kind_of_reward_that_it_cannot_tell_apart_says_so_and_tries_the_next()
+    {
+        Start();
+        EnterMenu();
+        var button = Scene.Find<UI_BattlePassButton>()!;
+        button.upcomingRewardSprites = [new(ExplicitRewardTypes.Animal, Icons.Lock), .. button.upcomingRewardSprites];
+        var tier = new RewardBase[] { new UnitReward { id = 3 }, new ChestReward { chestType = ChestTypes.EpicChest } };
+        var pass = new BattlePass { tiers = [new(5, tier)] };
+
+        button.DisplayUpcomingRewards(pass, 0);
+
+        Assert.Contains(Logged, entry => entry.Message.Contains(
+            "There is no setup currently to support previewing the upcoming reward for type 'Animal' (UnitReward)"));
+        Assert.Equal(Icons.Of(ChestTypes.EpicChest), button.Preview);
+    }
+
     static void Save(PassSaveData progress)
     {
         MasterManager.SaveManager.SetString(SavedStrings.BattlePassProgression, RecordJson.Write(progress), saveImmediately: true);

@@ -41,6 +41,39 @@ public class TreeOfLifeTests : RewardsTest
         Assert.Equal(told, ReportedParameters("tolUnlockIcon").Where(told.Contains));
     }
 
+    [Fact]
+    public void Buying_a_tier_brings_the_next_tiers_nodes_into_sight_and_the_bar_counts_the_tiers()
+    {
+        BootAt(31, () =>
+        {
+            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
+            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
+        });
+        Rewards.ResetSubscriptionTimer(Global.dayInHours);
+        Inventory.AddToCurrencies(100, Currency.Diamonds, CurrencyPlacement.none);
+        Press(LocIDs.Play);
+        Assert.True(Host.RunUntil(() => PanelManager.IsPanelEnabled(PanelID.MainMenu)));
+        Press(LocIDs.Confirm_Ok);
+        Press(LocIDs.TOL_Title);
+        Assert.True(Shows("1 of 7 tiers"));
+        Assert.False(InSight("Node4_0"));
+
+        foreach (var node in (string[])["Node1_1", "Node2_1", "Node3_0"])
+        {
+            Host.Click(Node(node));
+            Host.Run(1);
+        }
+
+        Assert.True(Shows("2 of 7 tiers"));
+        Assert.True(InSight("Node4_0") && InSight("Node4_2"));
+
+        static Button Node(string name) =>
+            Scene.FindAll<TreeOfLifeNode>().Single(node => node.Object.Name == name).Object.FindAllBelow<Button>().First();
+
+        // Nothing else is in front of it, neither the header nor the edge of the window.
+        static bool InSight(string name) => HitTester.TopAt(Node(name).Widget.ScreenRect.Centre) is { } top && top.IsWithin(Node(name).Widget);
+    }
+
     IEnumerable<string> ReportedParameters(string name) =>
         File.ReadLines(Path.Combine(Host.DataFolder, "reports", "analytics.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement)
@@ -48,6 +81,34 @@ public class TreeOfLifeTests : RewardsTest
             .GetProperty("parameters")
             .EnumerateObject()
             .Select(parameter => parameter.Name);
+
+    // A late answer from the settings server reaches the tree and the glade that already stand, as it does those that show later.
+    [Fact]
+    public void The_menus_tree_and_glade_wear_their_seasonal_decorations_exactly_while_the_switch_is_on()
+    {
+        var published = new PublishedTables();
+        Services = new() { RemoteTables = published };
+        BootAsPlayerAt(60);
+        Host.Run(1);
+        var tree = MasterManager.AreaManager.treeOfLife;
+        Assert.Equal([false, false], Decorations());
+
+        published.Settings["ChristmasAssetsOn"] = "true";
+        Services.RemoteSettings.Refresh();
+        Assert.Equal([true, true], Decorations());
+
+        tree.ActivateLevel(tree.upgradeContainers.Length - 1, showFX: false);
+        Assert.Equal([true, true], Decorations());
+        published.Settings["ChristmasAssetsOn"] = "false";
+        Services.RemoteSettings.Refresh();
+        Assert.Equal([false, false], Decorations());
+
+        bool[] Decorations() =>
+        [
+            .. tree.upgradeContainers.Where(stage => stage.Root.IsActive).Select(stage => stage.IsDecorated),
+            .. MasterManager.AreaManager.CurrentEnvironment!.christmasAssets.Select(decorations => decorations.Active).Distinct(),
+        ];
+    }
 
     [Fact]
     public void The_trees_text_cannot_name_a_foreign_class()

@@ -26,6 +26,24 @@ public sealed class AccountScreenTests : OnlineTest
         Assert.Equal(outcome is SignIn_AccountInUse or Settings_SignInSuccess, Server.Requests.Contains(nameof(LinkEmail)));
     }
 
+    // One message each, on the form, and nothing asked of the server.
+    [Theory]
+    [InlineData("", "", SignIn_AllFieldsRequired)]
+    [InlineData(Email, "   ", SignIn_AllFieldsRequired)]
+    [InlineData("example.org", "sixsix", SignIn_InvalidEmail)]
+    public void A_sign_in_that_cannot_succeed_says_why_once(string email, string password, LocIDs outcome)
+    {
+        OtherAccount();
+        BootToSettings();
+        Tap(Settings_SignIn);
+        FillIn(email, password);
+        Tap(SignIn_Login);
+
+        Assert.True(Shows(outcome));
+        Assert.Null(PopupManager.CurrentActivePopup);
+        Assert.DoesNotContain(nameof(LoginWithEmail), Server.Requests);
+    }
+
     [Fact]
     public void Nothing_is_uploaded_between_signing_in_and_choosing_and_keeping_this_game_takes_on_the_account()
     {

@@ -135,6 +135,34 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void The_chest_popup_stays_through_its_ad_and_an_ad_left_unfinished_takes_nothing_off()
+    {
+        Services = new() { Ads = new AbandonedAds() };
+        ArriveQuietly();
+        Inventory.AddToChests(1, EpicChest);
+        var wait = Rewards.GetTimeRemaining(EpicChest);
+        Press(EpicChest);
+
+        Press(nameof(Theme.AdButton));
+
+        Assert.Equal((PopupIDs.ChestOpen, 1), (PopupOnScreen, Rewards.NumberOfEpicChests));
+        Assert.InRange(wait - Rewards.GetTimeRemaining(EpicChest), 0, 60);
+    }
+
+    [Fact]
+    public void A_challenge_that_opens_is_announced_in_its_own_words_as_title_and_text()
+    {
+        BootAt(20);
+        Rewards.ResetSubscriptionTimer(Global.dayInHours);
+        GoHome();
+        Assert.True(Host.RunUntil(() => PopupOnScreen == PopupIDs.NewChallenge, 5));
+        Host.Run(0.5);
+
+        var words = LocManager.Instance.Get(LocIDs.New_Challenge_Forest);
+        Assert.Equal(2, UIInput.Visible<Label>().Count(label => label.PlainText == words));
+    }
+
+    [Fact]
     public void A_new_animal_is_introduced_before_the_popups_that_follow_it()
     {
         BootAt(5);
@@ -256,5 +284,27 @@ public sealed class HomeTests : RewardsTest
             Host.Click(UIInput.Visible<Wallpaper>().Last());
             Host.Run(2.5);
         }
+    }
+
+    /// <summary>Every ad is shown, and closed by the player before it pays.</summary>
+    sealed class AbandonedAds : IAdService
+    {
+        public event Action<AdEvent>? Reported;
+
+        public bool HasUserConsent { get; set; }
+
+        public void Start(SceneObject owner, string key, string userId, Action started) => started();
+
+        public void Load(AdFormat format, string unit) => Reported?.Invoke(new(AdEvent.Kinds.Loaded, format, unit));
+
+        public void Show(AdFormat format, string unit, string placement = "")
+        {
+            Reported?.Invoke(new(AdEvent.Kinds.Displayed, format, unit, placement));
+            Reported?.Invoke(new(AdEvent.Kinds.Hidden, format, unit, placement));
+        }
+
+        public void HideBanner() { }
+
+        public void ShowDebugger() { }
     }
 }

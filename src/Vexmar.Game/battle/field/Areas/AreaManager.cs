@@ -3,7 +3,10 @@ namespace Vexmar.Game;
 /// <summary>Switches between the menu and the battlefield, and dresses both in the environment of the current level.</summary>
 public sealed partial class AreaManager : Component
 {
-    const string TransitionTrigger = "Transition", SeasonSetting = "ChristmasAssetsOn";
+    const string TransitionTrigger = "Transition";
+
+    /// <summary>The remote switch for the season's decorations.</summary>
+    public const string SeasonSetting = "ChristmasAssetsOn";
 
     /// <summary>By <see cref="MenuAreas"/>.</summary>
     public required Camera[] areaCameras;
@@ -31,6 +34,12 @@ public sealed partial class AreaManager : Component
     public required FightArea fightArea;
 
     EnvironmentAreaContainer? currentEnvironmentArea;
+
+    internal EnvironmentAreaContainer? CurrentEnvironment => currentEnvironmentArea;
+
+    protected override void OnEnable() => RemoteSettingsManager.OnSettingsUpdated += Redecorate;
+
+    protected override void OnDisable() => RemoteSettingsManager.OnSettingsUpdated -= Redecorate;
     ChallengeAreaContainer? currentChallengeArea;
     PanelID postTransPanel;
 
@@ -162,7 +171,13 @@ public sealed partial class AreaManager : Component
             scenery.UpdateColourPalette(environment.areaColourPalettes[palette], environment.skyColour[palette]);
         }
 
-        foreach (var decorations in environment.christmasAssets)
+        Redecorate();
+    }
+
+    /// <summary>The season's decorations stand exactly while the remote switch for them is on, also after a late answer.</summary>
+    void Redecorate()
+    {
+        foreach (var decorations in currentEnvironmentArea?.christmasAssets ?? [])
             decorations.Active = RemoteSettingsManager.GetBool(SeasonSetting);
     }
 

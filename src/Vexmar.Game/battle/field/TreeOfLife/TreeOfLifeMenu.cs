@@ -20,6 +20,10 @@ public sealed class TreeOfLifeMenu : Component
 
     TreeStage Current => OfThisLevel(upgradeContainers);
 
+    protected override void OnEnable() => RemoteSettingsManager.OnSettingsUpdated += Redecorate;
+
+    protected override void OnDisable() => RemoteSettingsManager.OnSettingsUpdated -= Redecorate;
+
     public IEnumerable<PropRenderer> GetTreeRenderers() => upgradeContainers.SelectMany(stage => stage.Renderers);
 
     public SceneObject GetCurrentCameraLocation() => OfThisLevel(cameraLocations);
@@ -44,6 +48,8 @@ public sealed class TreeOfLifeMenu : Component
     public void DeactivateLevel() { }
 
     T OfThisLevel<T>(T[] byLevel) => byLevel[Math.Clamp(currentLevel, 0, byLevel.Length - 1)];
+
+    void Redecorate() => Array.ForEach(upgradeContainers, stage => stage.Decorate());
 
     void ShowOnly(TreeStage? shown)
     {

@@ -32,9 +32,16 @@ public sealed class TreeStage
 
     public PropRenderer[] Renderers { get; }
 
-    public void Show(bool shown) =>
-        (levelUpParticle.Active, christmasContainer.Active, Root.Active) =
-            (false, RemoteSettingsManager.GetBool("ChristmasAssetsOn"), shown);
+    public bool IsDecorated => christmasContainer.IsActive;
+
+    public void Show(bool shown)
+    {
+        (levelUpParticle.Active, Root.Active) = (false, shown);
+        Decorate();
+    }
+
+    /// <summary>The season's decorations stand exactly while the remote switch for them is on.</summary>
+    public void Decorate() => christmasContainer.Active = RemoteSettingsManager.GetBool(AreaManager.SeasonSetting);
 
     public void LevelUp()
     {

@@ -51,11 +51,17 @@ public abstract class PopupScript(PopupIDs id, Entrance entrance = Entrance.Pop)
         return Choice(Button(label, tone).Named(text.ToString()), label, whenNull);
     }
 
-    /// <summary>The same for a button of any looks. Without a label, requests leave its words alone.</summary>
+    /// <summary>
+    /// The same for a button of any looks. Without a label, requests leave its words alone. One that <paramref name="staysOpen"/>
+    /// leaves the closing to its action.
+    /// </summary>
     protected Button Choice(
-        Button button, UILocLabelBase? label = null, Popup.NullActionBehaviours whenNull = Popup.NullActionBehaviours.ButtonStaysOn)
+        Button button,
+        UILocLabelBase? label = null,
+        Popup.NullActionBehaviours whenNull = Popup.NullActionBehaviours.ButtonStaysOn,
+        bool staysOpen = false)
     {
-        Popup.popupButtonInfo = [.. Popup.popupButtonInfo, new(button, label, whenNull)];
+        Popup.popupButtonInfo = [.. Popup.popupButtonInfo, new(button, label, whenNull, staysOpen)];
         return button;
     }
 

@@ -1421,4 +1421,5 @@ public enum LocIDs
     Time_Seconds,
     MergeFail_Locked,
     MergeFail_HighestRank,
+    TOL_TierCount,
 }

@@ -36,14 +36,15 @@ public sealed partial class Popup
         else if (actions?.Length > popupButtonInfo.Length)
             Log.Error($"Popup: {info.popupID} has too many actions for assigned buttons. Ensure you have Buttons to assign to!");
 
-        foreach (var (index, (button, _, behaviourWhenNull)) in popupButtonInfo.Index())
+        foreach (var (index, (button, _, behaviourWhenNull, staysOpen)) in popupButtonInfo.Index())
         {
             var action = actions?.ElementAtOrDefault(index);
             button.RemoveAllListeners();
             button.AddListener(() => onUnanswered = null);
             if (action is not null)
                 button.AddListener(() => Log.Guard(action));
-            button.AddListener(DefaultCancelled);
+            if (action is null || !staysOpen)
+                button.AddListener(DefaultCancelled);
             if (actions is not null)
                 button.Shown(action is not null || behaviourWhenNull == NullActionBehaviours.ButtonStaysOn);
         }

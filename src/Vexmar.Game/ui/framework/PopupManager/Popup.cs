@@ -80,6 +80,10 @@ public sealed partial class Popup(PopupIDs id) : UIEntity
         onClosed?.Invoke();
     }
 
+    /// <param name="staysOpen">The button's action decides for itself whether the popup closes, as one that waits for an ad does.</param>
     public sealed record PopupButtonInfo(
-        Button button, UILocLabelBase? buttonText = null, NullActionBehaviours behaviourWhenNull = NullActionBehaviours.ButtonStaysOn);
+        Button button,
+        UILocLabelBase? buttonText = null,
+        NullActionBehaviours behaviourWhenNull = NullActionBehaviours.ButtonStaysOn,
+        bool staysOpen = false);
 }

@@ -43,8 +43,21 @@ public sealed partial class UI_Login() : ScreenScript(new Panel(PanelID.Login) {
         Engine.Audio.Play(id == None ? null : "UI_Error");
     }
 
-    public void SignInWithEmail() =>
-        ProcessLoginOperation(() => Authentication.LoginWithEmail(signInEmail.Text, signInPassword.Text, skipRetryOnError: true));
+    /// <summary>
+    /// A sign-in that cannot succeed is stopped on the form, with the one reason that the other two forms would give, rather than
+    /// sent for the server's refusal to arrive inside a message that something went wrong.
+    /// </summary>
+    public void SignInWithEmail()
+    {
+        var (email, password) = (signInEmail.Text, signInPassword.Text);
+        var problem =
+            string.IsNullOrWhiteSpace(email) || string.IsNullOrWhiteSpace(password) ? SignIn_AllFieldsRequired
+            : !EmailIsValid(email.Trim()) ? SignIn_InvalidEmail
+            : None;
+        ShowError(problem);
+        if (problem == None)
+            ProcessLoginOperation(() => Authentication.LoginWithEmail(email, password, skipRetryOnError: true));
+    }
 
     /// <summary>No desktop offers this, so it has no button.</summary>
     public void SignInWithApple() => ProcessLoginOperation(() => Authentication.LoginWithApple(attemptLink: true)!);

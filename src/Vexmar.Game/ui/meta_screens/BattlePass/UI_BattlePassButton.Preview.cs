@@ -3,7 +3,7 @@ namespace Vexmar.Game;
 // A glimpse of what the next tier holds.
 public sealed partial class UI_BattlePassButton
 {
-    static readonly UpcomingRewardDescription[] upcomingRewardSprites =
+    internal UpcomingRewardDescription[] upcomingRewardSprites =
     [
         new(ExplicitRewardTypes.Coins, Icons.Coins) { currencyType = Currency.Coins },
         new(ExplicitRewardTypes.Coins, Icons.Gems) { currencyType = Currency.Gems },
@@ -17,14 +17,17 @@ public sealed partial class UI_BattlePassButton
 
     public string upcomingRewardQuantityFormat = "x{0}";
 
+    internal Sprite? Preview => upcomingRewardImage.Sprite;
+
     public void DisplayUpcomingRewards(BattlePass? battlePass, int rewardTier)
     {
         var rewards = battlePass?.tiers.ElementAtOrDefault(rewardTier)?.Readable ?? [];
         var (sprite, quantity) = (
             from reward in rewards
             where RewardConditionUtility.AreConditionsMet(reward.rewardConditions)
+            let type = RewardBase.GetRewardType(reward)
             from description in upcomingRewardSprites
-            where description.Describes(reward)
+            where description.rewardType == type && Previews(description, reward)
             let copies = rewards.SkipWhile(other => other != reward).TakeWhile(other => other == reward).Count()
             select (description.sprite, description.showRewardQuantity ? copies * reward.GetRewardQuantity() : 0)).FirstOrDefault();
 
@@ -33,19 +36,29 @@ public sealed partial class UI_BattlePassButton
         upcomingRewardQuantityText.Text = string.Format(upcomingRewardQuantityFormat, quantity);
     }
 
-    sealed record UpcomingRewardDescription(ExplicitRewardTypes rewardType, Sprite sprite, bool showRewardQuantity = true)
+    bool Previews(UpcomingRewardDescription description, RewardBase reward)
+    {
+        switch (reward)
+        {
+            case CurrencyReward money:
+                return money.currency == description.currencyType;
+            case ChestReward chest:
+                return chest.chestType == description.chestType;
+            case RandomUnitReward animal:
+                return animal.rarity == description.unitRarity;
+            default:
+                Logger.DebugLogWarning(
+                    this,
+                    "There is no setup currently to support previewing the upcoming reward for type "
+                    + $"'{description.rewardType}' ({reward.GetType().Name})");
+                return false;
+        }
+    }
+
+    internal sealed record UpcomingRewardDescription(ExplicitRewardTypes rewardType, Sprite sprite, bool showRewardQuantity = true)
     {
         public Currency currencyType;
         public ChestTypes chestType;
         public RarityType unitRarity;
-
-        public bool Describes(RewardBase reward) =>
-            RewardBase.GetRewardType(reward) == rewardType && reward switch
-            {
-                CurrencyReward money => money.currency == currencyType,
-                ChestReward chest => chest.chestType == chestType,
-                RandomUnitReward animal => animal.rarity == unitRarity,
-                _ => false,
-            };
     }
 }

@@ -12,6 +12,8 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
     ChestTypes type;
     int lastSecond;
 
+    public static ChestPopupTimerHandler? instance { get => field.Alive(); private set; }
+
     /// <summary>The other languages' texts abbreviate the hour or have no plural.</summary>
     static bool PluralEndsInS =>
         LocManager.Instance.currentLanguage
@@ -27,9 +29,12 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
             Box(Rays(640), RequestImage(360).Wiggling()),
             Inset(Column(Body(LocIDs.Popup_ChestTimer).Coloured(Palette.Quiet), countdown)).FillWidth(),
             Row(
-                Choice(AdButton(adWatchButton), adWatchButton).Height(184).Grow(),
+                // The ad's outcome decides: the popup stays through an ad that does not pay, and shows the shorter wait after one that does.
+                Choice(AdButton(adWatchButton), adWatchButton, staysOpen: true).Height(184).Grow(),
                 Choice(Button(offer, Tone.Go), price).Height(184).Grow().Named("OpenWithGems")).Gap(Space).FillWidth());
     }
+
+    protected override void OnCreate() => instance = SoleInstance.Claim(instance, this);
 
     protected override void OnOpening()
     {

@@ -71,11 +71,14 @@ public partial class UI_MainMenuScreen
         AnalyticsManager.SendDDNAEvent("chestAdSkip");
         if (Rewards.GetTimeRemaining(type) > 0)
         {
-            // The ad's button closed the popup. It comes back with the shorter wait, and the lower price that goes with it.
-            OfferToHurry(type);
+            ChestPopupTimerHandler.instance?.UpdateTimer();
             WhenEnabled();
+            return;
         }
-        else if (Inventory.HasEnoughChests(1, type))
+
+        if (PopupManager.CurrentActivePopup?.popupID == PopupIDs.ChestOpen)
+            PopupManager.CloseActivePopup();
+        if (Inventory.HasEnoughChests(1, type))
             GetChestRewards(type, ChestOpenType.AdSkip);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class UI_TreeOfLife
     static readonly Colour firstTierColour = Colour.Hex(0x35985A);
 
     readonly UILocLabelBase tierLoc = Heading(LocIDs.TOL_Tier, 1);
-    readonly Label treeTierMax = Caption().FontSize(32).OneLine();
+    readonly UILocLabelBase treeTierMax = Caption(LocIDs.TOL_TierCount, 1, 1).FontSize(32).OneLine();
     readonly AmountView diamondTmp = CurrencyPill(Currency.Diamonds, ShowDiamondInfo);
     readonly Widget tierParent = Box().Fill(), lines = Box().Fill().Hidden(), nodeParent = Box().Fill(), ftueHand = PointingHand().Hidden();
     ScrollView scroll = null!;

@@ -6,7 +6,13 @@ public sealed partial class UI_TreeOfLife()
 {
     const string TutorialKey = "Has_Seen_TOL_FTUE";
 
+    /// <summary>How long the view takes to climb to what a purchase has opened.</summary>
+    const float ClimbSeconds = 0.6f;
+
     readonly List<TreeOfLifeRow> serializedRows = [];
+
+    /// <summary>The highest row bought into when the view last went to it.</summary>
+    int focusedTier;
 
     public static bool HasSeenTutorial => ExtendedPrefs.GetInt(TutorialKey) == 1;
 
@@ -31,19 +37,35 @@ public sealed partial class UI_TreeOfLife()
         var (level, levels) = (Rewards.CurrentTreeOfLifeLevel + 1, Tree.UpgradeCount + 1);
         diamondTmp.CountTo(MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Diamonds), Panel.IsActive ? 0.4f : 0);
         tierLoc.SetSubstituteStrings(level);
-        (treeTierMax.Text, treeOfLifeTierProgress.Fraction) = ($"{level} / {levels}", (float)level / levels);
+        treeTierMax.SetSubstituteStrings(level, levels);
+        treeOfLifeTierProgress.Fraction = (float)level / levels;
     }
 
+    /// <summary>After a purchase that climbs the tree, the view climbs with it to the nodes that the purchase opened.</summary>
     public void RefreshStates()
     {
         RefreshUI();
         foreach (var node in Nodes)
             node.RefreshState();
+        if (Panel.IsActive && Rewards.HighestTreeOfLifeTier > focusedTier)
+            ClimbToFocus();
     }
 
     /// <summary>Scrolls to the highest row bought into.</summary>
-    public void SetFocus() =>
-        scroll.Progress = new Vector2(0, 1 - Maths.Clamp01((float)Rewards.HighestTreeOfLifeTier / Math.Max(serializedRows.Count - 2, 1)));
+    public void SetFocus() => (scroll.Progress, focusedTier) = (Focus, Rewards.HighestTreeOfLifeTier);
+
+    Vector2 Focus => new(0, 1 - Maths.Clamp01((float)Rewards.HighestTreeOfLifeTier / Math.Max(serializedRows.Count - 2, 1)));
+
+    void ClimbToFocus()
+    {
+        var (from, to) = (scroll.Progress, Focus);
+        focusedTier = Rewards.HighestTreeOfLifeTier;
+        if (to.Y >= from.Y)
+            return;
+
+        scroll.StopMovement();
+        scroll.Widget.Animate(ClimbSeconds, (_, t) => scroll.Progress = Vector2.Lerp(from, to, Ease.InOut(t)));
+    }
 
     public void SetLinesActive(bool active) => lines.Active = active;
 
