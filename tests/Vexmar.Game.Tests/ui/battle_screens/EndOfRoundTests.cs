@@ -10,14 +10,14 @@ public sealed class EndOfRoundTests : RoundTest
         StartBattleAt(9);
         Win(PanelID.EOR_WinBoss);
         var (balance, coins, gems) = (Coins, Pending, Inventory.GetRewardsThisRound(Currency.Gems));
-        Assert.Contains($"x {coins}", Texts);
+        Assert.Contains(Numbers.Times(coins), Texts);
 
         var screen = PanelManager.GetPanel<UI_EOR>(PanelID.EOR_WinBoss)!;
         Tap("tripleRewards");
         screen.TripleRewards();
         Host.Run(1);
-        Assert.Contains($"x {3 * coins}", Texts);
-        Assert.Contains($"x {gems}", Texts);
+        Assert.Contains(Numbers.Times(3 * coins), Texts);
+        Assert.Contains(Numbers.Times(gems), Texts);
         Assert.Null(Offered("tripleRewards"));
 
         Host.Click(Offered("menuButton")!);

@@ -33,7 +33,7 @@ public sealed class HudTests : RoundTest
     {
         StartBattleAt(BossLevel);
         var boss = Battle.EnemyArmy.Single(body => body.IsBoss);
-        Assert.Equal($"{boss.CurrentMaxHP}/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(Numbers.OutOf(boss.CurrentMaxHP, boss.CurrentMaxHP), BossBar);
         boss.Damage(boss.CurrentMaxHP / 2f, null, AnimalTypes.Meelee);
 
         Escape();
@@ -43,7 +43,7 @@ public sealed class HudTests : RoundTest
 
         Host.Strike(Key.Escape);
         Host.Run(0.3);
-        Assert.Equal($"{boss.CurrentHP}/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(Numbers.OutOf(boss.CurrentHP, boss.CurrentMaxHP), BossBar);
         Assert.Equal(1, GameTime.Scale);
     }
 
@@ -55,7 +55,7 @@ public sealed class HudTests : RoundTest
         boss.Damage(boss.CurrentHP - 0.5f, null, AnimalTypes.Meelee);
 
         Assert.False(boss.Dead);
-        Assert.Equal($"1/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(Numbers.OutOf(1, boss.CurrentMaxHP), BossBar);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class HudTests : RoundTest
         Battle.StartBattle();
         Host.Run(0.4);
 
-        Assert.EndsWith($"/{Battle.EnemyArmy[0].CurrentMaxHP}", BossBar);
+        Assert.EndsWith("/" + Numbers.Whole(Battle.EnemyArmy[0].CurrentMaxHP), BossBar);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public partial class UI_EOR
     bool IsWin => panel is not (PanelID.EOR_Lose or PanelID.EOR_PvpLose);
 
     /// <summary>A reward that pops in after <paramref name="place"/> others.</summary>
-    protected static AmountView Spoil(Sprite icon, int place) => Reward(icon, side: 176, format: "x {0}").PopsIn(0.45f + 0.1f * place);
+    protected static AmountView Spoil(Sprite icon, int place) => Reward(icon, side: 176, write: Numbers.Times).PopsIn(0.45f + 0.1f * place);
 
     protected override IWidget Behind() => Dimmer().Tinted(Palette.Dim.Fade(IsWin ? 0.3f : 0.62f));
 
