@@ -5,6 +5,17 @@ public sealed class EndOfRoundTests : RoundTest
     static int Pending => Inventory.GetRewardsThisRound(Currency.Coins);
 
     [Fact]
+    public void A_mission_toast_makes_way_for_the_boss_victory()
+    {
+        StartBattleAt(9);
+        Win(PanelID.EOR_WinBoss);
+        MasterManager.MissionManager.AddToMissionProgress(Missions.KillAnimals, 1);
+        Host.Run(0.6);
+
+        AssertToastsKeepClearOfHeadlines();
+    }
+
+    [Fact]
     public void An_ad_triples_the_coins_once_and_only_the_coins()
     {
         StartBattleAt(9);

@@ -73,7 +73,7 @@ public partial class UI_EOR
         return Column(
             Box(IsWin ? Rays(860) : null, Icon(emblem, 250).Bobbing(8, 2.2f)).PopsIn(0.12f).Margin(bottom: -24),
             Ribbon(word, tone).Size(900, 220).PopsIn(),
-            Box(Comment()).PopsIn(0.25f)).PassThrough();
+            Box(Comment()).PopsIn(0.25f)).PassThrough().Having(new Headline());
     }
 
     void ShowTrayIfFilled() => tray.Active = Spoils.Children.Any(reward => reward.Active);

@@ -89,7 +89,7 @@ public sealed partial class UI_MissionNotifier() : ScreenScript(new Panel(PanelI
         (mergeTextParent.Active, diamondsGO.Active) = (lastDiamondsFromMerge, true);
         for (var left = gained; left >= 0; left--)
         {
-            (diamondsTotal.Value, diamondsCountdown.Text) = (Math.Max(balance - left, 0), $"+{left}");
+            (diamondsTotal.Value, diamondsCountdown.Shown(left > 0).Text) = (Math.Max(balance - left, 0), $"+{left}");
             yield return Wait.Seconds(left == gained || left == 0 ? AcornPause : diamondsTickSpeed);
         }
 
