@@ -43,18 +43,24 @@ public sealed class DrawingTests : WindowTest
     [InlineData(Finish.Gold)]
     [InlineData(Finish.Crystal)]
     [InlineData(Finish.Galaxy)]
-    public void A_finish_covers_the_body_but_not_the_eyes_and_a_flash_covers_both(Finish finish)
+    public void A_finish_leaves_the_paint_facing_the_eye_shows_along_the_outline_and_spares_the_eyes(Finish finish)
     {
+        var sideways = -Vector3.UnitX + Vector3.UnitY;
         var picture = Draw(view =>
         {
             view.Meshes.Add(new(Square(green), new Material(), At(-3, 3, 0)));
             view.Meshes.Add(new(Square(green), new Material { Finish = finish }, At(0, 3, 0)));
             view.Meshes.Add(new(Square(green.Fade(0)), new Material { Finish = finish }, At(3, 3, 0)));
+            view.Meshes.Add(new(Square(green, normal: sideways), new Material(), At(-3, -3, 0)));
+            view.Meshes.Add(new(Square(green, normal: sideways), new Material { Finish = finish }, At(3, -3, 0)));
             view.Meshes.Add(new(Square(green), new Material { Finish = finish, Sheen = 0.5f, Flash = red }, At(0, 0, 0)));
         });
 
-        Assert.True(PixelOf(picture, 50, 80) is { R: > 0.1f } or { B: > 0.1f });
-        AssertPixels(picture, (80, 80, PixelOf(picture, 20, 80)), (50, 50, red));
+        var (matte, facing) = (PixelOf(picture, 20, 80), PixelOf(picture, 50, 80));
+        Assert.True(facing.G > 3 * MathF.Max(facing.R, facing.B) && MathF.Abs(facing.G - matte.G) < 0.2f, $"Saw {facing}.");
+        var (matteOutline, outline) = (PixelOf(picture, 20, 20), PixelOf(picture, 80, 20));
+        Assert.True(MathF.Abs(outline.R - matteOutline.R) + MathF.Abs(outline.B - matteOutline.B) > 0.3f, $"Saw {outline}.");
+        AssertPixels(picture, (80, 80, matte), (50, 50, red));
     }
 
     [Fact]

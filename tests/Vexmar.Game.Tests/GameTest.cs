@@ -39,6 +39,16 @@ public abstract class GameTest : EngineTest
     /// <summary>Boots to the title as a player who has just reached that level index.</summary>
     protected void BootAsPlayerAt(int level) => BootWithSave(() => Dev.PlausibleSave.Write(level));
 
+    /// <summary>At least one toast is in sight, and none covers a title, a ribbon or a verdict.</summary>
+    protected static void AssertToastsKeepClearOfHeadlines()
+    {
+        var toasts = UIInput.Visible<KeepsClearOfHeadlines>().Select(toast => ((Widget)toast.Object).ScreenRect).ToList();
+        Assert.NotEmpty(toasts);
+        Assert.All(
+            from toast in toasts from headline in Headline.InSight() select (toast, headline),
+            each => Assert.True(each.toast.Intersect(each.headline).IsEmpty, $"The toast {each.toast} covers the headline {each.headline}."));
+    }
+
     /// <summary>Like <see cref="Boot"/>, but stops before the first frame.</summary>
     protected void Launch()
     {

@@ -5,8 +5,8 @@ namespace Vexmar.Engine;
 /// <summary>Where a line may end.</summary>
 static class LineBreaks
 {
-    const string NeverFirst = "、。，．！？：；）」』】〉》・ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々!?,.:;)%ๆฯะาำ";
-    const string NeverLast = "（「『【〈《(เแโใไ";
+    const string NeverFirst = "、。，．！？：；）］｝〕〗〙」』】〉》〟・ー〜…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々ゝゞヽヾ!?,.:;)]}%’”»›ๆฯะาำ";
+    const string NeverLast = "（［｛〔〖〘「『【〈《〝‘“«‹([{เแโใไ";
 
     /// <summary>Thai has no spaces between words, but these vowels always open a syllable, and these signs always close one.</summary>
     const string ThaiOpeners = "เแโใไ", ThaiClosers = "ะำๆฯ์";
@@ -16,7 +16,7 @@ static class LineBreaks
     public static bool IsAllowedBefore(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        if (IsSpace(after) || NeverFirst.Contains(after) || NeverLast.Contains(before) || IsMark(after))
+        if (IsSpace(after) || NeverFirst.Contains(after) || NeverLast.Contains(before) || IsMark(after) || OpensAcrossSpace(text, index))
             return false;
 
         return IsSpace(before)
@@ -25,6 +25,18 @@ static class LineBreaks
             || IsIdeographic(after)
             || ThaiOpeners.Contains(after)
             || ThaiClosers.Contains(before);
+    }
+
+    /// <summary>Chinese, Japanese and Korean, whose paragraphs should not end on a line of one or two characters.</summary>
+    public static bool IsEastAsian(char character) => IsIdeographic(character) || character is >= '\uAC00' and <= '\uD7AF';
+
+    /// <summary>An opening mark set apart by a space, as in French "« mot »", stays with what it opens.</summary>
+    static bool OpensAcrossSpace(string text, int index)
+    {
+        var before = index - 1;
+        while (before > 0 && IsSpace(text[before]) && text[before] != '\n')
+            before--;
+        return before < index - 1 && NeverLast.Contains(text[before]);
     }
 
     public static bool IsMark(char character) =>

@@ -12,6 +12,9 @@ public sealed partial class TextBlock
 
     const float ShrinkStep = 0.95f, BalancePrecision = 0.25f;
 
+    /// <summary>Characters that a paragraph in Chinese, Japanese or Korean keeps on its last line, where it can.</summary>
+    const int ShortestLastLine = 3;
+
     static readonly List<Line> trialLines = [];
 
     readonly List<Line> lines = [];
@@ -67,20 +70,21 @@ public sealed partial class TextBlock
     {
         var (text, glyphs) = (Shaped.Plain, shaped.Glyphs);
         into.Clear();
-        var taken = Vector2.Zero;
-        var (first, lastBreak, width) = (0, 0, 0f);
+        var (first, lastBreak, width, paragraph) = (0, 0, 0f, 0);
         for (var i = 0; i < glyphs.Count; i++)
         {
             var index = glyphs[i].Index;
-            var startsCluster = i > first && index != glyphs[i - 1].Index;
-            if (startsCluster && LineBreaks.IsAllowedBefore(text, index))
+            if (StartsCluster(i) && i > first && LineBreaks.IsAllowedBefore(text, index))
                 lastBreak = i;
 
             width += glyphs[i].Advance;
             var overflows = Style.Wraps && width > maxWidth + Slack && !LineBreaks.IsSpace(text[index]);
             if (text[index] == '\n')
+            {
                 EndLine(i + 1);
-            else if (overflows && (lastBreak > first || splitsWords && startsCluster))
+                paragraph = FillLastLine(paragraph);
+            }
+            else if (overflows && (lastBreak > first || splitsWords && StartsCluster(i) && i > first))
             {
                 EndLine(lastBreak > first ? lastBreak : i);
                 i = first - 1;
@@ -88,24 +92,79 @@ public sealed partial class TextBlock
         }
 
         EndLine(glyphs.Count);
+        FillLastLine(paragraph);
+        var taken = Vector2.Zero;
+        foreach (var line in into)
+            taken = new Vector2(MathF.Max(taken.X, line.Width), taken.Y + line.Height);
         return taken;
 
         void EndLine(int end)
         {
+            into.Add(Measure(first, end));
+            (first, width) = (end, 0);
+        }
+
+        // Pulls the paragraph's last break back when that leaves fewer than three characters of Chinese, Japanese or Korean alone.
+        int FillLastLine(int firstLine)
+        {
+            var last = into.Count - 1;
+            if (last > firstLine && Characters(into[last]) is > 0 and < ShortestLastLine && IsEastAsian(into[last]))
+            {
+                var before = into[last - 1];
+                for (var i = before.End - 1; i > before.First; i--)
+                {
+                    if (!StartsCluster(i) || !LineBreaks.IsAllowedBefore(text, glyphs[i].Index))
+                        continue;
+
+                    var longer = Measure(i, into[last].End);
+                    if (longer.Width > maxWidth + Slack)
+                        break;
+                    if (Characters(longer) >= ShortestLastLine)
+                    {
+                        (into[last - 1], into[last]) = (Measure(before.First, i), longer);
+                        break;
+                    }
+                }
+            }
+
+            return into.Count;
+        }
+
+        int Characters(Line line)
+        {
+            var count = 0;
+            for (var i = line.First < glyphs.Count ? glyphs[line.First].Index : text.Length; i < (line.End < glyphs.Count ? glyphs[line.End].Index : text.Length); i++)
+                count += LineBreaks.IsSpace(text[i]) || LineBreaks.IsMark(text[i]) ? 0 : 1;
+            return count;
+        }
+
+        bool IsEastAsian(Line line)
+        {
+            for (var i = line.First; i < line.End; i++)
+            {
+                if (LineBreaks.IsEastAsian(text[glyphs[i].Index]))
+                    return true;
+            }
+
+            return false;
+        }
+
+        bool StartsCluster(int i) => i > 0 && glyphs[i].Index != glyphs[i - 1].Index;
+
+        Line Measure(int from, int end)
+        {
             var inked = end;
-            while (Style.Wraps && inked > first && LineBreaks.IsSpace(text[glyphs[inked - 1].Index]))
+            while (Style.Wraps && inked > from && LineBreaks.IsSpace(text[glyphs[inked - 1].Index]))
                 inked--;
 
-            var (length, trailing, scale) = (0f, 0f, end > first ? 0 : 1f);
-            for (var i = first; i < end; i++)
+            var (length, trailing, scale) = (0f, 0f, end > from ? 0 : 1f);
+            for (var i = from; i < end; i++)
             {
                 (i < inked ? ref length : ref trailing) += glyphs[i].Advance;
                 scale = MathF.Max(scale, shaped.Marks[glyphs[i].Index].Scale);
             }
 
-            into.Add(new Line(first, end, length, trailing, scale * Style.LineHeight));
-            taken = new Vector2(MathF.Max(taken.X, length), taken.Y + scale * Style.LineHeight);
-            (first, width) = (end, 0);
+            return new Line(from, end, length, trailing, scale * Style.LineHeight);
         }
     }
 

@@ -7,9 +7,16 @@ public sealed class TextBlockTests
     [Theory]
     [InlineData("merge two boars", "merge two b", "merge two |boars")]
     [InlineData("one\ntwo", "one and more", "one\n|two")]
-    [InlineData("合并两只动物", "合并两只", "合并两只|动物")]
+    [InlineData("合并两只动物吧", "合并两只", "合并两只|动物吧")]
+    [InlineData("合并两只动物", "合并两只", "合并两|只动物")]
     [InlineData("どうぶつ。です", "どうぶつ", "どうぶ|つ。です")]
     [InlineData("สัตว์เลี้ยง", "สัตว์เลี้", "สัตว์|เลี้ยง")]
+    [InlineData("Bonjour « toi »", "Bonjour « toi", "Bonjour |« toi »")]
+    [InlineData("合并两只“动物”", "合并两只“动物", "合并两只|“动物”")]
+    [InlineData("合并两只（动物）", "合并两只（动物", "合并两只|（动物）")]
+    [InlineData("どうぶつがすきです。", "どうぶつがすきで", "どうぶつがすき|です。")]
+    [InlineData("どうぶつがすきです。\nはい", "どうぶつがすきで", "どうぶつがすき|です。\n|はい")]
+    [InlineData("どうぶつ\nです。", "どうぶつ", "どうぶつ\n|です。")]
     public void Lines_break_where_the_script_allows(string text, string roomFor, string expected)
     {
         var block = new TextBlock { Text = text, Style = new() { MinScale = 1, Align = TextAlign.Left } };

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.RegularExpressions;
 using Vantor;
 using Vexmar.Desktop;
 using Vexmar.Game;
@@ -10,6 +11,9 @@ static class GalleryCommand
     static readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
     static readonly Option<string> only = new("--only") { HelpName = "NAME", Description = "Just the pages whose names contain this." };
     static readonly Option<string> language = new("--language") { HelpName = "L", Description = "Such as German or de." };
+    /// <summary>Four digits in a row, or an "x" apart from its count: a number written otherwise than the rest of the game.</summary>
+    static readonly Regex ungrouped = new(@"(?<![\d,.#-])[1-9]\d{3,}|(?<!\w)x \d", RegexOptions.Compiled);
+
     static readonly Option<bool> countOnly = new("--count-only") { Description = "Check the labels headless, and draw nothing." };
 
     public static Command Create() =>
@@ -28,7 +32,7 @@ static class GalleryCommand
         using var display = draws ? VirtualDisplay.IfNeeded(size) : null;
         using var window = draws ? new GameWindow(size) : null;
 
-        int pictures = 0, clipped = 0, missingGlyphs = 0;
+        int pictures = 0, clipped = 0, missingGlyphs = 0, oddNumbers = 0;
         var animals = Content.List("models/animals").Select(file => Path.GetFileNameWithoutExtension(file));
         if (draws && IsWanted("animals"))
             pictures += ModelSheets.Write(destination, [.. animals]);
@@ -48,11 +52,18 @@ static class GalleryCommand
                 clipped += label.IsClipped ? 1 : 0;
                 missingGlyphs += label.MissingGlyphs;
             }
+
+            foreach (var label in UIInput.Visible<Label>().Where(label => ungrouped.IsMatch(label.PlainText)))
+            {
+                Log.Error($"{page.Name}: \"{label.PlainText}\" writes a number otherwise than the rest of the game");
+                oddNumbers++;
+            }
         }
 
         Commands.Print(draws ? "pictures" : "pages", pictures);
         Commands.Print("clipped_labels", clipped);
         Commands.Print("missing_glyphs", missingGlyphs);
+        Commands.Print("odd_numbers", oddNumbers);
         if (pictures == 0)
             throw new DevFailure("no picture was taken");
     }

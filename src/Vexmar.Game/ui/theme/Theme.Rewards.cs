@@ -12,18 +12,18 @@ public static partial class Theme
     public static Image Icon(Sprite? sprite, float side = 72) => Picture(sprite).Size(side).Named(nameof(Icon));
 
     /// <summary>An icon with a number beside it: a price, a stat.</summary>
-    public static AmountView Amount(Sprite? icon, long value = 0, float size = 54, string format = "{0:N0}")
+    public static AmountView Amount(Sprite? icon, long value = 0, float size = 54, Func<long, string>? write = null)
     {
         var (picture, number) = (Icon(icon, size * 1.25f), Heading().FontSize(size).OneLine());
-        return Row(picture, number).Gap(size / 5).Add(new AmountView(picture, number) { Format = format, Value = value });
+        return Row(picture, number).Gap(size / 5).Add(new AmountView(picture, number) { Write = write ?? Numbers.Whole, Value = value });
     }
 
     /// <summary>A large icon with its number across its foot.</summary>
-    public static AmountView Reward(Sprite? icon, long value = 0, float side = 180, string format = "{0:N0}")
+    public static AmountView Reward(Sprite? icon, long value = 0, float side = 180, Func<long, string>? write = null)
     {
         var picture = Icon(icon, side * 0.86f).At(Anchor.Top);
         var number = Heading().FontSize(side * 0.29f).OneLine().At(Anchor.Bottom.FullWidth);
-        return Box(picture, number).Size(side).Add(new AmountView(picture, number) { Format = format, Value = value });
+        return Box(picture, number).Size(side).Add(new AmountView(picture, number) { Write = write ?? Numbers.Whole, Value = value });
     }
 
     /// <summary>A balance, with a plus that leads to more if <paramref name="more"/> is given.</summary>

@@ -41,7 +41,8 @@ public static partial class Theme
     public static Image Dimmer() => Solid(Palette.Dim).Fill().Bleed().Floating().Named(nameof(Dimmer));
 
     public static Image Ribbon(IWidget title, Tone? tone = null) =>
-        Picture((tone ?? Tone.Neutral).Ribbon, title.Fill()).Height(RibbonHeight).MinSize(620, 0).Padding(100, 14, 100, 50);
+        Picture((tone ?? Tone.Neutral).Ribbon, title.Fill()).Height(RibbonHeight).MinSize(620, 0).Padding(100, 14, 100, 50)
+            .Having(new Headline());
 
     /// <summary>A heading between two lines.</summary>
     public static Widget Section(IWidget heading) => Row(Rule().Grow(), heading, Rule().Grow()).Gap(Space).FillWidth();

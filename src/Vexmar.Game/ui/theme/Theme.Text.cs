@@ -10,9 +10,9 @@ public static partial class Theme
         StyledText("", style).Named(key.ToString()).Widget.Add(
             new UILocLabelWorldText { Key = key, substituteStrings = UILocLabelBase.ConvertParamsToSubstrings(values) });
 
-    public static UILocLabelWorldText Hero(LocIDs key, params object?[] values) => Text(key, Lettering.Hero, values);
+    public static UILocLabelWorldText Hero(LocIDs key, params object?[] values) => Text(key, Lettering.Hero, values).Having(new Headline());
 
-    public static UILocLabelWorldText Title(LocIDs key, params object?[] values) => Text(key, Lettering.Title, values);
+    public static UILocLabelWorldText Title(LocIDs key, params object?[] values) => Text(key, Lettering.Title, values).Having(new Headline());
 
     public static UILocLabelWorldText Heading(LocIDs key, params object?[] values) => Text(key, Lettering.Heading, values);
 
@@ -22,9 +22,9 @@ public static partial class Theme
 
     public static UILocLabelWorldText Note(LocIDs key, params object?[] values) => Text(key, Lettering.Note, values);
 
-    public static Label Hero(string text = "") => StyledText(text, Lettering.Hero);
+    public static Label Hero(string text = "") => StyledText(text, Lettering.Hero).Having(new Headline());
 
-    public static Label Title(string text = "") => StyledText(text, Lettering.Title);
+    public static Label Title(string text = "") => StyledText(text, Lettering.Title).Having(new Headline());
 
     public static Label Heading(string text = "") => StyledText(text, Lettering.Heading);
 

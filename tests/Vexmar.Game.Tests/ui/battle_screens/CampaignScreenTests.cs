@@ -153,7 +153,7 @@ public sealed class CampaignScreenTests : RoundTest
             Tap("levelRightButton");
         MasterManager.UIManager.animalInfoPanel.ChangeRank(+1);
         Assert.Null(Offered("levelRightButton"));
-        Assert.Contains($"{Unit(Animals.Boar).Sheet.Health.ByRank()[^1]:.00}", Texts);
+        Assert.Contains(Numbers.Stat(Unit(Animals.Boar).Sheet.Health.ByRank()[^1]), Texts);
 
         Escape();
         Assert.True(PanelManager.IsPanelEnabled(PanelID.Collection) && !PanelManager.IsPanelEnabled(PanelID.CollectionDetails));

@@ -5,19 +5,30 @@ public sealed class EndOfRoundTests : RoundTest
     static int Pending => Inventory.GetRewardsThisRound(Currency.Coins);
 
     [Fact]
+    public void A_mission_toast_makes_way_for_the_boss_victory()
+    {
+        StartBattleAt(9);
+        Win(PanelID.EOR_WinBoss);
+        MasterManager.MissionManager.AddToMissionProgress(Missions.KillAnimals, 1);
+        Host.Run(0.6);
+
+        AssertToastsKeepClearOfHeadlines();
+    }
+
+    [Fact]
     public void An_ad_triples_the_coins_once_and_only_the_coins()
     {
         StartBattleAt(9);
         Win(PanelID.EOR_WinBoss);
         var (balance, coins, gems) = (Coins, Pending, Inventory.GetRewardsThisRound(Currency.Gems));
-        Assert.Contains($"x {coins}", Texts);
+        Assert.Contains(Numbers.Times(coins), Texts);
 
         var screen = PanelManager.GetPanel<UI_EOR>(PanelID.EOR_WinBoss)!;
         Tap("tripleRewards");
         screen.TripleRewards();
         Host.Run(1);
-        Assert.Contains($"x {3 * coins}", Texts);
-        Assert.Contains($"x {gems}", Texts);
+        Assert.Contains(Numbers.Times(3 * coins), Texts);
+        Assert.Contains(Numbers.Times(gems), Texts);
         Assert.Null(Offered("tripleRewards"));
 
         Host.Click(Offered("menuButton")!);

@@ -36,7 +36,7 @@ public sealed class HudTests : RoundTest
     {
         StartBattleAt(BossLevel);
         var boss = Battle.EnemyArmy.Single(body => body.IsBoss);
-        Assert.Equal($"{boss.CurrentMaxHP}/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(Numbers.OutOf(boss.CurrentMaxHP, boss.CurrentMaxHP), BossBar);
         boss.Damage(boss.CurrentMaxHP / 2f, null, AnimalTypes.Meelee);
 
         Escape();
@@ -46,14 +46,14 @@ public sealed class HudTests : RoundTest
 
         Host.Strike(Key.Escape);
         Host.Run(0.3);
-        Assert.Equal($"{boss.CurrentHP}/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(Numbers.OutOf(boss.CurrentHP, boss.CurrentMaxHP), BossBar);
         Assert.Equal(1, GameTime.Scale);
     }
 
     [Theory]
-    [InlineData(-0.5f, "1", "Damage")]
-    [InlineData(100, "0", "Exit")]
-    public void The_boss_bar_reads_0_and_leaves_only_when_the_boss_falls(float overkill, string left, string state)
+    [InlineData(-0.5f, 1, "Damage")]
+    [InlineData(100, 0, "Exit")]
+    public void The_boss_bar_reads_0_and_leaves_only_when_the_boss_falls(float overkill, int left, string state)
     {
         StartBattleAt(BossLevel);
         var boss = Battle.EnemyArmy.Single(body => body.IsBoss);
@@ -61,7 +61,7 @@ public sealed class HudTests : RoundTest
         boss.Damage(boss.CurrentHP + overkill, null, AnimalTypes.Meelee);
 
         Assert.Equal(overkill > 0, boss.Dead);
-        Assert.Equal($"{left}/{boss.CurrentMaxHP}", BossBar);
+        Assert.Equal(Numbers.OutOf(left, boss.CurrentMaxHP), BossBar);
         Host.Step();
         Assert.Contains(state, HudStates);
     }
@@ -82,7 +82,7 @@ public sealed class HudTests : RoundTest
         Battle.StartBattle();
         Host.Run(0.4);
 
-        Assert.EndsWith($"/{Battle.EnemyArmy[0].CurrentMaxHP}", BossBar);
+        Assert.EndsWith("/" + Numbers.Whole(Battle.EnemyArmy[0].CurrentMaxHP), BossBar);
     }
 
     [Theory]

@@ -103,6 +103,17 @@ public sealed class LocalisationTests : GameTest
     }
 
     [Fact]
+    public void A_whole_number_given_to_a_label_reads_as_every_other_number()
+    {
+        Loc.LoadTable($"{header}\n{Row("Yes [0] [1]", "Oui [0] [1]")}");
+        var label = NewLabel();
+
+        label.SetNewLocID(LocIDs.Confirm_Yes, 2760, 1.25);
+
+        Assert.Equal("Yes 2,760 1.25", label.Label.Text);
+    }
+
+    [Fact]
     public void A_literal_text_stays_until_a_key_is_set_and_a_bad_row_changes_nothing()
     {
         var label = NewLabel();

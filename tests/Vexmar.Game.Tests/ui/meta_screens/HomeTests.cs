@@ -37,6 +37,34 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void Toasts_make_way_for_the_stage_name_and_the_chest_title_and_the_acorn_count_ends_on_the_total()
+    {
+        BootAsPlayerAt(Dev.PlausibleSave.BusyLevel);
+        Rewards.ResetSubscriptionTimer(Global.dayInHours);
+        GoHome();
+        for (; PopupManager.IsBusy; Host.Run(0.5))
+            PopupManager.CloseActivePopup();
+
+        MasterManager.MissionManager.AddToMissionProgress(Missions.KillAnimals, 9);
+        Host.Run(0.6);
+        AssertToastsKeepClearOfHeadlines();
+        Host.Run(2);
+
+        Inventory.AddToChests(1, BasicChest);
+        Press(BasicChest);
+        Host.Run(0.3);
+        AssertToastsKeepClearOfHeadlines();
+        ClickThrough(PanelID.Unlock);
+        Host.Run(3);
+
+        Inventory.AddToCurrencies(6, Currency.Diamonds, CurrencyPlacement.none, diamondsFromMerge: true);
+        Assert.True(Host.RunUntil(() => Shows("+1")));
+        Host.Run(0.2);
+        AssertToastsKeepClearOfHeadlines();
+        Assert.DoesNotContain(UIInput.Visible<Label>(), label => label.PlainText == "+0");
+    }
+
+    [Fact]
     public void Coming_back_to_the_window_doubles_no_gift()
     {
         BootAt(4);

@@ -97,7 +97,7 @@ sealed class ThemePages : IGalleryChapter
             () => { },
             Box(Rays(800), Icon(Icons.Of(ChestTypes.EpicChest, open: true), 380)),
             Body("You found <color=#FFE27A>three</color> prizes worth <sprite=gem> 120 in all."),
-            Inset(Line(Reward(Icons.Coins, 2500), Reward(Icons.Gems, 40), Reward(Icons.CardPack, 3, format: "x{0}"))).FillWidth(),
+            Inset(Line(Reward(Icons.Coins, 2500), Reward(Icons.Gems, 40), Reward(Icons.CardPack, 3, write: Numbers.Times))).FillWidth(),
             MainButton(LocIDs.Confirm_Accept),
             QuietButton(LocIDs.No_Thanks));
 

@@ -9,6 +9,9 @@ public sealed partial class BattlefieldCamera
     /// <summary>How tall the animals in the back row are taken to be, and a boss.</summary>
     public float headroom, bossHeadroom;
 
+    /// <summary>The top of the free part of the screen when a boss's name hangs under the top bar.</summary>
+    public float bossFreeScreenTop = 1;
+
     /// <summary>Margins round the player's grid while an arena army is edited.</summary>
     public float paddingTop, paddingBottom, paddingLeft, paddingRight;
 
@@ -35,10 +38,14 @@ public sealed partial class BattlefieldCamera
             new(ground.Min.X, 0, ground.Max.Y), new(ground.Max.X, 0, ground.Max.Y),
             new(ground.Centre.X, headroom, ground.Max.Y - Global.gridSpacing / 2),
         ];
+        var top = freeScreenMax.Y;
         if (area.CurrentLevel is { hasBoss: true })
+        {
             points.Add(area.GetBossPosition() + Vector3.UnitY * bossHeadroom);
+            top = MathF.Min(top, bossFreeScreenTop);
+        }
 
-        var free = Rect.Between(freeScreenMin, freeScreenMax);
+        var free = Rect.Between(freeScreenMin, freeScreenMax with { Y = top });
         sideViewPosition = Framing.Fit(points, Rotations.Euler(sideViewRotation), RestingFov, free) - startPosition;
         topViewPosition = Framing.Fit(points, Rotations.Euler(topViewRotation), RestingFov, free) - startPosition;
         if (transitioningPreround)

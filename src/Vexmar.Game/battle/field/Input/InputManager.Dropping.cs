@@ -200,7 +200,7 @@ public sealed partial class InputManager
         var price = MasterManager.AnimalsContainer.GetSellValue(unit.ID, unit.Rank)!;
         var (amount, currency) = price;
         PopupManager.ShowOrEnqueuePopup(
-            new PopupInfo(PopupIDs.SellConfirmation, LocIDs.Popup_SellAnimal, LocIDs.Generic_Replacement, [$"{amount}"])
+            new PopupInfo(PopupIDs.SellConfirmation, LocIDs.Popup_SellAnimal, LocIDs.Generic_Replacement, [Numbers.Whole(amount)])
             {
                 popupImage = Icons.Of(currency),
                 buttonTexts = [LocIDs.Confirm_No, LocIDs.Confirm_Yes],

@@ -21,7 +21,7 @@ public sealed partial class ChallengeTile
         return tile;
     }
 
-    static AmountView Prize(Sprite icon) => Amount(icon, size: 42, format: "x{0}");
+    static AmountView Prize(Sprite icon) => Amount(icon, size: 42, write: Numbers.Times);
 
     Image Layout() =>
         backgroundImage = Picture(

@@ -4,8 +4,6 @@ namespace Vexmar.Game;
 public sealed partial class UI_AnimalInfoPanel()
     : ScreenScript(new Panel(PanelID.CollectionDetails) { isModal = true, addToNavigationHistory = false }, Entrance.Pop)
 {
-    const string StatFormat = ".00";
-
     AnimalUnit currentAnimal = null!;
     int currentRank;
 
@@ -33,10 +31,10 @@ public sealed partial class UI_AnimalInfoPanel()
     public void UpdateInfo()
     {
         var (body, index) = (currentAnimal.animal.GetAnimalScript()!, currentRank - 1);
-        health.Text = body.GetMaxHealth(index).ToString(StatFormat);
-        attack.Text = body.GetAttack(index).ToString(StatFormat);
-        attackSpeed.Text = body.GetAttackSpeed(index).ToString(StatFormat);
-        moveSpeed.Text = body.GetMoveSpeed(index).ToString(StatFormat);
+        health.Text = Numbers.Stat(body.GetMaxHealth(index));
+        attack.Text = Numbers.Stat(body.GetAttack(index));
+        attackSpeed.Text = Numbers.Stat(body.GetAttackSpeed(index));
+        moveSpeed.Text = Numbers.Stat(body.GetMoveSpeed(index));
 
         (levelLeftButton.Active, levelRightButton.Active) = (currentRank > 1, currentRank < Global.maxRank);
         levelLeftText.SetSubstituteStrings(currentRank - 1);

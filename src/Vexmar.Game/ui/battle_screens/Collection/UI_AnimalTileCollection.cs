@@ -38,7 +38,7 @@ public sealed class UI_AnimalTileCollection : UIElement
 
     public void UpdateInfo(int owned)
     {
-        (amountOwned, amount.Text) = (owned, $"x{owned}");
+        (amountOwned, amount.Text) = (owned, Numbers.Times(owned));
         (lockedContainer.Active, amount.Widget.Active) = (owned == Locked, owned > 0);
         nameText.Coloured(owned == Locked ? Palette.Quiet : Colour.White);
         if (owned == Locked)

@@ -31,7 +31,7 @@ public sealed class UI_CollectionScreen() : ScreenScript(new Panel(PanelID.Colle
         }
 
         var animalsUnlocked = ids.Count(army.AnimalUnlocked);
-        (animalsAmount.Text, progress.Fraction) = ($"{animalsUnlocked}/{tiles.Length}", (float)animalsUnlocked / tiles.Length);
+        (animalsAmount.Text, progress.Fraction) = (Numbers.OutOf(animalsUnlocked, tiles.Length), (float)animalsUnlocked / tiles.Length);
         lockedHeading.Active = animalsUnlocked < tiles.Length;
     }
 

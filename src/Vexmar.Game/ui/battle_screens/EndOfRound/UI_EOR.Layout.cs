@@ -19,7 +19,7 @@ public partial class UI_EOR
     bool IsWin => panel is not (PanelID.EOR_Lose or PanelID.EOR_PvpLose);
 
     /// <summary>A reward that pops in after <paramref name="place"/> others.</summary>
-    protected static AmountView Spoil(Sprite icon, int place) => Reward(icon, side: 176, format: "x {0}").PopsIn(0.45f + 0.1f * place);
+    protected static AmountView Spoil(Sprite icon, int place) => Reward(icon, side: 176, write: Numbers.Times).PopsIn(0.45f + 0.1f * place);
 
     protected override IWidget Behind() => Dimmer().Tinted(Palette.Dim.Fade(IsWin ? 0.3f : 0.62f));
 
@@ -73,7 +73,7 @@ public partial class UI_EOR
         return Column(
             Box(IsWin ? Rays(860) : null, Icon(emblem, 250).Bobbing(8, 2.2f)).PopsIn(0.12f).Margin(bottom: -24),
             Ribbon(word, tone).Size(900, 220).PopsIn(),
-            Box(Comment()).PopsIn(0.25f)).PassThrough();
+            Box(Comment()).PopsIn(0.25f)).PassThrough().Having(new Headline());
     }
 
     void ShowTrayIfFilled() => tray.Active = Spoils.Children.Any(reward => reward.Active);

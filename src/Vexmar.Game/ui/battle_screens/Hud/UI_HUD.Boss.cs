@@ -38,5 +38,5 @@ public sealed partial class UI_HUD
     }
 
     void ShowBossHealth(float amount, float total) =>
-        (currentBossHealthVal, bossHealth.Text) = (amount / total, $"{(long)amount}/{(long)total}");
+        (currentBossHealthVal, bossHealth.Text) = (amount / total, Numbers.OutOf((long)amount, (long)total));
 }

@@ -71,7 +71,8 @@ public sealed partial class UI_BattlefieldSetUp
             .Padding(26, 8, 34, 20)
             .At(Anchor.Bottom, 0, -96)
             .Floating()
-            .PopsIn(0.2f);
+            .PopsIn(0.2f)
+            .Named("bossTitle");
         bossTitleAnimator = BossTitleExit(bossUI);
         return Box(
             unitsUI = Row(Count(Tone.Neutral, out playerCount), Spacer(), Count(Tone.Danger, out enemyCount)).FillWidth().Margin(120, 0),

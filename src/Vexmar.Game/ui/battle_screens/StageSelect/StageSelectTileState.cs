@@ -48,7 +48,7 @@ public sealed class StageSelectTileState : UIElement
 
     public void GoToBattleground() => BattleRoads.ToCampaignSetUp(PanelID.StageSelect);
 
-    static AmountView Prize(Sprite icon) => Reward(icon, side: 116, format: "x{0}");
+    static AmountView Prize(Sprite icon) => Reward(icon, side: 116, write: Numbers.Times);
 
     static void Show(AmountView prize, int amount) => prize.Shown(amount > 0).Value = amount;
 

@@ -17,7 +17,7 @@ public sealed class CurrencyFlyout(Image icon, Label amountField) : Flyout
 
     public void Initialise(Vector2 position, Currency currency, int amount)
     {
-        (icon.Sprite, amountField.Text) = (Icons.Of(currency), amount.ToString());
+        (icon.Sprite, amountField.Text) = (Icons.Of(currency), Numbers.Whole(amount));
         Launch(position);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class StarsFlyout
                 Row(perkImage = Icon(null, 64), perkUnlockedTextElement = Body(LocIDs.PerkUnlocked).Coloured(Palette.Gold)).Gap(12))
                 .MaxSize(520),
             stars = RankStars(76),
-            mergeAcornsCount = Amount(Icons.Acorn, size: 48, format: "+{0}")).Gap(6);
+            mergeAcornsCount = Amount(Icons.Acorn, size: 48, write: Numbers.Plus)).Gap(6);
         anim = new Animator(new AnimationGraph(Pop("Merge_Normal", glory: 0), Pop("Merge_Perk", glory: 1)));
         return sign.Having(anim);
 

@@ -7,8 +7,6 @@ namespace Vexmar.Game;
 /// <summary>Collects the coins that the defending army has earned.</summary>
 public sealed class UI_ArenaReward() : PopupScript(PopupIDs.ArenaReward)
 {
-    const string quantityFormat = "x{0:N0}";
-
     /// <summary>What this opening collected.</summary>
     readonly Dictionary<ExplicitRewardTypes, RewardBase> pendingRewards = [];
 
@@ -21,7 +19,7 @@ public sealed class UI_ArenaReward() : PopupScript(PopupIDs.ArenaReward)
 
     protected override IWidget Layout()
     {
-        var coins = Reward(Icons.CoinChest, side: 340, format: quantityFormat);
+        var coins = Reward(Icons.CoinChest, side: 340, write: Numbers.Times);
         rewardDisplays = [new(ExplicitRewardTypes.Coins, new(Box(Rays(560), coins.PopsIn()), coins, showBasicQuantity: true))];
         var loading = LoadingState().Hidden();
         onLoadingRewards += isLoading => loading.Active = isLoading;

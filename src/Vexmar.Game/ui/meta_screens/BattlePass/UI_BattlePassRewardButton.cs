@@ -10,7 +10,7 @@ public sealed partial class UI_BattlePassRewardButton : WidgetComponent
 
     static readonly RewardAnimations activeAnimations = new("Locked", "Unlocked", "Claimed", "StartClaim");
 
-    public string quantityFormat = "x {0}";
+    public string quantityFormat = "x{0}";
 
     int tier;
     RewardBase reward = null!;

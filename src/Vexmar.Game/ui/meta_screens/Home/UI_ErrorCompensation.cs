@@ -6,8 +6,8 @@ namespace Vexmar.Game;
 /// <summary>An apology, with what was paid to make up for the fault.</summary>
 public sealed class UI_ErrorCompensation() : PopupScript(PopupIDs.ErrorCompensation)
 {
-    readonly AmountView coinsAmount = Reward(Icons.CoinSack, side: 250, format: "x{0}");
-    readonly AmountView chestsAmount = Reward(Icons.Of(ChestTypes.EpicChest), side: 250, format: "x{0}");
+    readonly AmountView coinsAmount = Reward(Icons.CoinSack, side: 250, write: Numbers.Times);
+    readonly AmountView chestsAmount = Reward(Icons.Of(ChestTypes.EpicChest), side: 250, write: Numbers.Times);
 
     protected override IWidget Layout() =>
         DialogFrame(Title(LocIDs.Compensation_Header), close: null,

@@ -52,7 +52,8 @@ public sealed class UI_MainMenuScreenB : UI_MainMenuScreen
                     nodeParent).Gap(-6).Fill()).Tinted(Colour.White.Fade(0.8f)).Padding(24, 12, 24, 20),
             OpenStageSelect)
             .Width(1024)
-            .Named(nameof(PanelID.StageSelect));
+            .Named(nameof(PanelID.StageSelect))
+            .Having(new Headline());
 
     static Sprite? SignOf(Level level) =>
         level.hasBoss ? Global.globalIcons.bossSpriteNew

@@ -27,9 +27,10 @@ public sealed partial class UI_MissionNotifier
                 .MinSize(340, 0)
                 .At(Anchor.TopLeft, Space, -UI_CurrencyPanel.Height)
                 .PopsIn()
+                .Having(new KeepsClearOfHeadlines())
                 .Hidden()).Fill().PassThrough();
 
-    /// <summary>Drops in just below the balances, which it leaves in sight, and goes back and hides by itself.</summary>
+    /// <summary>Drops in just below the balances, which it leaves in sight, or under the screen's headlines, and hides by itself.</summary>
     static Widget Toast(Tone tone, IWidget icon, IWidget first, IWidget second)
     {
         foreach (var line in new[] { first, second }.Where(line => line is UILocLabelBase))
@@ -37,7 +38,9 @@ public sealed partial class UI_MissionNotifier
         Widget toast = Slab(tone, Row(icon, Column(first, second).Gap(6).Grow()).Gap(20).Fill())
             .Width(ToastWidth)
             .At(Anchor.Top, 0, -UI_CurrencyPanel.Height);
-        return toast.Hidden().Having(new Movement(Slide, ToastSeconds) { Finished = () => toast.Active = false });
+        return toast.Hidden()
+            .Having(new KeepsClearOfHeadlines())
+            .Having(new Movement(Slide, ToastSeconds) { Finished = () => toast.Active = false });
 
         // It fades as it slides, so that it never passes over the balances in full.
         static void Slide(Widget widget, float time)

@@ -73,7 +73,7 @@ public sealed partial class UI_MissionNotifier() : ScreenScript(new Panel(PanelI
         mission.notified = mission.Complete;
         (mission.Complete ? completeDescription : progressDescription).SetNewLocID(mission.Stat.descritpion, MissionLooks.Values(mission));
         (progressIcon.Sprite, progressAmount.Text, progressFill.Fraction) =
-            (MissionLooks.Icon(mission), $"{mission.progress}/{mission.goal}", mission.Share);
+            (MissionLooks.Icon(mission), Numbers.OutOf(mission.progress, mission.goal), mission.Share);
         (mission.Complete ? completeGO : progressGO).Active = true;
         Audio.Play(mission.Complete ? "UI_MissionComplete" : "UI_MissionProgress");
     }
@@ -89,7 +89,7 @@ public sealed partial class UI_MissionNotifier() : ScreenScript(new Panel(PanelI
         (mergeTextParent.Active, diamondsGO.Active) = (lastDiamondsFromMerge, true);
         for (var left = gained; left >= 0; left--)
         {
-            (diamondsTotal.Value, diamondsCountdown.Text) = (Math.Max(balance - left, 0), $"+{left}");
+            (diamondsTotal.Value, diamondsCountdown.Shown(left > 0).Text) = (Math.Max(balance - left, 0), $"+{left}");
             yield return Wait.Seconds(left == gained || left == 0 ? AcornPause : diamondsTickSpeed);
         }
 

@@ -31,7 +31,7 @@ public sealed partial class UI_OpeningPack() : RevealScreen(PanelID.OpeningPack)
         if (currentCardIndex >= CurrentPack.Length)
             return;
 
-        cardCount.Text = $"{currentCardIndex + 1}/{CurrentPack.Length}";
+        cardCount.Text = Numbers.OutOf(currentCardIndex + 1, CurrentPack.Length);
         var unit = MasterManager.AnimalsContainer.GetAnimalUnit(CurrentPack[currentCardIndex])!;
         animalTile.Show(unit, packs[currentPackIndex].Ranks[currentCardIndex]);
     }

@@ -10,7 +10,7 @@ public sealed class UI_PopupGenericReward() : PopupScript(PopupIDs.GenericReward
     readonly ConfettiBurst confetti = Confetti();
     Button confirm = null!;
 
-    public void SetQuantity(int amount) => amountLoc.SetTextDirectly($"x{amount}");
+    public void SetQuantity(int amount) => amountLoc.SetTextDirectly(Numbers.Times(amount));
 
     protected override IWidget Layout() =>
         DialogFrame(RequestTitle(), close: null,

@@ -11,8 +11,8 @@ public sealed class AmountView(Image icon, Label label) : UIElement
 
     public Label Label => label;
 
-    /// <summary>The number goes in place of {0}, as in "+{0:N0}" or "x{0}".</summary>
-    public string Format { get; init; } = "{0:N0}";
+    /// <summary>How the number reads, such as <see cref="Numbers.Times"/>.</summary>
+    public Func<long, string> Write { get; init; } = Numbers.Whole;
 
     /// <summary>Setting it shows the number at once.</summary>
     public long Value
@@ -73,5 +73,5 @@ public sealed class AmountView(Image icon, Label label) : UIElement
             Value = value;
     }
 
-    void Show(long number) => label.Text = string.Format(Format, Shown = number);
+    void Show(long number) => label.Text = Write(Shown = number);
 }

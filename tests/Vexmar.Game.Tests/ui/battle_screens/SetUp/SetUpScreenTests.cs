@@ -4,6 +4,27 @@ public sealed class SetUpScreenTests : SetUpTest
 {
     static RewardsManager Rewards => MasterManager.RewardsManager;
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(19)]
+    [InlineData(29)]
+    [InlineData(99)]
+    [InlineData(199)]
+    [InlineData(299)]
+    public void A_boss_stands_wholly_below_its_name_plate(int level)
+    {
+        OpenSetUp(level);
+        var boss = Scene.FindAll<RigRenderer>().Single(rig => IsBoss(rig.Object));
+        var plate = UIInput.Visible<Graphic>().Select(graphic => graphic.Widget).Single(widget => widget.Name == "bossTitle");
+        var body = boss.Object;
+        var top = boss.Model.PortraitMesh.Vertices
+            .Max(vertex => Camera.Main!.WorldToScreen(body.Position + Vector3.Transform(vertex.Position * body.WorldScale, body.Rotation)).Y);
+
+        Assert.True(top < plate.ScreenRect.Min.Y, $"The top of the boss at {top} is behind its name.");
+
+        static bool IsBoss(SceneObject? part) => part is not null && (part.Name.EndsWith(" boss") || IsBoss(part.Parent));
+    }
+
     [Fact]
     public void Missed_lessons_come_later_and_pay_for_the_first_card()
     {

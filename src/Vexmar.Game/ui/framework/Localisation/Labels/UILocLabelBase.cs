@@ -110,7 +110,7 @@ public abstract class UILocLabelBase : WidgetComponent
     {
         try
         {
-            return value?.ToString();
+            return Numbers.TextOf(value);
         }
         catch (Exception)
         {

@@ -20,7 +20,7 @@ public sealed partial class PvpPlayerTile : WidgetComponent
     public object? OtherValue
     {
         get;
-        set => otherValueDisplay.Text = $"{field = value}";
+        set => otherValueDisplay.Text = Numbers.TextOf(field = value) ?? "";
     }
 
     public static Vantor.ObjectPool<PvpPlayerTile> Pool(Listing listing, Widget tileParent, int limit) =>

@@ -6,7 +6,7 @@ namespace Vexmar.Game;
 /// <summary>Tells of gems that an offer has earned.</summary>
 public sealed class UI_OfferwallRewards() : PopupScript(PopupIDs.OfferwallRewards)
 {
-    readonly AmountView gemsAmount = Reward(Icons.GemSack, side: 340, format: "x{0}");
+    readonly AmountView gemsAmount = Reward(Icons.GemSack, side: 340, write: Numbers.Times);
     Button claimButton = null!;
 
     public void WhenEnabled()

@@ -6,8 +6,8 @@ namespace Vexmar.Game;
 /// <summary>The daily gift. Whoever queues it says what claiming does.</summary>
 public sealed class UI_VIPRewards() : PopupScript(PopupIDs.VIPRewards)
 {
-    readonly AmountView coinsAmount = Reward(Icons.Coins, side: 260, format: "x{0}");
-    readonly AmountView gemsAmount = Reward(Icons.Gems, side: 260, format: "x{0}");
+    readonly AmountView coinsAmount = Reward(Icons.Coins, side: 260, write: Numbers.Times);
+    readonly AmountView gemsAmount = Reward(Icons.Gems, side: 260, write: Numbers.Times);
     Button claimButton = null!;
 
     public void WhenEnabled()

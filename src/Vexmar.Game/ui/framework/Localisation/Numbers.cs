@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Vexmar.Game;
+
+/// <summary>
+/// How every screen writes a number for the player: whole, with its thousands grouped by commas, and a count of things with an "x"
+/// right before it. Prices, rewards, balances and stats then read alike side by side.
+/// </summary>
+public static class Numbers
+{
+    const string Grouped = "#,0";
+
+    /// <summary>1200 reads "1,200".</summary>
+    public static string Whole(long value) => value.ToString(Grouped, CultureInfo.InvariantCulture);
+
+    /// <summary>A fraction is rounded half away from zero.</summary>
+    public static string Whole(double value) =>
+        Math.Round(value, MidpointRounding.AwayFromZero).ToString(Grouped, CultureInfo.InvariantCulture);
+
+    /// <summary>An animal's stat in its details, to two places: "1,250.50", and ".75" below one.</summary>
+    public static string Stat(double value) => value.ToString("#,###.00", CultureInfo.InvariantCulture);
+
+    /// <summary>How many of something: "x1,200".</summary>
+    public static string Times(long count) => "x" + Whole(count);
+
+    /// <summary>A gain: "+1,200".</summary>
+    public static string Plus(long gain) => "+" + Whole(gain);
+
+    /// <summary>Progress towards a goal: "2,760/5,000".</summary>
+    public static string OutOf(long done, long goal) => $"{Whole(done)}/{Whole(goal)}";
+
+    /// <summary>Whole numbers given to a text's placeholders read as above; anything else keeps its own text form.</summary>
+    public static string? TextOf(object? value) =>
+        value switch
+        {
+            int or long or short or uint or ulong or ushort or byte or sbyte =>
+                ((IFormattable)value).ToString(Grouped, CultureInfo.InvariantCulture),
+            _ => value?.ToString(),
+        };
+}
