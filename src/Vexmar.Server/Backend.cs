@@ -30,7 +30,8 @@ public sealed class Backend : IBackendTransport, IDisposable
         Recovery = new PasswordRecovery(Database, tokens, settings);
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
-        var functions = new CloudFunctions(Database, statistics, title, bots);
+        var limits = RecordLimits.Of(settings);
+        var functions = new CloudFunctions(Database, statistics, title, limits, bots);
 
         On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
         On<LoginWithEmail, Login>((request, _) => Accounts.Login(request));
@@ -50,7 +51,7 @@ public sealed class Backend : IBackendTransport, IDisposable
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
         On<UpdatePlayerData>((request, caller) =>
-            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission)));
+            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits)));
         On<UpdateStatistics>(statistics.UpdateOwn);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
         On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);

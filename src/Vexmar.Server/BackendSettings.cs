@@ -24,4 +24,13 @@ public sealed record BackendSettings
 
     /// <summary>For each network address.</summary>
     public int LoginsPerMinute { get; init; } = 60;
+
+    /// <summary>The save backup, which is the one record that needs to be large.</summary>
+    public int LargestBackupKiB { get; init; } = 1024;
+
+    /// <summary>Every other record, public or private.</summary>
+    public int LargestValueKiB { get; init; } = 64;
+
+    /// <summary>All of a player's records together.</summary>
+    public int DataPerPlayerKiB { get; init; } = 2048;
 }

@@ -7,7 +7,7 @@ namespace Vexmar.Server;
 /// The functions the game calls by name, each one transaction. The caller is always the session's player. An "id" parameter
 /// only ever names a defender, whose record takes a battle result and nothing else.
 /// </summary>
-sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, Throttle bots)
+sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, RecordLimits limits, Throttle bots)
 {
     const int LongestBotName = 25;
 
@@ -67,12 +67,12 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         if (player == caller)
         {
             var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-            return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission));
+            return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission, limits));
         }
 
         var history = data.Values.Count == 1 ? data.Values.GetValueOrDefault(DefenceHistory.Key) : null;
         Refusal.Unless(history is not null, "Another player's data takes only a new defence.", BackendErrorCode.NotAuthorized);
-        return database.Change(player, db => DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount));
+        return database.Change(player, db => DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount, limits));
     }
 
     Task SetStatistics(StatisticValues result, long caller)
@@ -96,7 +96,7 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         return database.Write(async db =>
         {
             var player = await Players.Create(db, bot.DebugName);
-            await PlayerRecords.Write(db, player, data, DataPermission.Public);
+            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);
             await statistics.Write(db, player, new() { [Rank] = bot.Rank });
             return Players.IdOf(player);
         });

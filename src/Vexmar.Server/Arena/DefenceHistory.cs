@@ -14,7 +14,7 @@ static class DefenceHistory
     /// The attacker sends the whole history as they last saw it, but only their own new entry is taken. So two attackers at
     /// once both count, and neither can rewrite the rest.
     /// </summary>
-    public static async Task Add(DbConnection db, long defender, long attacker, string sent, int maximumCount)
+    public static async Task Add(DbConnection db, long defender, long attacker, string sent, int maximumCount, RecordLimits limits)
     {
         if (Read(sent) is not [{ Result: Victory or Loss, InvolvedArmy: Defending } newest, ..]
             || newest.PlayFabId != Players.IdOf(attacker))
@@ -23,7 +23,7 @@ static class DefenceHistory
         var stored = (await PlayerRecords.Read(db, defender, [Key], includePrivate: true)).GetValueOrDefault(Key);
         Entry[] history = [newest, .. (stored is null ? null : Read(stored.Value)) ?? []];
         var packed = PackedText.Pack(JsonSerializer.Serialize(history.Take(maximumCount), Wire.Json));
-        await PlayerRecords.Write(db, defender, new() { [Key] = packed }, DataPermission.Public);
+        await PlayerRecords.Write(db, defender, new() { [Key] = packed }, DataPermission.Public, limits);
     }
 
     /// <returns>Null when the text is no history.</returns>
