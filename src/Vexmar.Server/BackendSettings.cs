@@ -25,6 +25,12 @@ public sealed record BackendSettings
     /// <summary>For each network address.</summary>
     public int LoginsPerMinute { get; init; } = 60;
 
+    /// <summary>For each e-mail address from each network address, so that a stranger's guesses never lock its owner out.</summary>
+    public int PasswordTriesPerMinute { get; init; } = 12;
+
+    /// <summary>For each network address, however many accounts it uses.</summary>
+    public int BotsPerMinute { get; init; } = 30;
+
     /// <summary>The save backup, which is the one record that needs to be large.</summary>
     public int LargestBackupKiB { get; init; } = 1024;
 

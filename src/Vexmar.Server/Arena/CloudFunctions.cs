@@ -14,7 +14,8 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
     static readonly string[] armyKeys = ["armyBackup_Attacking", "armyBackup_Defending"];
     static readonly string[] arenaKeys = [.. armyKeys, "opponentHistory_Attacking", DefenceHistory.Key, "leaderboardMarker"];
 
-    public async Task<FunctionResult> Call(CallFunction call, long caller)
+    /// <param name="source">The caller's network address, or "" inside a game.</param>
+    public async Task<FunctionResult> Call(CallFunction call, long caller, string source)
     {
         try
         {
@@ -24,7 +25,7 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
-                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), caller)),
+                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source == "" ? $"player {caller}" : source)),
                 "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(caller)),
                 "resetPvpData" => await Finish(ResetPvpData(caller)),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
@@ -86,14 +87,15 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         return database.Change(player, db => statistics.Write(db, player, result.Values));
     }
 
-    Task<string> CreateFakeUser(Bot bot, long caller)
+    /// <summary>Free accounts are many, so bots are counted by where they come from.</summary>
+    async Task<string> CreateFakeUser(Bot bot, string source)
     {
         Refusal.Unless(bot.DebugName.Length <= LongestBotName && !bot.DebugName.Any(char.IsControl), "That is no name for a bot.");
-        bots.Count($"{caller}");
+        await bots.Count(source);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
-        return database.Write(async db =>
+        return await database.Write(async db =>
         {
             var player = await Players.Create(db, bot.DebugName);
             await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);

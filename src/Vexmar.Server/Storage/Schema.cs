@@ -69,5 +69,10 @@ static class Schema
             players INTEGER NOT NULL,
             PRIMARY KEY (board, level, bucket));
         """,
+        $"""
+        -- See Throttle. The hash stands for what is counted, such as an e-mail address and where the guesses come from.
+        CREATE TABLE attempts (hash {bytes} PRIMARY KEY, minute BIGINT NOT NULL, count INTEGER NOT NULL);
+        CREATE INDEX attempts_by_age ON attempts (minute);
+        """,
     ];
 }
