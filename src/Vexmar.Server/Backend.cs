@@ -23,7 +23,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         this.onFault = onFault;
         Database = new Database(settings.Database);
         logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
-        tokens = new Tokens(Database, clock);
+        tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
         Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), settings, clock);
         Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
         var title = new TitleFiles(settings.Content, clock);

@@ -31,6 +31,9 @@ public sealed record BackendSettings
     /// <summary>For each network address, however many accounts it uses.</summary>
     public int BotsPerMinute { get; init; } = 30;
 
+    /// <summary>Of each kind, for each player: a login beyond them retires the oldest.</summary>
+    public int SessionsPerPlayer { get; init; } = 10;
+
     /// <summary>The save backup, which is the one record that needs to be large.</summary>
     public int LargestBackupKiB { get; init; } = 1024;
 
