@@ -9,7 +9,10 @@ namespace Vexmar.Server;
 /// </summary>
 sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, RecordLimits limits, Throttle bots)
 {
-    const int LongestBotName = 25;
+    /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
+    const string FirstNamePrefix = "PVPNAME_", UnitNamePrefix = "Name_";
+
+    const int LongestBotName = 25, LongestNameKey = 64;
 
     static readonly string[] armyKeys = ["armyBackup_Attacking", "armyBackup_Defending"];
     static readonly string[] arenaKeys = [.. armyKeys, "opponentHistory_Attacking", DefenceHistory.Key, "leaderboardMarker"];
@@ -90,14 +93,17 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
     /// <summary>Free accounts are many, so bots are counted by where they come from.</summary>
     async Task<string> CreateFakeUser(Bot bot, string source)
     {
-        Refusal.Unless(bot.DebugName.Length <= LongestBotName && !bot.DebugName.Any(char.IsControl), "That is no name for a bot.");
+        Refusal.Unless(
+            IsNameKey(bot.DisplayName, FirstNamePrefix) && IsNameKey(bot.Avatar, UnitNamePrefix),
+            "A bot is named by a first name and a unit name of the game's.");
         await bots.Count(source);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
+        var name = string.Concat($"{bot.DisplayName[FirstNamePrefix.Length..]}{bot.Avatar[UnitNamePrefix.Length..]}".Take(LongestBotName));
         return await database.Write(async db =>
         {
-            var player = await Players.Create(db, bot.DebugName);
+            var player = await Players.Create(db, name);
             await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);
             await statistics.Write(db, player, new() { [Rank] = bot.Rank });
             return Players.IdOf(player);
@@ -126,5 +132,10 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         public StatisticValues AsValues() => new(Id, new() { [StatisticName] = Value });
     }
 
+    static bool IsNameKey(string key, string prefix) =>
+        key.Length > prefix.Length && key.Length <= LongestNameKey && key.StartsWith(prefix, StringComparison.Ordinal)
+        && key.All(each => char.IsAsciiLetterOrDigit(each) || each == '_');
+
+    /// <param name="DebugName">The game's own idea of the name, which the board does without: it shows the one made of the keys.</param>
     sealed record Bot(string DisplayName, string Avatar, string ArmyPacket, int Rank, string DebugName);
 }
