@@ -12,10 +12,8 @@ public sealed class Backend : IBackendTransport, IDisposable
     /// <summary>All that a caller learns of an exception.</summary>
     public const string FaultMessage = "The server has a problem. Try again later.";
 
-    const int BotsPerMinute = 30;
-
     readonly Dictionary<string, Endpoint> endpoints = [];
-    readonly Throttle logins, bots = new(BotsPerMinute);
+    readonly Throttle logins;
     readonly Tokens tokens;
     readonly Action<string, Exception>? onFault;
 
@@ -23,18 +21,20 @@ public sealed class Backend : IBackendTransport, IDisposable
     public Backend(BackendSettings settings, TimeProvider clock, Action<string, Exception>? onFault = null)
     {
         this.onFault = onFault;
-        logins = new Throttle(settings.LoginsPerMinute);
         Database = new Database(settings.Database);
-        tokens = new Tokens(Database, clock);
-        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock));
-        Recovery = new PasswordRecovery(Database, tokens, settings);
+        logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
+        tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
+        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), settings, clock);
+        Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
+        var limits = RecordLimits.Of(settings);
+        var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
         var functions = new CloudFunctions(
-            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), bots);
+            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots);
 
         On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
-        On<LoginWithEmail, Login>((request, _) => Accounts.Login(request));
+        OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
         On<LoginWithToken, Login>((request, _) => Accounts.Login(request));
         On<LoginWithApple, Login>((request, _) => Accounts.Login(request));
         On<RegisterAccount, Login>((request, _) => Accounts.Register(request));
@@ -51,11 +51,11 @@ public sealed class Backend : IBackendTransport, IDisposable
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
         On<UpdatePlayerData>((request, caller) =>
-            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission)));
+            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits)));
         On<UpdateStatistics>(statistics.UpdateOwn);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
         On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);
-        On<CallFunction, FunctionResult>(functions.Call);
+        OnFrom<CallFunction, FunctionResult>(functions.Call);
     }
 
     internal Database Database { get; }
@@ -69,10 +69,6 @@ public sealed class Backend : IBackendTransport, IDisposable
 
     public void Dispose()
     {
-        Accounts.Dispose();
-        Recovery.Dispose();
-        logins.Dispose();
-        bots.Dispose();
         Database.Dispose();
     }
 
@@ -107,10 +103,11 @@ public sealed class Backend : IBackendTransport, IDisposable
         {
             Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
             if (endpoint.IsThrottled && sender is not null)
-                logins.Count($"{sender}");
+                await logins.Count($"{sender}");
 
             var caller = endpoint.IsOpen ? Players.Nobody : await CallerOf(session);
-            return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(await endpoint.Handle(body, caller), Wire.Json));
+            var result = await endpoint.Handle(body, caller, $"{sender}");
+            return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
         }
         catch (Refusal refusal)
         {
@@ -129,10 +126,17 @@ public sealed class Backend : IBackendTransport, IDisposable
     void On<TRequest, TResult>(Func<TRequest, long, Task<TResult>> handle)
         where TRequest : IRequest<TResult>
         where TResult : notnull =>
+        OnFrom<TRequest, TResult>((request, caller, _) => handle(request, caller));
+
+    /// <summary>For a request whose answer depends on where it comes from: the sender's network address, or "" inside a game.</summary>
+    void OnFrom<TRequest, TResult>(Func<TRequest, long, string, Task<TResult>> handle)
+        where TRequest : IRequest<TResult>
+        where TResult : notnull =>
         endpoints[typeof(TRequest).Name] = new Endpoint(
             IsOpen: typeof(TRequest).IsAssignableTo(typeof(IOpenRequest)),
             IsThrottled: typeof(TResult) == typeof(Login) || typeof(TRequest) == typeof(SendRecoveryMail),
-            async (body, caller) => await handle(Parse(() => JsonSerializer.Deserialize<TRequest>(body, Wire.Json)), caller));
+            async (body, caller, source) =>
+                await handle(Parse(() => JsonSerializer.Deserialize<TRequest>(body, Wire.Json)), caller, source));
 
     void On<TRequest>(Func<TRequest, long, Task> handle)
         where TRequest : IRequest<Done> =>
@@ -142,5 +146,5 @@ public sealed class Backend : IBackendTransport, IDisposable
             return new Done();
         });
 
-    sealed record Endpoint(bool IsOpen, bool IsThrottled, Func<byte[], long, Task<object>> Handle);
+    sealed record Endpoint(bool IsOpen, bool IsThrottled, Func<byte[], long, string, Task<object>> Handle);
 }

@@ -24,4 +24,22 @@ public sealed record BackendSettings
 
     /// <summary>For each network address.</summary>
     public int LoginsPerMinute { get; init; } = 60;
+
+    /// <summary>For each e-mail address from each network address, so that a stranger's guesses never lock its owner out.</summary>
+    public int PasswordTriesPerMinute { get; init; } = 12;
+
+    /// <summary>For each network address, however many accounts it uses.</summary>
+    public int BotsPerMinute { get; init; } = 30;
+
+    /// <summary>Of each kind, for each player: a login beyond them retires the oldest.</summary>
+    public int SessionsPerPlayer { get; init; } = 10;
+
+    /// <summary>The save backup, which is the one record that needs to be large.</summary>
+    public int LargestBackupKiB { get; init; } = 1024;
+
+    /// <summary>Every other record, public or private.</summary>
+    public int LargestValueKiB { get; init; } = 64;
+
+    /// <summary>All of a player's records together.</summary>
+    public int DataPerPlayerKiB { get; init; } = 2048;
 }

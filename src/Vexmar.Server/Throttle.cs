@@ -1,18 +1,23 @@
-using System.Threading.RateLimiting;
-
 namespace Vexmar.Server;
 
-/// <summary>Allows each key so many attempts a minute. Each node counts for itself.</summary>
-sealed class Throttle(int perMinute) : IDisposable
+/// <summary>
+/// Allows each key so many attempts a minute. The counts are kept in the database, so that every node sees every attempt and N nodes
+/// do not allow N times as many.
+/// </summary>
+sealed class Throttle(Database database, TimeProvider clock, string purpose, int perMinute)
 {
-    readonly PartitionedRateLimiter<string> limiter = PartitionedRateLimiter.Create<string, string>(key =>
-        RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = perMinute, Window = TimeSpan.FromMinutes(1) }));
-
-    public void Count(string key)
+    public async Task Count(string key)
     {
-        using var lease = limiter.AttemptAcquire(key);
-        Refusal.Unless(lease.IsAcquired, "Too many attempts. Wait a minute and try again.", BackendErrorCode.TooManyRequests);
+        var minute = clock.GetUtcNow().ToUnixTimeSeconds() / 60;
+        var count = await database.Write(db => db.ExecuteScalarAsync<int>(
+            """
+            DELETE FROM attempts WHERE minute < @minute;
+            INSERT INTO attempts VALUES (@hash, @minute, 1)
+            ON CONFLICT (hash) DO UPDATE SET count = CASE WHEN attempts.minute = @minute THEN attempts.count + 1 ELSE 1 END,
+                minute = @minute
+            RETURNING count
+            """,
+            new { hash = Tokens.Hash($"{purpose} {key}"), minute }));
+        Refusal.Unless(count <= perMinute, "Too many attempts. Wait a minute and try again.", BackendErrorCode.TooManyRequests);
     }
-
-    public void Dispose() => limiter.Dispose();
 }

@@ -86,7 +86,7 @@ public sealed class OnlinePlayTests : IDisposable
         Play($"key Enter\nexpect recovery email to {Email}");
 
         using var browser = new HttpClient();
-        var link = Regex.Match(Assert.Single(mail.Received).TextBody!, @"http\S+").Value;
+        var link = Regex.Match((await mail.Next()).TextBody!, @"http\S+").Value;
         var token = Regex.Match(await browser.GetStringAsync(link), """name="token" value="(.+?)">""").Groups[1].Value;
         await browser.PostAsync(link, new FormUrlEncodedContent([new("token", token), new("password", "a-new-one")]));
 

@@ -30,7 +30,7 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         Assert.Equal(EmailAddressNotAvailable, await other.ErrorOf(new RegisterAccount(Email, Password)));
         Assert.Equal(InvalidEmailAddress, await other.ErrorOf(new RegisterAccount("Eve <eve@example.org>", Password)));
         Assert.Equal(InvalidPassword, await other.ErrorOf(new RegisterAccount("eve@example.org", "short")));
-        Assert.Equal(AccountNotFound, await other.ErrorOf(new LoginWithEmail("eve@example.org", Password)));
+        Assert.Equal(InvalidEmailOrPassword, await other.ErrorOf(new LoginWithEmail("eve@example.org", Password)));
         Assert.Equal(InvalidEmailOrPassword, await other.ErrorOf(new LoginWithEmail(Email, "wrong horse")));
 
         Assert.Equal(first.Id, (await other.Send(new LoginWithEmail("ada@example.org", Password))).PlayerId);
@@ -63,7 +63,7 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         var login = await client.Send(new RegisterAccount(Email, Password));
 
         await client.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
-        var link = Regex.Match(Assert.Single(mail.Received).TextBody!, @"http\S+").Value;
+        var link = Regex.Match((await mail.Next()).TextBody!, @"http\S+").Value;
         var token = Regex.Match(await browser.GetStringAsync(link), """name="token" value="(.+?)">""").Groups[1].Value;
         Assert.Equal(HttpStatusCode.BadRequest, await Submit("tiny"));
         Assert.Equal(HttpStatusCode.OK, await Submit("new password"));
@@ -101,6 +101,7 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         Assert.InRange(answers.Count(code => code == InvalidEmailOrPassword), 4, 19);
         Assert.Contains(TooManyRequests, answers);
 
+        Clock.Now += TimeSpan.FromMinutes(1);
         var flooder = new Client(await Serve(Store.Sqlite, "--LoginsPerMinute=1"));
         await flooder.Send(new LoginWithDevice("one"));
         Assert.Equal(TooManyRequests, await flooder.ErrorOf(new LoginWithDevice("two")));

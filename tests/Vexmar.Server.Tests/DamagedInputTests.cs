@@ -70,7 +70,7 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         await owner.Send(new RegisterAccount(Email, Password));
         await bystander.Send(new RegisterAccount($"other.{Email}", Password));
         await owner.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
-        var link = new Uri(Regex.Match(Assert.Single(mail.Received).TextBody!, @"http\S+").Value);
+        var link = new Uri(Regex.Match((await mail.Next()).TextBody!, @"http\S+").Value);
         var token = HttpUtility.ParseQueryString(link.Query)["token"]!;
         var page = new Uri(link.GetLeftPart(UriPartial.Path));
 

@@ -1,30 +1,35 @@
 namespace Vexmar.Server;
 
-sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple) : IDisposable
+sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, BackendSettings settings, TimeProvider clock)
 {
-    /// <summary>For each account. A game that starts with an old password tries it four times.</summary>
-    const int PasswordTriesPerMinute = 12;
-
     const int LongestText = 512;
 
-    readonly Throttle passwordTries = new(PasswordTriesPerMinute);
+    const string WrongPassword = "Wrong e-mail address or password.";
+
+    /// <summary>By address and source together: a stranger's guesses use up the stranger's tries, never the owner's.</summary>
+    readonly Throttle passwordTries = new(database, clock, "password", settings.PasswordTriesPerMinute);
 
     public Task<Login> Login(LoginWithDevice request) => LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true);
 
     public async Task<Login> Login(LoginWithApple request) =>
         await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount);
 
-    public async Task<Login> Login(LoginWithEmail request)
+    /// <summary>
+    /// An address without an account is answered as a wrong password is, after the same work, so that neither tells of the other.
+    /// </summary>
+    public async Task<Login> Login(LoginWithEmail request, string source)
     {
-        passwordTries.Count(Credentials.KeyOf(request.Email));
-        var account = await database.Read(db => Credentials.AccountOf(db, request.Email));
-        var isRight = Credentials.Matches(request.Password, account.PasswordHash);
-        return await database.Change(account.Player, async db =>
+        await passwordTries.Count($"{Credentials.KeyOf(request.Email)} {source}");
+        var account = await database.Read(db => Credentials.Find(db, request.Email));
+        var isRight = Credentials.Matches(request.Password, account?.PasswordHash);
+        if (account is not { } known || !isRight)
+            throw new Refusal(BackendErrorCode.InvalidEmailOrPassword, WrongPassword);
+
+        return await database.Change(known.Player, async db =>
         {
             // The slow comparison ran outside the lock, so a reset may have come in between.
-            isRight &= account == await Credentials.AccountOf(db, request.Email);
-            Refusal.Unless(isRight, "Wrong e-mail address or password.", BackendErrorCode.InvalidEmailOrPassword);
-            return await Remembered(db, account.Player, isNew: false);
+            Refusal.Unless(known == await Credentials.Find(db, request.Email), WrongPassword, BackendErrorCode.InvalidEmailOrPassword);
+            return await Remembered(db, known.Player, isNew: false);
         });
     }
 
@@ -84,8 +89,6 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple) :
     public Task RegisterForPush(RegisterPushToken request, long caller) =>
         database.Write(db => db.ExecuteAsync(
             "UPDATE players SET push_token = @token WHERE id = @caller", new { token = Checked(request.DeviceToken), caller }));
-
-    public void Dispose() => passwordTries.Dispose();
 
     static string Checked(string text)
     {

@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
 
 namespace Vexmar.Server;
@@ -31,13 +32,17 @@ static class Credentials
         return hasher.HashPassword("", password);
     }
 
-    public static bool Matches(string password, string hash) =>
-        hasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;
+    /// <summary>Compared with when there is no account, so that an unknown address takes as long as a wrong password.</summary>
+    static readonly string decoy = hasher.HashPassword("", Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
 
-    public static async Task<(long Player, string Email, string PasswordHash)> AccountOf(DbConnection db, string email) =>
+    /// <summary>With no <paramref name="hash"/>, false, but as slowly as with one.</summary>
+    public static bool Matches(string password, string? hash) =>
+        hasher.VerifyHashedPassword("", hash ?? decoy, password) != PasswordVerificationResult.Failed && hash is not null;
+
+    public static async Task<(long Player, string Email, string PasswordHash)?> Find(DbConnection db, string email) =>
         await db.QuerySingleOrDefaultAsync<(long, string, string)>(
             "SELECT id, email, password_hash FROM players WHERE email_key = @key", new { key = KeyOf(email) })
             is (not Players.Nobody, _, _) account
             ? account
-            : throw new Refusal(BackendErrorCode.AccountNotFound, "No account has that e-mail address.");
+            : null;
 }

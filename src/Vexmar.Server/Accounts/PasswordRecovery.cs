@@ -1,32 +1,39 @@
 namespace Vexmar.Server;
 
 /// <summary>Mails a link that sets a new password once, and signs the account out everywhere when it is used.</summary>
-sealed class PasswordRecovery(Database database, Tokens tokens, BackendSettings settings) : IDisposable
+sealed class PasswordRecovery(
+    Database database, Tokens tokens, BackendSettings settings, TimeProvider clock, Action<Exception> onFault)
 {
     const int MailsPerMinute = 2;
 
-    readonly Throttle mails = new(MailsPerMinute);
+    /// <summary>For each address, whoever asks: it spares the owner's inbox.</summary>
+    readonly Throttle mails = new(database, clock, "mail", MailsPerMinute);
 
+    /// <summary>
+    /// Answers alike, and as soon, for an address with an account and one without: the mail, if there is one to send, goes after
+    /// the answer, and a failure to send it is the operator's to see.
+    /// </summary>
     public async Task SendMail(SendRecoveryMail request)
     {
         Refusal.Unless(request.TitleId == settings.TitleId, "This server is for another title.");
         if (settings is not { Mail: { } mail, PublicUrl: { } server })
             throw new Refusal(BackendErrorCode.ServiceUnavailable, "This server is not set up to send mail.");
 
-        mails.Count(Credentials.KeyOf(request.Email));
-        var (player, email, _) = await database.Read(db => Credentials.AccountOf(db, request.Email));
-        var token = await database.Write(db => tokens.Issue(db, player, TokenKind.Recovery));
-        var minutes = Tokens.LifeOf(TokenKind.Recovery).TotalMinutes;
-        await new SmtpSender(mail).Send(
-            email,
-            "Reset your Vexmar password",
-            $"""
-            Someone asked to reset the password of your Vexmar account. To choose a new one, open this link within {minutes} minutes:
+        await mails.Count(Credentials.KeyOf(request.Email));
+        if (await database.Read(db => Credentials.Find(db, request.Email)) is not (var player, var email, _))
+            return;
 
-            {server.AbsoluteUri.TrimEnd('/')}{ResetPage.Path}?token={token}
-
-            If that was not you, ignore this mail: your password stays as it is.
-            """);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await Send(mail, server, player, email);
+            }
+            catch (Exception failure)
+            {
+                onFault(failure);
+            }
+        });
     }
 
     public async Task<bool> IsValid(string token) => await tokens.OwnerOf(token, TokenKind.Recovery) is not null;
@@ -49,5 +56,19 @@ sealed class PasswordRecovery(Database database, Tokens tokens, BackendSettings 
         });
     }
 
-    public void Dispose() => mails.Dispose();
+    async Task Send(SmtpSettings mail, Uri server, long player, string email)
+    {
+        var token = await database.Write(db => tokens.Issue(db, player, TokenKind.Recovery));
+        var minutes = Tokens.LifeOf(TokenKind.Recovery).TotalMinutes;
+        await new SmtpSender(mail).Send(
+            email,
+            "Reset your Vexmar password",
+            $"""
+            Someone asked to reset the password of your Vexmar account. To choose a new one, open this link within {minutes} minutes:
+
+            {server.AbsoluteUri.TrimEnd('/')}{ResetPage.Path}?token={token}
+
+            If that was not you, ignore this mail: your password stays as it is.
+            """);
+    }
 }

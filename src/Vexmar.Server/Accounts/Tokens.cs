@@ -4,8 +4,11 @@ using System.Text;
 
 namespace Vexmar.Server;
 
-/// <summary>Random secrets that stand for a player until they expire. Only their hashes are stored.</summary>
-sealed class Tokens(Database database, TimeProvider clock)
+/// <summary>
+/// Random secrets that stand for a player until they expire, at most <paramref name="keptOfEachKind"/> of each kind for a player.
+/// Only their hashes are stored.
+/// </summary>
+sealed class Tokens(Database database, TimeProvider clock, int keptOfEachKind)
 {
     const int SecretBytes = 32;
 
@@ -24,15 +27,19 @@ sealed class Tokens(Database database, TimeProvider clock)
     public static Task RevokeAll(DbConnection db, long player) =>
         db.ExecuteAsync("DELETE FROM tokens WHERE player = @player", new { player });
 
+    /// <summary>Retires the player's oldest of the kind to make room, and whatever has expired of anybody's.</summary>
     public async Task<string> Issue(DbConnection db, long player, TokenKind kind)
     {
         var secret = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes));
+        var expires = Now + (long)LifeOf(kind).TotalSeconds;
         await db.ExecuteAsync(
             """
-            DELETE FROM tokens WHERE player = @player AND expires <= @Now;
+            DELETE FROM tokens WHERE expires <= @Now;
+            DELETE FROM tokens WHERE player = @player AND kind = @kind AND hash NOT IN (
+                SELECT hash FROM tokens WHERE player = @player AND kind = @kind ORDER BY expires DESC LIMIT @kept);
             INSERT INTO tokens VALUES (@hash, @player, @kind, @expires)
             """,
-            new { player, Now, hash = Hash(secret), kind, expires = Now + (long)LifeOf(kind).TotalSeconds });
+            new { player, Now, kind, kept = Math.Max(keptOfEachKind, 1) - 1, hash = Hash(secret), expires });
         return secret;
     }
 

@@ -7,14 +7,19 @@ namespace Vexmar.Server;
 /// The functions the game calls by name, each one transaction. The caller is always the session's player. An "id" parameter
 /// only ever names a defender, whose record takes a battle result and nothing else, or the caller.
 /// </summary>
-sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles title, Battles battles, Spoils spoils, Throttle bots)
+sealed class CloudFunctions(
+    Database database, Statistics statistics, TitleFiles title, Battles battles, Spoils spoils, RecordLimits limits, Throttle bots)
 {
-    const int LongestBotName = 25;
+    /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
+    const string FirstNamePrefix = "PVPNAME_", UnitNamePrefix = "Name_";
+
+    const int LongestBotName = 25, LongestNameKey = 64;
 
     static readonly string[] armyKeys = ["armyBackup_Attacking", "armyBackup_Defending"];
     static readonly string[] arenaKeys = [.. armyKeys, "opponentHistory_Attacking", DefenceHistory.Key, "leaderboardMarker"];
 
-    public async Task<FunctionResult> Call(CallFunction call, long caller)
+    /// <param name="source">The caller's network address, or "" inside a game.</param>
+    public async Task<FunctionResult> Call(CallFunction call, long caller, string source)
     {
         try
         {
@@ -24,7 +29,7 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
-                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), caller)),
+                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source == "" ? $"player {caller}" : source)),
                 "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Own(Given<Player>(), caller))),
                 "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), caller))),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
@@ -77,7 +82,7 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         if (player == caller)
         {
             var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-            return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission));
+            return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission, limits));
         }
 
         var history = data.Values.Count == 1 ? data.Values.GetValueOrDefault(DefenceHistory.Key) : null;
@@ -85,7 +90,7 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         return database.Change(player, async db =>
         {
             await battles.CountEntry(db, caller, player);
-            await DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount);
+            await DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount, limits);
         });
     }
 
@@ -109,17 +114,21 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         });
     }
 
-    Task<string> CreateFakeUser(Bot bot, long caller)
+    /// <summary>Free accounts are many, so bots are counted by where they come from.</summary>
+    async Task<string> CreateFakeUser(Bot bot, string source)
     {
-        Refusal.Unless(bot.DebugName.Length <= LongestBotName && !bot.DebugName.Any(char.IsControl), "That is no name for a bot.");
-        bots.Count($"{caller}");
+        Refusal.Unless(
+            IsNameKey(bot.DisplayName, FirstNamePrefix) && IsNameKey(bot.Avatar, UnitNamePrefix),
+            "A bot is named by a first name and a unit name of the game's.");
+        await bots.Count(source);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
-        return database.Write(async db =>
+        var name = string.Concat($"{bot.DisplayName[FirstNamePrefix.Length..]}{bot.Avatar[UnitNamePrefix.Length..]}".Take(LongestBotName));
+        return await database.Write(async db =>
         {
-            var player = await Players.Create(db, bot.DebugName);
-            await PlayerRecords.Write(db, player, data, DataPermission.Public);
+            var player = await Players.Create(db, name);
+            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);
             await statistics.Write(db, player, new() { [Rank] = bot.Rank });
             return Players.IdOf(player);
         });
@@ -150,5 +159,10 @@ sealed class CloudFunctions(Database database, Statistics statistics, TitleFiles
         public StatisticValues AsValues() => new(Id, new() { [StatisticName] = Value });
     }
 
+    static bool IsNameKey(string key, string prefix) =>
+        key.Length > prefix.Length && key.Length <= LongestNameKey && key.StartsWith(prefix, StringComparison.Ordinal)
+        && key.All(each => char.IsAsciiLetterOrDigit(each) || each == '_');
+
+    /// <param name="DebugName">The game's own idea of the name, which the board does without: it shows the one made of the keys.</param>
     sealed record Bot(string DisplayName, string Avatar, string ArmyPacket, int Rank, string DebugName);
 }

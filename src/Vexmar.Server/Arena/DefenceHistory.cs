@@ -17,7 +17,7 @@ static class DefenceHistory
     /// The attacker sends the whole history as they last saw it, but only their own new entry is taken. So two attackers at
     /// once both count, and neither can rewrite the rest, nor make public what its owner keeps private.
     /// </summary>
-    public static async Task Add(DbConnection db, long defender, long attacker, string sent, int maximumCount)
+    public static async Task Add(DbConnection db, long defender, long attacker, string sent, int maximumCount, RecordLimits limits)
     {
         if (Read(sent) is not [{ Result: Victory or Loss, InvolvedArmy: Defending } newest, ..]
             || newest.PlayFabId != Players.IdOf(attacker))
@@ -26,7 +26,7 @@ static class DefenceHistory
         var stored = (await PlayerRecords.Read(db, defender, [Key], includePrivate: true)).GetValueOrDefault(Key);
         Entry[] history = [newest, .. (stored is null ? null : Read(stored.Value)) ?? []];
         var permission = await PlayerRecords.PermissionOf(db, defender, Key) ?? DataPermission.Public;
-        await PlayerRecords.Write(db, defender, new() { [Key] = PackedText.Pack(Newest(history, maximumCount)) }, permission);
+        await PlayerRecords.Write(db, defender, new() { [Key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits);
     }
 
     /// <summary>As many of the newest entries as the count allows and fit in what is read back.</summary>

@@ -7,9 +7,6 @@ static class PlayerRecords
 {
     const int MostKeys = 32, LongestKey = 64;
 
-    /// <summary>Other players download what is public; only a backup needs to be large.</summary>
-    const int LongestPublicValue = 32 << 10;
-
     public static async Task<PlayerData> Read(DbConnection db, GetPlayerData request, long caller)
     {
         var player = Players.Named(request.PlayerId, caller);
@@ -28,25 +25,29 @@ static class PlayerRecords
         return rows.ToDictionary(row => row.Name, row => new DataRecord(Encoding.UTF8.GetString(row.Value)));
     }
 
-    public static async Task Write(DbConnection db, long player, Dictionary<string, string> values, DataPermission permission)
+    public static async Task Write(
+        DbConnection db, long player, Dictionary<string, string> values, DataPermission permission, RecordLimits limits)
     {
         CheckKeys(values.Keys);
         Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
         var isPublic = permission == DataPermission.Public;
-        foreach (var (name, value) in values)
+        foreach (var (name, text) in values)
         {
+            var value = text is null ? null : Encoding.UTF8.GetBytes(text);
             Refusal.Unless(
-                value is not null && (!isPublic || value.Length <= LongestPublicValue), $"The value of '{name}' is missing or too long.");
+                value is not null && value.Length <= limits.LargestOf(name, isPublic), $"The value of '{name}' is missing or too long.");
             await db.ExecuteAsync(
                 """
                 INSERT INTO records VALUES (@player, @name, @value, @isPublic)
                 ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public
                 """,
-                new { player, name, value = Encoding.UTF8.GetBytes(value), isPublic });
+                new { player, name, value, isPublic });
         }
 
-        var held = await db.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM records WHERE player = @player", new { player });
-        Refusal.Unless(held <= MostKeys, $"A player holds at most {MostKeys} keys.");
+        var (keys, bytes) = await db.QuerySingleAsync<(long, long)>(
+            "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
+        Refusal.Unless(keys <= MostKeys, $"A player holds at most {MostKeys} keys.");
+        Refusal.Unless(bytes <= limits.PerPlayer, $"A player holds at most {limits.PerPlayer >> 10} KiB.");
     }
 
     /// <returns>Null when the player holds no such record.</returns>

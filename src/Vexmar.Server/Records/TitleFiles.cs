@@ -13,9 +13,15 @@ sealed class TitleFiles(string folder, TimeProvider clock)
     const int DefaultHistoryCount = 10, HoursPerDay = 24;
     const string ActivePassKey = "activeBattlePass", SeasonsKey = "seasons";
 
+    /// <summary>Seasons kept made: this month's is the one that every player asks for, the rest only those who come back.</summary>
+    const int MostSeasonsKept = 24;
+
     static readonly JsonDocumentOptions readable = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     readonly ConcurrentDictionary<string, (DateTime Written, JsonElement Json, string Packed)> documents = new();
+
+    /// <summary>Each season as made from the template written at that time, so that an edit of it makes them afresh.</summary>
+    readonly ConcurrentDictionary<(DateTime Written, string Id), string> seasons = new();
 
     public int MaximumHistoryCount => ArenaSetting("maximumHistoryCount")?.GetInt32() ?? DefaultHistoryCount;
 
@@ -32,7 +38,7 @@ sealed class TitleFiles(string folder, TimeProvider clock)
         var data = new Dictionary<string, string>();
         foreach (var key in request.Keys)
         {
-            if (Document(key) is var (_, packed))
+            if (Document(key) is var (_, packed, _))
                 data[key] = packed;
             else if (File.Exists(PathOf(key, "txt")))
                 data[key] = File.ReadAllText(PathOf(key, "txt")).Trim();
@@ -47,14 +53,22 @@ sealed class TitleFiles(string folder, TimeProvider clock)
         new(Directory.EnumerateFiles(folder).ToDictionary(file => Path.GetFileName(file), File.ReadAllText));
 
     /// <summary>This month's season is the active pass unless a file names another.</summary>
-    string? FromSeasons(string key) =>
-        Document(SeasonsKey) is not var (template, _) ? null
-        : key == ActivePassKey ? Seasons.IdAt(clock.GetUtcNow())
-        : Seasons.StartOf(key) is { } start ? PackedText.Pack(Seasons.Read(template).Write(key, start))
-        : null;
+    string? FromSeasons(string key)
+    {
+        if (Document(SeasonsKey) is not var (template, _, written))
+            return null;
+        if (key == ActivePassKey)
+            return Seasons.IdAt(clock.GetUtcNow());
+        if (Seasons.StartOf(key) is not { } start)
+            return null;
+
+        if (seasons.Count >= MostSeasonsKept)
+            seasons.Clear();
+        return seasons.GetOrAdd((written, key), _ => PackedText.Pack(Seasons.Read(template).Write(key, start)));
+    }
 
     JsonElement? ArenaSetting(string name) =>
-        Document("generalSettings") is var (json, _)
+        Document("generalSettings") is var (json, _, _)
         && json.TryGetProperty("pvpRemoteSettings", out var arena)
         && arena.TryGetProperty(name, out var value)
             ? value
@@ -62,7 +76,7 @@ sealed class TitleFiles(string folder, TimeProvider clock)
 
     string PathOf(string key, string extension) => Path.Combine(folder, "title", $"{key}.{extension}");
 
-    (JsonElement Json, string Packed)? Document(string key)
+    (JsonElement Json, string Packed, DateTime Written)? Document(string key)
     {
         var file = new FileInfo(PathOf(key, "json"));
         if (!file.Exists)
@@ -74,6 +88,6 @@ sealed class TitleFiles(string folder, TimeProvider clock)
             documents[key] = known = (file.LastWriteTimeUtc, JsonElement.Parse(plain), PackedText.Pack(plain));
         }
 
-        return (known.Json, known.Packed);
+        return (known.Json, known.Packed, known.Written);
     }
 }

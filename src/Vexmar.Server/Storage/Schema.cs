@@ -87,5 +87,11 @@ static class Schema
             SUM(CASE WHEN name = 'armyLosses_Attacking' THEN value ELSE 0 END)
         FROM statistics WHERE name IN ('armyWins_Attacking', 'armyLosses_Attacking') GROUP BY player;
         """,
+        $"""
+        -- See Throttle. The hash stands for what is counted, such as an e-mail address and where the guesses come from.
+        CREATE TABLE attempts (hash {bytes} PRIMARY KEY, minute BIGINT NOT NULL, count INTEGER NOT NULL);
+        CREATE INDEX attempts_by_age ON attempts (minute);
+        CREATE INDEX tokens_by_age ON tokens (expires);
+        """,
     ];
 }

@@ -86,6 +86,10 @@ public sealed class SignInTests : OnlineTest
     public void One_login_runs_at_a_time_and_an_unknown_address_is_not_tried_again()
     {
         Boot();
+
+        // Our own server answers an unknown address as a wrong password, so as not to tell which addresses have accounts.
+        Server.Error = new(BackendErrorCode.AccountNotFound, "No account has that e-mail address.");
+        Server.OnlyFor = nameof(LoginWithEmail);
         var first = Authentication.LoginWithEmail(Email, Password, skipRetryOnError: false);
         Assert.Throws<InvalidOperationException>(() => Authentication.LoginAnonymous());
 

@@ -14,6 +14,8 @@ namespace Vexmar.Server.Tests;
 public sealed class MailServer : MessageStore, IDisposable
 {
     readonly CancellationTokenSource running = new();
+    readonly SemaphoreSlim arrived = new(0);
+    int taken;
 
     public MailServer(bool offersTls = true)
     {
@@ -41,6 +43,15 @@ public sealed class MailServer : MessageStore, IDisposable
 
     public List<MimeMessage> Received { get; } = [];
 
+    /// <summary>The mail after the one this gave last, once it has arrived: a server may send it after it has answered.</summary>
+    public async Task<MimeMessage> Next()
+    {
+        if (!await arrived.WaitAsync(TimeSpan.FromMinutes(1)))
+            throw new TimeoutException("No mail arrived.");
+        lock (Received)
+            return Received[taken++];
+    }
+
     /// <summary>The flags that point a backend here.</summary>
     public string[] Settings =>
         ["--Mail:Host=127.0.0.1", $"--Mail:Port={Port}", "--Mail:From=game@example.org", $"--Mail:Authority={Authority}"];
@@ -48,7 +59,9 @@ public sealed class MailServer : MessageStore, IDisposable
     public override Task<SmtpResponse> SaveAsync(
         ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
     {
-        Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
+        lock (Received)
+            Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
+        arrived.Release();
         return Task.FromResult(SmtpResponse.Ok);
     }
 

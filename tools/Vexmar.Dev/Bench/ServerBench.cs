@@ -10,6 +10,9 @@ static class ServerBench
     /// <summary>Requests in flight: each client sends its next as soon as it has its answer.</summary>
     const int Clients = 32;
 
+    /// <summary>Of one database, with the clients shared out between them, as the nodes behind a balancer would be.</summary>
+    const int Nodes = 2;
+
     const int LeaderboardReads = 1500;
 
     static readonly TimeSpan warmUp = TimeSpan.FromSeconds(8), measured = TimeSpan.FromSeconds(10);
@@ -17,19 +20,26 @@ static class ServerBench
     public static Command Create()
     {
         var players = new Option<int>("--players") { Description = "How many the database holds.", DefaultValueFactory = _ => 100_000 };
-        return new Command("server", "Loads a server over PostgreSQL with the arena's mix of requests, on loopback.") { players }
+        return new Command("server", "Loads two servers over one PostgreSQL with the arena's mix of requests, on loopback.") { players }
             .Runs(given => Run(Math.Max(given.GetValue(players), 2)).GetAwaiter().GetResult());
     }
 
     static async Task Run(int players)
     {
         using var postgres = new LocalPostgres();
-        using (var server = new ServerProcess(await ArenaCrowd.Seed(postgres, players), Path.Combine(Content.Folder, "backend")))
+        var database = await ArenaCrowd.Seed(postgres, players);
+        using (var first = new ServerProcess(database, Path.Combine(Content.Folder, "backend")))
+        using (var second = new ServerProcess(database, Path.Combine(Content.Folder, "backend")))
         {
-            using var transport = new HttpTransport(server.Address);
-            using var plain = new HttpClient { BaseAddress = server.Address };
-            var mix = await Load(random => ArenaCrowd.SendOne(transport, players, random));
-            var empty = await Load(_ => plain.GetByteArrayAsync("health"));
+            Uri[] nodes = [first.Address, second.Address];
+            var transports = nodes.Select(node => new HttpTransport(node)).ToArray();
+            var plain = nodes.Select(node => new HttpClient { BaseAddress = node }).ToArray();
+            var mix = await Load((client, random) => ArenaCrowd.SendOne(transports[client % Nodes], players, random));
+            var empty = await Load((client, _) => plain[client % Nodes].GetByteArrayAsync("health"));
+            foreach (var each in transports)
+                each.Dispose();
+            foreach (var each in plain)
+                each.Dispose();
 
             Commands.Print("requests_per_s", mix.Count / measured.TotalSeconds);
             Commands.Print("p99_ms", mix[(int)(mix.Count * 0.99)]);
@@ -41,7 +51,7 @@ static class ServerBench
     }
 
     /// <returns>The milliseconds that each request took, in rising order.</returns>
-    static async Task<List<double>> Load(Func<Random, Task> send)
+    static async Task<List<double>> Load(Func<int, Random, Task> send)
     {
         var clock = Stopwatch.StartNew();
         var perClient = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async client =>
@@ -49,7 +59,7 @@ static class ServerBench
             var (random, times) = (new Random(client), new List<double>());
             while (clock.Elapsed is var sent && sent < warmUp + measured)
             {
-                await send(random);
+                await send(client, random);
                 if (sent >= warmUp)
                     times.Add((clock.Elapsed - sent).TotalMilliseconds);
             }
