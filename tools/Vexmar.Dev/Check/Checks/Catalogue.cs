@@ -11,13 +11,13 @@ sealed class Catalogue : IContentCheck
         [
             .. from species in Enum.GetValues<Animals>()
                where catalogue.AllAnimals.Count(unit => unit.animalEnum == species) != 1
-               select $"{species} needs exactly one file",
+               select $"{AnimalSheet.Folder}: {species} needs exactly one file",
             .. from unit in catalogue.AllAnimals
                from problem in Problems(unit)
-               select $"{unit}: {problem}",
+               select $"{AnimalSheet.Folder}/{unit.animalEnum}.yaml: {problem}",
             .. from sharing in catalogue.UnlockedByLevels().GroupBy(unit => unit.levelUnlockedAt)
                where sharing.Count() > 1
-               select $"level {sharing.Key} can unlock only one of {string.Join(", ", sharing)}",
+               select $"{AnimalSheet.Folder}: level {sharing.Key} can unlock only one of {string.Join(", ", sharing)}",
             .. from place in Global.weightHandler.weightInfos.Index()
                where (int)place.Item.weight != place.Index || place.Item.knockbackCurve.Keys.Any(key => key.Value <= 0)
                select $"the knock-back of {place.Item.weight} is out of order, or its curve reaches 0",
