@@ -43,6 +43,8 @@ sealed class Catalogue : IContentCheck
             yield return "its shots have no speed";
         if (!Audio.Exists(unit.animalSound))
             yield return $"there is no sound '{unit.animalSound}'";
+        if (!Content.Exists($"icons/perks/{unit.animalEnum}.svg"))
+            yield return $"its perk has no icon icons/perks/{unit.animalEnum}.svg";
 
         var states = body.animalAnimator.Layers[AnimalAnimations.BodyLayer].Graph;
         var called = states.States.SelectMany(state => state.Clip.Events).Select(call => call.Name).ToList();
