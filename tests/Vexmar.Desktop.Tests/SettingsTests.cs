@@ -13,7 +13,7 @@ public sealed class SettingsTests
     [Fact]
     public void A_broken_file_is_reported_by_line_and_field() =>
         Assert.Contains(
-            "settings.yaml, line 2, field 'data-dir'", Assert.Throws<ContentException>(() => Read("\ndata-dir: [a, b]")).Message);
+            "settings.yaml:2: field 'data-dir'", Assert.Throws<ContentException>(() => Read("\ndata-dir: [a, b]")).Message);
 
     static Settings Read(string file, string? variable = null, string? flag = null)
     {

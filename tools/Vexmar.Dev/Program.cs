@@ -14,7 +14,6 @@ return new RootCommand("Plays, pictures, checks and measures Vexmar. Figures are
     AutoplayCommand.Create(),
     MakeLevelsCommand.Create(),
     DuelsCommand.Create(),
-    AddTextCommand.Create(),
     new Command("bench", "Measures the game.")
     {
         BattleBench.Create(),

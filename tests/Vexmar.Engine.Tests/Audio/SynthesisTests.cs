@@ -35,7 +35,7 @@ public class SynthesisTests
     {
         var message = Assert.Throws<ContentException>(() => Library($"Bad: {{ {recipe} }}")).Message;
 
-        Assert.StartsWith("test.yaml, line 1, field 'UI.Bad'", message);
+        Assert.StartsWith("test.yaml:1: field 'UI.Bad'", message);
         Assert.Contains(problem, message);
     }
 

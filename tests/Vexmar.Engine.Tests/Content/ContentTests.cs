@@ -20,14 +20,14 @@ public sealed class ContentTests
     }
 
     [Theory]
-    [InlineData("name: Boar\nhealth: lots", "boar.yaml, line 2, field 'health': expected a whole number")]
-    [InlineData("name: Boar\n\nhelth: 3", "boar.yaml, line 3, field 'helth': there is no such field")]
-    [InlineData("name: Boar\nlegs:\n  - at: [1, 2]", "boar.yaml, line 3, field 'legs[0].at': expected 3 numbers")]
-    [InlineData("name: Boar\nday: 12", "boar.yaml, line 2, field 'day': '12' is not a DayOfWeek")]
-    [InlineData("name: Boar\nhop: [[1, 0], [0, 1]]", "boar.yaml, line 2, field 'hop': A curve needs")]
-    [InlineData("health: 3", "boar.yaml, line 1: 'name' is missing")]
-    [InlineData("name: Boar\nlegs: [{ at: [1, 2, 3]\nday: friday", "boar.yaml, line ")]
-    [InlineData("name: Boar\nname: Pig", "boar.yaml, line 2")]
+    [InlineData("name: Boar\nhealth: lots", "boar.yaml:2: field 'health': expected a whole number")]
+    [InlineData("name: Boar\n\nhelth: 3", "boar.yaml:3: field 'helth': there is no such field")]
+    [InlineData("name: Boar\nlegs:\n  - at: [1, 2]", "boar.yaml:3: field 'legs[0].at': expected 3 numbers")]
+    [InlineData("name: Boar\nday: 12", "boar.yaml:2: field 'day': '12' is not a DayOfWeek")]
+    [InlineData("name: Boar\nhop: [[1, 0], [0, 1]]", "boar.yaml:2: field 'hop': A curve needs")]
+    [InlineData("health: 3", "boar.yaml:1: 'name' is missing")]
+    [InlineData("name: Boar\nlegs: [{ at: [1, 2, 3]\nday: friday", "boar.yaml:")]
+    [InlineData("name: Boar\nname: Pig", "boar.yaml:2")]
     public void A_broken_file_is_reported_by_name_line_and_field(string yaml, string report) =>
         Assert.StartsWith(report, Assert.Throws<ContentException>(() => Content.Parse<Beast>(yaml, "boar.yaml")).Message);
 

@@ -115,6 +115,14 @@ public sealed class Player(GameSession game)
         game.WaitFor(
             $"the text '{text}'", () => Sight.Labels().Any(label => label.PlainText.Contains(text) || Sight.Shows(label, text)), Patience);
 
+    /// <summary>Saves a picture once what is opening or closing has come to rest.</summary>
+    public void Shoot(string file)
+    {
+        if (!game.Host.RunUntil(Stillness.IsStill, Patience))
+            throw new DevFailure("the screen never comes to rest");
+        game.SavePicture(file);
+    }
+
     Vector2 Find(string target, bool toPress) => Find(target, () => Targets.Locate(target, toPress));
 
     Vector2 Find(string target, Func<Targets.Sighting> locate)

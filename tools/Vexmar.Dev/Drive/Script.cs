@@ -64,7 +64,7 @@ public sealed class Script
             ["expect", _, ..] => player => player.Expect(rest),
             ["profile", _, ..] => player => player.Game.OfferProfile(rest),
             ["look"] => _ => Console.WriteLine(Sight.Describe()),
-            ["shot", _, ..] => player => player.Game.SavePicture(rest),
+            ["shot", _, ..] => player => player.Shoot(rest),
             _ => null,
         };
     }

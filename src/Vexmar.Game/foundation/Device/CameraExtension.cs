@@ -1,5 +1,8 @@
 namespace Vexmar.Game;
 
+/// <summary>
+/// Finds the camera that draws the screens, for code that has only a camera at hand; nothing asks for it at present.
+/// </summary>
 public static class CameraExtension
 {
     static Camera? uiCamera;

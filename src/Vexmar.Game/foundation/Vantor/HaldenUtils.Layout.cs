@@ -1,6 +1,6 @@
 namespace Vantor;
 
-// Scroll views and grids.
+// Scroll views and grids, for a screen that centres a list on one of its elements; none does at present.
 public static partial class HaldenUtils
 {
     /// <summary>

@@ -48,7 +48,7 @@ public sealed class ModelTests : EngineTest
     {
         var message = Assert.Throws<ContentException>(() => Shapes(shape)).Message;
 
-        Assert.StartsWith("toy.yaml, line 2, field 'shapes[0]'", message);
+        Assert.StartsWith("toy.yaml:2: field 'shapes[0]'", message);
         Assert.Contains(problem, message);
     }
 

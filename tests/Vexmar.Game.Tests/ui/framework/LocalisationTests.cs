@@ -133,7 +133,7 @@ public sealed class LocalisationTests : GameTest
     }
 
     [Fact]
-    public void The_string_table_is_sound() => Assert.Empty(StringTableCheck.Problems(table));
+    public void The_string_table_is_sound() => Assert.Empty(StringTableCheck.Problems(table, ["Wolf"]));
 
     [Theory]
     [InlineData("\nConfirm_No\tNo\t", "\nConfirm_No\t\t", "Confirm_No has no English text")]
@@ -141,7 +141,19 @@ public sealed class LocalisationTests : GameTest
     [InlineData("(spare 13)", "", "row 14 should be Haptics, but is Privacy_Policy")]
     [InlineData("\nX_Y\t[0] [1]\t", "\nX_Y\t[0] [1]\t[2]", "X_Y has other placeholders in Arabic than in English")]
     public void The_check_finds_a_damaged_table(string sound, string damaged, string problem) =>
-        Assert.Equal([problem], StringTableCheck.Problems(table.Replace(sound, damaged)));
+        Assert.Equal([problem], StringTableCheck.Problems(table.Replace(sound, damaged), ["Wolf"]));
+
+    [Theory]
+    [InlineData("Store_SoldOut", null)]
+    [InlineData("Name_Wolf", null)]
+    [InlineData("Name_Wolfhound", "Name_Wolfhound would become an animal's name in the arena, but no sheet")]
+    [InlineData("PVPNAME_Wolfish", "PVPNAME_Wolfish would become a first name in the arena")]
+    public void An_animal_names_its_own_key_but_no_other_name_is_added(string key, string? refusal)
+    {
+        var given = TextKeys.Refusal(key, ["Wolf", "Fox"]);
+        Assert.Equal(refusal is null, given is null);
+        Assert.StartsWith(refusal ?? "", given ?? "");
+    }
 
     static string Row(string english, string french) => $"Key\t{english}\t\t\t\t\t{french}\t\t\t\t\t\t\t";
 

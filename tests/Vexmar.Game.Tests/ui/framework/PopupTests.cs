@@ -38,6 +38,21 @@ public class PopupTests : GameTest
     }
 
     [Fact]
+    public void A_picture_waits_until_a_popup_and_its_backdrop_have_faded_in_and_out()
+    {
+        Assert.True(Dev.Stillness.IsStill());
+        ShowOrEnqueuePopup(new("Hello"));
+        Host.Step();
+        Assert.False(Dev.Stillness.IsStill());
+        Assert.True(Host.RunUntil(Dev.Stillness.IsStill, 1));
+
+        CloseActivePopup();
+        Host.Step();
+        Assert.False(Dev.Stillness.IsStill());
+        Assert.True(Host.RunUntil(Dev.Stillness.IsStill, 1));
+    }
+
+    [Fact]
     public void A_double_click_pays_once_and_Escape_declines_only_what_is_open()
     {
         for (var i = 0; i < 2; i++)

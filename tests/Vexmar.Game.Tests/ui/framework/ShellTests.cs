@@ -6,6 +6,10 @@ public class ShellTests : GameTest
     {
         Boot();
         Host.Run(1);
+
+        // Whether the lost connection's popup opens at once or waits its turn depends on what the start left on screen.
+        PopupManager.CancelAllPopups();
+        Assert.True(Host.RunUntil(() => !PopupManager.IsBusy));
         PanelManager.DisableAllPanelsInstant();
         StandIn(new Panel(PanelID.MainMenu) { panelsToShow = [PanelID.Nav] });
         StandIn(new Panel(PanelID.Nav) { addToNavigationHistory = false });
@@ -42,7 +46,6 @@ public class ShellTests : GameTest
         ];
 
         Assert.All(screens, Assert.NotNull);
-        Assert.Null(ui.login);
     }
 
     [Theory]

@@ -11,13 +11,13 @@ sealed class Catalogue : IContentCheck
         [
             .. from species in Enum.GetValues<Animals>()
                where catalogue.AllAnimals.Count(unit => unit.animalEnum == species) != 1
-               select $"{species} needs exactly one file",
+               select $"{AnimalSheet.Folder}: {species} needs exactly one file",
             .. from unit in catalogue.AllAnimals
                from problem in Problems(unit)
-               select $"{unit}: {problem}",
+               select $"{AnimalSheet.Folder}/{unit.animalEnum}.yaml: {problem}",
             .. from sharing in catalogue.UnlockedByLevels().GroupBy(unit => unit.levelUnlockedAt)
                where sharing.Count() > 1
-               select $"level {sharing.Key} can unlock only one of {string.Join(", ", sharing)}",
+               select $"{AnimalSheet.Folder}: level {sharing.Key} can unlock only one of {string.Join(", ", sharing)}",
             .. from place in Global.weightHandler.weightInfos.Index()
                where (int)place.Item.weight != place.Index || place.Item.knockbackCurve.Keys.Any(key => key.Value <= 0)
                select $"the knock-back of {place.Item.weight} is out of order, or its curve reaches 0",
@@ -43,6 +43,8 @@ sealed class Catalogue : IContentCheck
             yield return "its shots have no speed";
         if (!Audio.Exists(unit.animalSound))
             yield return $"there is no sound '{unit.animalSound}'";
+        if (!Content.Exists($"icons/perks/{unit.animalEnum}.svg"))
+            yield return $"its perk has no icon icons/perks/{unit.animalEnum}.svg";
 
         var states = body.animalAnimator.Layers[AnimalAnimations.BodyLayer].Graph;
         var called = states.States.SelectMany(state => state.Clip.Events).Select(call => call.Name).ToList();

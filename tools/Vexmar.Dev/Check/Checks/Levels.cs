@@ -15,19 +15,19 @@ sealed class Levels : IContentCheck
         var list = LevelList.Shipped;
         var stages = Content.List(list.CampaignFolder).Select(Read).ToList();
         if (stages.Count <= list.MaxiumLevelStorage)
-            yield return "the campaign needs more stages than maxiumLevelStorage";
+            yield return $"{list.CampaignFolder}: the campaign needs more stages than maxiumLevelStorage";
 
         var grid = new Int2(0, 0);
         foreach (var (place, level) in stages.SelectMany(stage => stage.levels).Index())
         {
             if (level.levelIndex != place)
-                yield return $"the campaign's level {place} is numbered {level.levelIndex}";
+                yield return $"{list.CampaignFolder}: the campaign's level {place} is numbered {level.levelIndex}";
             if (level.levelGridSize.X < grid.X || level.levelGridSize.Y < grid.Y)
-                yield return $"level {place} shrinks the player's grid";
+                yield return $"{list.CampaignFolder}: level {place} shrinks the player's grid";
             if (!IsPlayable(level))
-                yield return $"level {place} has no enemy, or a grid beyond {LargestGrid} tiles";
+                yield return $"{list.CampaignFolder}: level {place} has no enemy, or a grid beyond {LargestGrid} tiles";
             if (EnvironmentRecipe.Of(level.environmentArea).Palettes.ElementAtOrDefault(level.paletteIndex) is null)
-                yield return $"level {place} names a palette that {level.environmentArea} lacks";
+                yield return $"{list.CampaignFolder}: level {place} names a palette that {level.environmentArea} lacks";
             grid = level.levelGridSize;
         }
 
@@ -35,7 +35,7 @@ sealed class Levels : IContentCheck
         {
             if (Read(path).levels is not [_, ..] levels
                 || !levels.All(level => IsPlayable(level) && level.challengeLevel == mode && HasScenery(level)))
-                yield return $"{path} needs levels of {mode}, each with an enemy, a surface, and obstacles with room for them";
+                yield return $"{path}: it needs levels of {mode}, each with an enemy, a surface, and obstacles with room for them";
         }
     }
 

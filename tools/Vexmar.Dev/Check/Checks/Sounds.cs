@@ -6,11 +6,12 @@ namespace Vexmar.Dev;
 sealed class Sounds : IContentCheck
 {
     public IEnumerable<string> Problems() =>
-        SoundCheck.Problems(
+        from problem in SoundCheck.Problems(
             SoundLibrary.Shared,
             [
                 .. SoundCheck.NamedIn(Path.GetDirectoryName(Content.Folder)!),
                 .. Enum.GetNames<Animals>().Select(species => $"Call_{species}"),
                 .. Enum.GetNames<ProjectileType>().Select(kind => $"Impact_{kind}"),
-            ]);
+            ])
+        select $"sounds/items: {problem}";
 }

@@ -1,6 +1,9 @@
 namespace Vexmar.Game;
 
-/// <summary>The species. A unit id is a separate key: the catalogue leads from one to the other.</summary>
+/// <summary>
+/// The species. A species' place in this list is also the unit id of its catalogue entry, which saves, armies, levels and the Tree of
+/// Life keep, so a new species goes at the end and none is ever moved. The catalogue still leads from either key to the other.
+/// </summary>
 public enum Animals
 {
     Deer,

@@ -1,5 +1,6 @@
 namespace Vexmar.Game;
 
+/// <summary>The bubble colours that a designer notes a layout was made for (<see cref="DebugColorVariant"/>).</summary>
 public enum BubbleColorTypes
 {
     Blue,

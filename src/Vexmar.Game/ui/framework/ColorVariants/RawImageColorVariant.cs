@@ -1,5 +1,6 @@
 namespace Vexmar.Game;
 
+/// <summary>For a picture drawn from a texture; no screen uses one at present.</summary>
 public sealed class RawImageColorVariant : ColorVariant
 {
     TextureView? rawImage;

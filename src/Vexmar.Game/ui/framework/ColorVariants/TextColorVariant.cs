@@ -1,5 +1,6 @@
 namespace Vexmar.Game;
 
+/// <summary>For a label's ink; no screen uses one at present.</summary>
 public sealed class TextColorVariant : ColorVariant
 {
     Label? text;

@@ -5,15 +5,11 @@ namespace Vexmar.Game;
 /// <summary>The game finds a text by its row alone, so one row out of place would silently garble every text after it.</summary>
 static partial class StringTableCheck
 {
-    /// <summary>Players' arena names are drawn from every key with one of these beginnings.</summary>
-    static readonly string[] namePrefixes = ["Name_", "PVPNAME_"];
-
     [GeneratedRegex(@"\[\d+\]")]
     private static partial Regex Placeholder { get; }
 
-    public static bool IsArenaNamePart(string key) => namePrefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal));
-
-    public static IEnumerable<string> Problems(string table)
+    /// <param name="animals">The names that the animals' texts are built round.</param>
+    public static IEnumerable<string> Problems(string table, IEnumerable<string> animals)
     {
         LocManager.LanguageStrings[] rows = [.. LocManager.ParseTable(table)];
         var keys = Enum.GetValues<LocIDs>();
@@ -26,8 +22,8 @@ static partial class StringTableCheck
                 yield break;
             }
 
-            if (key > LocIDs.Local_Notifications_Mission_0 && IsArenaNamePart(row.Key))
-                yield return $"{key} would become an arena name; begin it otherwise";
+            if (key > LocIDs.Local_Notifications_Mission_0 && TextKeys.Refusal(row.Key, animals) is { } refusal)
+                yield return refusal;
 
             foreach (var (language, text) in rows[0].strings.Zip(row.strings))
             {

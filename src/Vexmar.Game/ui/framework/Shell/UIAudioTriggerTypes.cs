@@ -1,5 +1,6 @@
 namespace Vexmar.Game;
 
+/// <summary>Which of the standard interface sounds a <see cref="VantorAudioUITrigger"/> plays.</summary>
 public enum UIAudioTriggerTypes
 {
     In,

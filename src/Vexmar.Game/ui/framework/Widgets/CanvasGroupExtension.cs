@@ -1,5 +1,8 @@
 namespace Vexmar.Game;
 
+/// <summary>
+/// Shows or hides a group of widgets and its input together, for screens that switch a part of themselves; none does at present.
+/// </summary>
 public static class CanvasGroupExtension
 {
     public static void SetCanvasGroupActive(this CanvasGroup group, bool active) =>

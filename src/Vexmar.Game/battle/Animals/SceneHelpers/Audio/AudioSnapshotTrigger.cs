@@ -1,5 +1,6 @@
 namespace Vexmar.Game;
 
+/// <summary>Moves the mix to one of its snapshots, for a button or a clip to call; no screen wires one up at present.</summary>
 public sealed class AudioSnapshotTrigger : Component
 {
     /// <summary>One of the snapshots in data/sounds/mix.yaml.</summary>
