@@ -39,6 +39,19 @@ public abstract class GameTest : EngineTest
     /// <summary>Boots to the title as a player who has just reached that level index.</summary>
     protected void BootAsPlayerAt(int level) => BootWithSave(() => Dev.PlausibleSave.Write(level));
 
+    /// <summary>Ends the game as a crash or a kill does, without its quit, and boots it on what its last save left on the device.</summary>
+    protected void CrashAndBoot()
+    {
+        string[] store = [ExtendedPrefs.DataKey, ExtendedPrefs.HashKey, ExtendedPrefs.LegacyKey];
+        var written = store.Where(App.Preferences.Has).ToDictionary(key => key, key => App.Preferences.GetString(key));
+        App.Stop();
+        foreach (var key in store)
+            App.Preferences.Delete(key);
+        foreach (var (key, text) in written)
+            App.Preferences.SetString(key, text);
+        Boot();
+    }
+
     /// <summary>Like <see cref="Boot"/>, but stops before the first frame.</summary>
     protected void Launch()
     {
