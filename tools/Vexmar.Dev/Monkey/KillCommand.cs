@@ -6,8 +6,8 @@ namespace Vexmar.Dev;
 
 /// <summary>
 /// Each victim is the whole game in a process of its own. It prints what it has loaded, then buys, earns and saves at random,
-/// printing what it holds as each save begins and again when it ends, over and over until it is killed. The next one must load
-/// what the last finished save held, or the one that was being written: never a price without its goods, nor goods without their price.
+/// printing what it holds after each deal and as each save begins and ends, over and over until it is killed. The next one must
+/// load what the last finished save held, or what it held later: never a price without its goods, nor goods without their price.
 /// </summary>
 static class KillCommand
 {
@@ -143,8 +143,7 @@ static class KillCommand
         var orphaned = Task.Run(Console.In.ReadToEnd);
         for (var round = 0; !orphaned.IsCompleted; round++)
         {
-            var (name, deal) = deals[dice.Next(deals.Length)];
-            if (deal(game))
+            if (deals[dice.Next(deals.Length)].Try(game))
                 Console.WriteLine($"dealt {Holdings()}");
             game.Host.Step();
             if (dice.Next(3) == 0)
