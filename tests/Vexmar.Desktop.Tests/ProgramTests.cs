@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Vexmar.Game;
 
@@ -54,6 +55,24 @@ public sealed class ProgramTests : IDisposable
     {
         using var first = new PreferenceFile(folder.Path);
         AssertRefused(display: null, "already running");
+    }
+
+    [Theory]
+    [InlineData("windowkill")]
+    [InlineData("windowclose")]
+    public void A_window_that_another_program_takes_away_saves_and_quits_as_a_close_does(string loss)
+    {
+        using var display = new VirtualDisplay(monitor);
+        using var game = new GameProcess(folder.Path, display.Name);
+        game.WaitForScene(MainScene.Name);
+
+        File.Delete(folder[PreferenceFile.FileName]);
+        var start = new ProcessStartInfo("xdotool", ["search", "--name", "Vexmar", loss]) { Environment = { ["DISPLAY"] = display.Name } };
+        Process.Start(start)!.WaitForExit();
+
+        Assert.Equal(0, game.WaitForExit().Code);
+        Assert.True(File.Exists(folder[PreferenceFile.FileName]), "Nothing was saved.");
+        Assert.Empty(game.UnexpectedErrors);
     }
 
     [Fact]

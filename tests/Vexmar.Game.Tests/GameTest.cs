@@ -49,6 +49,19 @@ public abstract class GameTest : EngineTest
             each => Assert.True(each.toast.Intersect(each.headline).IsEmpty, $"The toast {each.toast} covers the headline {each.headline}."));
     }
 
+    /// <summary>Ends the game as a crash or a kill does, without its quit, and boots it on what its last save left on the device.</summary>
+    protected void CrashAndBoot()
+    {
+        string[] store = [ExtendedPrefs.DataKey, ExtendedPrefs.HashKey, ExtendedPrefs.LegacyKey];
+        var written = store.Where(App.Preferences.Has).ToDictionary(key => key, key => App.Preferences.GetString(key));
+        App.Stop();
+        foreach (var key in store)
+            App.Preferences.Delete(key);
+        foreach (var (key, text) in written)
+            App.Preferences.SetString(key, text);
+        Boot();
+    }
+
     /// <summary>Like <see cref="Boot"/>, but stops before the first frame.</summary>
     protected void Launch()
     {

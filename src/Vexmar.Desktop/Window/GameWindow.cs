@@ -25,6 +25,7 @@ public sealed class GameWindow : IDisposable
                 | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow((size ?? smallest).X, (size ?? smallest).Y, "Vexmar");
         Raylib.SetExitKey(KeyboardKey.Null);
+        X11Loss.Listen();
         SetIcon();
         if (size is null)
             FitMonitor();
@@ -70,7 +71,12 @@ public sealed class GameWindow : IDisposable
         return picture;
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>A window that another program has taken away is not closed again.</summary>
+    public void Dispose()
+    {
+        if (!X11Loss.WindowLost)
+            Raylib.CloseWindow();
+    }
 
     static void FitMonitor()
     {

@@ -24,7 +24,7 @@ sealed class WindowInput(GameWindow window)
     public void Poll()
     {
         Raylib.PollInputEvents();
-        CloseRequested |= Raylib.WindowShouldClose();
+        CloseRequested |= Raylib.WindowShouldClose() || X11Loss.WindowLost;
 
         var minimised = Raylib.IsWindowMinimized();
         App.SetFocus(Raylib.IsWindowFocused() && !minimised);

@@ -48,17 +48,20 @@ public static class Scene
     public static SceneObject? FindTagged(string tag) =>
         roots.SelectMany(root => root.SelfAndDescendants()).FirstOrDefault(each => each.IsActive && each.Tag == tag);
 
-    public static SceneLoad Load(int buildIndex) => pending = new SceneLoad(definitions[buildIndex]);
+    public static SceneLoad Load(int buildIndex) => Replace(new SceneLoad(definitions[buildIndex]));
 
     public static SceneLoad Load(string name) =>
-        pending = new SceneLoad(
-            definitions.FirstOrDefault(scene => scene.Name == name) ?? throw new ArgumentException($"No scene is named '{name}'."));
+        Replace(
+            new SceneLoad(
+                definitions.FirstOrDefault(scene => scene.Name == name) ?? throw new ArgumentException($"No scene is named '{name}'.")));
 
     internal static void Begin(IReadOnlyList<SceneDefinition> scenes)
     {
         definitions = scenes;
         Name = "";
-        pending = scenes.Count > 0 ? Load(0) : null;
+        GiveUpPending();
+        if (scenes.Count > 0)
+            Load(0);
     }
 
     internal static void ActivatePending()
@@ -81,12 +84,25 @@ public static class Scene
 
     internal static void UnloadAll()
     {
-        pending = null;
+        GiveUpPending();
         while (roots.Count > 0)
             Unload([.. roots]);
     }
 
     internal static void AddRoot(SceneObject root) => roots.Add(root);
+
+    // What a load that is given up had built ahead never came to life, but may already have subscribed to something.
+    static SceneLoad Replace(SceneLoad load)
+    {
+        GiveUpPending();
+        return pending = load;
+    }
+
+    static void GiveUpPending()
+    {
+        pending?.Abandon();
+        pending = null;
+    }
 
     internal static void RemoveRoot(SceneObject root)
     {

@@ -39,6 +39,14 @@ public sealed class SceneLoad
         return [.. built];
     }
 
+    internal void Abandon()
+    {
+        building?.Dispose();
+        foreach (var root in built)
+            root.Destroy();
+        built.Clear();
+    }
+
     bool Step()
     {
         if (isBuilt)

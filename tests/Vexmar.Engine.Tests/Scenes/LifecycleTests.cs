@@ -150,6 +150,36 @@ public sealed class LifecycleTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("another load")]
+    [InlineData("a relaunch")]
+    public void A_scene_built_ahead_and_given_up_destroys_what_it_built_so_that_nothing_of_it_listens(string givenUpFor)
+    {
+        Action? news = null;
+        IEnumerable<SceneObject> Build()
+        {
+            var listener = Loose("early");
+            Action hear = () => diary.Add("early heard");
+            news += hear;
+            listener.WhenDestroyed(() => news -= hear);
+            yield return listener.Object;
+        }
+
+        Relaunch(null, new("First", () => []), new("Second", Build));
+        Host.Step();
+        var load = Scene.Load(1);
+        load.AllowActivation = false;
+        load.BuildAhead();
+        if (givenUpFor == "another load")
+            Scene.Load(0);
+        else
+            Relaunch(null, new SceneDefinition("First", () => []));
+        Host.Step();
+
+        news?.Invoke();
+        Assert.Equal(("First", ""), (Scene.Name, Seen("create", "heard")));
+    }
+
     [Fact]
     public void Quitting_loses_focus_then_tells_then_disables_then_destroys()
     {

@@ -74,6 +74,33 @@ public class TreeOfLifeTests : RewardsTest
         static bool InSight(string name) => HitTester.TopAt(Node(name).Widget.ScreenRect.Centre) is { } top && top.IsWithin(Node(name).Widget);
     }
 
+    [Fact]
+    public void A_chest_bought_and_opened_reaches_the_device_in_the_same_save_as_what_paid_for_it()
+    {
+        Boot();
+        Inventory.AddToCurrencies(20, Currency.Diamonds, CurrencyPlacement.none);
+        var (chests, army) = (Inventory.GetAmountOfChests(ChestTypes.BasicChest), ArmySize);
+        Assert.True(Rewards.GetTreeOfLifeReward(0, 0) && Rewards.GetTreeOfLifeReward(1, 1));
+
+        // As the way back from a battle saves, or a tip that is dismissed.
+        ExtendedPrefs.Save();
+        Assert.Equal(("0", $"{chests + 1}", "0:0-1:1"), Stored(SavedInts.Diamonds, SavedInts.BasicChests, SavedStrings.TreeOfLifeUnlocks));
+
+        Host.Skip(TimeSpan.FromDays(1));
+        MasterManager.UIManager.mainMenuScreen.GetChestRewards(ChestTypes.BasicChest, ChestOpenType.Ready);
+        ExtendedPrefs.Save();
+        var units = Stored(SavedStrings.ArmyInventory).Split('_').Count(record => !record.EndsWith(":-1:-1", StringComparison.Ordinal));
+        Assert.Equal(($"{chests}", army + 1), (Stored(SavedInts.BasicChests), units));
+    }
+
+    /// <summary>What the next launch would find on the device, however this one ends.</summary>
+    static string Stored(Enum slot) =>
+        JsonDocument.Parse(App.Preferences.GetString(ExtendedPrefs.LegacyKey)).RootElement.TryGetProperty($"{slot}", out var value)
+            ? $"{value}"
+            : "nothing";
+
+    static (string, string, string) Stored(Enum first, Enum second, Enum third) => (Stored(first), Stored(second), Stored(third));
+
     IEnumerable<string> ReportedParameters(string name) =>
         File.ReadLines(Path.Combine(Host.DataFolder, "reports", "analytics.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement)

@@ -11,8 +11,13 @@ static class MonkeyCommand
         "Timed-out waiting for playFabInitOp", "Unable to update the player match history",
     ];
 
-    // A login whose session ran out halfway, as after a jump of the clock, says so in its last line too.
-    static readonly string[] expectedOffline = ["Unable to ", "Failed to refresh the opponent", "Failed to anonymously login"];
+    // A login whose session ran out halfway, as after a jump of the clock, says so in its last line too, and the start that it
+    // failed goes on without the backend's managers.
+    static readonly string[] expectedOffline =
+    [
+        "Unable to ", "Failed to refresh the opponent", "Failed to anonymously login",
+        "Not running initialisation for managers that require PlayFab",
+    ];
 
     static readonly Option<double> minutes = new("--minutes") { HelpName = "M", Description = "Game minutes to play.", Required = true };
     static readonly Option<bool> traces = new("--trace") { Description = "Print every event, not only those before a failure." };

@@ -1,6 +1,9 @@
+using System.Globalization;
+
 namespace Vexmar.Game;
 
-// What a battle earns waits here until the player leaves its end-of-round screen, where it can still be tripled.
+// What a battle earns waits here until the player leaves its end-of-round screen, where it can still be tripled. It is saved as it
+// grows, because the won level it belongs to is saved at once.
 public sealed partial class InventoryManager
 {
     readonly int[] rewardsThisRound = new int[NumberOfCurrenies];
@@ -11,12 +14,17 @@ public sealed partial class InventoryManager
             return;
 
         rewardsThisRound[(int)currency] += amount;
+        KeepRewardsThisRound();
         PlayCurrencyGetSound(currency);
         if (showRewards)
             MasterManager.UIManager.uiHud.UpdateCoins();
     }
 
-    public void TripleRewardsThisRound() => rewardsThisRound[(int)Currency.Coins] *= 3;
+    public void TripleRewardsThisRound()
+    {
+        rewardsThisRound[(int)Currency.Coins] *= 3;
+        KeepRewardsThisRound();
+    }
 
     /// <summary>The amount as the end-of-round screens show it. A test group may be shown a fixed number of acorns.</summary>
     public int GetRewardsThisRound(Currency currency, bool isChallengeLevel = false)
@@ -47,6 +55,8 @@ public sealed partial class InventoryManager
             rewardsThisRound[(int)currency] = 0;
         }
 
+        KeepRewardsThisRound();
+
         if (MasterManager.Quitting || !RemoteSettingsManager.Initialised)
             return;
 
@@ -55,4 +65,20 @@ public sealed partial class InventoryManager
         if (RemoteSettingsManager.GetBool("SendLifetimeCoinsEarnedEvent"))
             AnalyticsManager.SendLifetimeCurrencyEarnedPlacementsEvent(Currency.Coins);
     }
+
+    /// <summary>A game that ended in a round without its quit, as in a crash, pays what the round had earned, as the quit would have.</summary>
+    void PayTheRoundLeftUnpaid()
+    {
+        var left = Save.GetString(SavedStrings.RewardsThisRound).Split(',');
+        foreach (var currency in Enum.GetValues<Currency>())
+        {
+            if (int.TryParse(left.ElementAtOrDefault((int)currency), CultureInfo.InvariantCulture, out var amount) && amount > 0)
+                AddToCurrencies(amount, currency, CurrencyPlacement.campaignLevel, updateOnScreen: false);
+        }
+
+        KeepRewardsThisRound();
+    }
+
+    void KeepRewardsThisRound() =>
+        Save.SetString(SavedStrings.RewardsThisRound, string.Join(',', rewardsThisRound), saveImmediately: true);
 }

@@ -36,6 +36,7 @@ public sealed partial class InventoryManager : Component
         hasInitialised = true;
         Array.ConvertAll(currencySlots, Balance).CopyTo(currencies, 0);
         Array.ConvertAll(chestSlots, Balance).CopyTo(chests, 0);
+        PayTheRoundLeftUnpaid();
 
         static int Balance(SavedInts slot) => Math.Max(Save.GetInt(slot), 0);
     }

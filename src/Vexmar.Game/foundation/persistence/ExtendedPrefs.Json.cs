@@ -8,7 +8,18 @@ public static partial class ExtendedPrefs
 {
     static readonly JsonSerializerOptions jsonOptions = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
-    public static string GetSerialisedPrefs() => LoadState == LoadResult.Unloaded ? "" : JsonSerializer.Serialize(values, jsonOptions);
+    /// <summary>
+    /// The whole of the game as it stands: what the save model holds back goes in first, so that a price written at once is never
+    /// written out without what it paid for.
+    /// </summary>
+    public static string GetSerialisedPrefs()
+    {
+        if (LoadState == LoadResult.Unloaded)
+            return "";
+
+        SaveManager.CopyHeldBackToStore();
+        return JsonSerializer.Serialize(values, jsonOptions);
+    }
 
     /// <summary>Replaces the whole store, in memory only. A blank text empties it; so does an unreadable one, which gives false.</summary>
     public static bool DeserialisePrefs(string? text)

@@ -1,12 +1,18 @@
 namespace Vexmar.Game;
 
 /// <summary>
-/// The save's slots. A value goes from this cache to the store's memory, and from there to the device when the store is saved.
+/// The save's slots. A value goes from this cache to the store's memory, at once when asked and whole whenever the store is written
+/// out, and from there to the device when the store is saved.
 /// </summary>
 public sealed partial class SaveManager : Component
 {
     readonly SortedDictionary<SavedInts, int> runtimeInts = [];
     readonly SortedDictionary<SavedStrings, string> runtimeStrings = [];
+
+    /// <summary>The one whose cache is the game in play.</summary>
+    static SaveManager? mirroring;
+
+    static SaveManager() => App.Starting += () => mirroring = null;
 
     /// <summary>
     /// False before <see cref="Initialise"/> and after <see cref="Clear"/>: the cache then has nothing to say to the store.
@@ -25,7 +31,7 @@ public sealed partial class SaveManager : Component
             runtimeInts[slot] = ExtendedPrefs.GetInt($"{slot}");
         foreach (var slot in Enum.GetValues<SavedStrings>().Where(slot => ExtendedPrefs.HasKey($"{slot}")))
             runtimeStrings[slot] = ExtendedPrefs.GetString($"{slot}");
-        MirrorsStore = true;
+        (MirrorsStore, mirroring) = (true, this);
     }
 
     /// <summary>A slot that was never written keeps the first fallback it is asked with.</summary>
@@ -50,12 +56,12 @@ public sealed partial class SaveManager : Component
 
     public void SaveToPrefs()
     {
-        foreach (var slot in runtimeInts.Keys)
-            SaveIndividualIntsToPrefs(slot);
-        foreach (var slot in runtimeStrings.Keys)
-            SaveIndividualStringToPrefs(slot);
+        CopyToStore();
         ExtendedPrefs.Save();
     }
+
+    /// <summary>Puts every slot of the game in play into the store's memory, as any writing out of the store needs.</summary>
+    internal static void CopyHeldBackToStore() => mirroring.Alive()?.CopyToStore();
 
     /// <summary>
     /// Lets go of the store once another save has been put in it, so that what is left of this scene cannot write over that.
@@ -65,9 +71,19 @@ public sealed partial class SaveManager : Component
         runtimeInts.Clear();
         runtimeStrings.Clear();
         MirrorsStore = false;
+        if (mirroring == this)
+            mirroring = null;
     }
 
     protected override void OnQuit() => SaveToPrefs();
+
+    void CopyToStore()
+    {
+        foreach (var slot in runtimeInts.Keys)
+            SaveIndividualIntsToPrefs(slot);
+        foreach (var slot in runtimeStrings.Keys)
+            SaveIndividualStringToPrefs(slot);
+    }
 
     TValue Get<TSlot, TValue>(SortedDictionary<TSlot, TValue> cache, TSlot slot, TValue fallback)
         where TSlot : notnull

@@ -27,4 +27,7 @@ public enum SavedStrings
     LastPvpInteractionTime,
     LastSeenBattlePassExpiryID,
     LastArmyEditTime,
+
+    /// <summary>What the round in play has earned and not yet paid, by <see cref="Currency"/>, joined by ",".</summary>
+    RewardsThisRound,
 }

@@ -4,8 +4,8 @@ public sealed partial class RemoteSettingsManager
 {
     const string SixFlagsOff = "false,false,false,false,false,false", TwoFlagsOff = "false,false";
 
-    /// <summary>In a list of prices or amounts: the store's own value holds.</summary>
-    const int NotSet = -1;
+    /// <summary>In a list of prices, amounts or animals: nothing is published here, and the game's own value holds.</summary>
+    public const int NotSet = -1;
 
     static RemoteSettingObject[] remoteBools = [], remoteFloats = [], remoteInts = [], remoteStrings = [];
     static RemoteSettingsCompositeObject[] remoteCompositeBools = [], remoteCompositeInts = [], remoteCompositeFloats = [];

@@ -39,6 +39,25 @@ public sealed class EndOfRoundTests : RoundTest
     }
 
     [Fact]
+    public void A_boss_win_that_the_game_ends_on_before_its_rewards_are_paid_pays_them_at_the_next_start_once()
+    {
+        StartBattleAt(9);
+        var epic = Inventory.GetAmountOfChests(ChestTypes.EpicChest);
+        Win(PanelID.EOR_WinBoss);
+        var (balance, coins) = (Coins, Pending);
+
+        // The player looks away from the victory, which saves, and the game goes down before they come back.
+        App.SetFocus(false);
+        Host.Step();
+        CrashAndBoot();
+        var level = MasterManager.LevelManager.CurrentCampaignLevelIndex;
+        Assert.Equal((10, balance + coins, epic + 1), (level, Coins, Inventory.GetAmountOfChests(ChestTypes.EpicChest)));
+
+        Boot();
+        Assert.Equal(balance + coins, Coins);
+    }
+
+    [Fact]
     public void A_defeat_after_a_win_shows_none_of_its_rewards()
     {
         StartBattleAt(9);

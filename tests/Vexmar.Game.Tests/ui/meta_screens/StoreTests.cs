@@ -80,6 +80,19 @@ public sealed class StoreTests : GameTest
     }
 
     [Fact]
+    public void Without_a_published_list_of_new_animals_the_new_offer_is_any_animal_that_may_be_sold_and_nothing_is_looked_up_in_vain()
+    {
+        published.Settings.Remove("NewStoreAnimalsList");
+        BootIntoStore();
+        for (var day = 0; day < 3; day++)
+        {
+            Host.Skip(TimeSpan.FromDays(1));
+            Store.WhenEnabled();
+            Assert.True(UI_FeaturedAnimal.IsAnimalValid(MasterManager.AnimalsContainer.FindAnimal(Featured.New)));
+        }
+    }
+
+    [Fact]
     public void Free_coins_run_out_stay_out_after_a_relaunch_and_return_while_the_store_is_open()
     {
         BootIntoStore();

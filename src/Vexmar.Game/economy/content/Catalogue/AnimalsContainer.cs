@@ -94,7 +94,9 @@ public sealed partial class AnimalsContainer(AnimalUnit[] animals)
     public List<AnimalUnit> GetNewAnimals() =>
     [
         .. (RemoteSettingsManager.GetCompositeValues("NewStoreAnimalsList") ?? [])
-            .Select(id => GetAnimalUnit(Convert.ToInt32(id)))
+            .Select(Convert.ToInt32)
+            .Where(id => id != RemoteSettingsManager.NotSet)
+            .Select(GetAnimalUnit)
             .OfType<AnimalUnit>()
             .Distinct(),
     ];

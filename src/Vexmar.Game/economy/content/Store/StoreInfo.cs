@@ -5,9 +5,6 @@ namespace Vexmar.Game;
 /// <summary>What everything costs, and how many of the store's free-coin ads are left.</summary>
 public sealed class StoreInfo
 {
-    /// <summary>In a published list of prices or amounts: the catalogue's own holds.</summary>
-    const int NotSet = -1;
-
     public required int maxAdWatches, hoursBetweenAdWatchRefresh;
     public required int coinsForVIP, gemsForVIP;
     public required CoinPack[] coinPacks;
@@ -52,7 +49,7 @@ public sealed class StoreInfo
 
     /// <summary>The figure published in a remote list, or else <paramref name="catalogued"/>.</summary>
     public static int Overridden(string list, int index, int catalogued) =>
-        RemoteSettingsManager.GetCompositeValues(list)?.ElementAtOrDefault(index) is int published and not NotSet ? published : catalogued;
+        RemoteSettingsManager.GetCompositeValues(list)?.ElementAtOrDefault(index) is int published and not RemoteSettingsManager.NotSet ? published : catalogued;
 
     public void Initialise()
     {
