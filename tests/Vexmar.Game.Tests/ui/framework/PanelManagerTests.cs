@@ -222,6 +222,20 @@ public class PanelManagerTests : EngineTest
         Assert.Equal((false, 0), (Initialised, Open.Length));
     }
 
+    [Fact]
+    public void A_run_hears_nothing_from_a_screen_built_for_the_last_run_that_never_came_into_its_scene()
+    {
+        // A run on a scene with no screens, as the loading one is, builds the next scene's ahead, and is quit before they come in.
+        Relaunch();
+        new TestScreen(new Panel(Store), heard).Build(0);
+        Relaunch();
+        Start(new Panel(Store));
+        EnablePanel(Store);
+        Settle();
+
+        Assert.Equal(["Store opening", "Store opened"], heard);
+    }
+
     void Start(params Panel[] panels)
     {
         var root = new SceneObject();

@@ -12,6 +12,9 @@ public sealed partial class PanelManager : Component
 
     public PanelID[] initialPanels = [];
 
+    // A run can end before the screens of its next scene, which listen from the moment they are built, come in to be destroyed.
+    static PanelManager() => App.Starting += ClearStaticValues;
+
     public static PanelManager? instance { get => field.Alive(); private set; }
 
     /// <summary>By <see cref="PanelID"/>; null where the scene has no such screen.</summary>
