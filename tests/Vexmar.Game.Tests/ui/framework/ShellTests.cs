@@ -7,7 +7,7 @@ public class ShellTests : GameTest
         Boot();
         Host.Run(1);
 
-        // Whether the lost connection's popup opens at once or waits its turn depends on what the start left on screen.
+        // The lost connection's popup opens at once only when no other is on screen or closing.
         PopupManager.CancelAllPopups();
         Assert.True(Host.RunUntil(() => !PopupManager.IsBusy));
         PanelManager.DisableAllPanelsInstant();
