@@ -57,7 +57,10 @@ public sealed class DrawingTests : WindowTest
         });
 
         var (matte, facing) = (PixelOf(picture, 20, 80), PixelOf(picture, 50, 80));
-        Assert.True(facing.G > 3 * MathF.Max(facing.R, facing.B) && MathF.Abs(facing.G - matte.G) < 0.2f, $"Saw {facing}.");
+        // Where the body faces the eye the finish is no more than a glint: the species keeps its own colours there.
+        Assert.True(
+            MathF.Max(MathF.Abs(facing.R - matte.R), MathF.Max(MathF.Abs(facing.G - matte.G), MathF.Abs(facing.B - matte.B))) < 0.08f,
+            $"Saw {facing} where the plain paint is {matte}.");
         var (matteOutline, outline) = (PixelOf(picture, 20, 20), PixelOf(picture, 80, 20));
         Assert.True(MathF.Abs(outline.R - matteOutline.R) + MathF.Abs(outline.B - matteOutline.B) > 0.3f, $"Saw {outline}.");
         AssertPixels(picture, (80, 80, matte), (50, 50, red));
