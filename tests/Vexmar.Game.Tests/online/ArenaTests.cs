@@ -440,38 +440,38 @@ public sealed class ArenaTests : OnlineTest
         Assert.All(Arena.CurrentChallengers!, opponent => Assert.False(opponent.IsLiveData));
     }
 
-    [Fact]
-    public void A_rival_is_a_match_only_within_the_generators_thresholds_however_strong_the_army()
+    // One of ten animals a rank up is a tenth or so stronger, three a third; rank 8 is a late army of thousands of each.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_rival_is_a_match_within_a_share_of_the_armys_strength_however_strong_the_army(int rank)
     {
         EnterArenaWithOpponents();
         var small = MasterManager.AnimalsContainer.AllAnimals.First(species => species.animal.AnimalSize == new Int2(1, 1));
-        var own = Army(small.id, ranksUp: 0);
-        MasterManager.ArmyManager.SetFormation(ArmyType.Attacking, own);
+        MasterManager.ArmyManager.SetFormation(ArmyType.Attacking, Army(small.id, ranksUp: 0));
         var (dps, health) = PvpManager.MeasureOwnArmy();
-        Dictionary<string, (float Dps, float Health)> rivals = [];
-        foreach (var ranksUp in (int[])[0, 1])
+        var place = PvpManager.CalculateRankStatistic(dps, health) - 1;
+        Dictionary<int, string> rivals = [];
+        foreach (var ranksUp in (int[])[0, 1, 3])
         {
-            var army = Army(small.id, ranksUp);
+            var packet = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(Army(small.id, ranksUp), Global.pvpGridSize)));
             var rival = Server.Connect(new LoginWithDevice($"rival-{ranksUp}"));
-            var packet = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(army, Global.pvpGridSize)));
             TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packet }, DataPermission.Public));
-            var rank = PvpManager.CalculateRankStatistic(dps, health) - 1;
-            TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = rank }));
-            Generator.GetStatsForUnits(army, out var rivalDps, out var rivalHealth);
-            rivals[rival.Login!.PlayerId] = (rivalDps - dps, rivalHealth - health);
+            TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = place }));
+            rivals[ranksUp] = rival.Login!.PlayerId;
         }
 
-        // Halfway to the rival one of whose ten animals has risen a rank: a tenth of the army's strength, or so, is too far.
         LeaveArena();
-        var (same, near) = (rivals.First(), rivals.Last());
-        (Generator.DPSVariationThreshold, Generator.HealthVariationThreshold) = (near.Value.Dps / 2, near.Value.Health / 2);
         Arena.opponentSegments = [new() { fillOpenSlots = true }];
         Assert.True(Await(Arena.RefreshOpponentListings()));
 
-        Assert.Equal([same.Key], Arena.CurrentChallengers!.Select(opponent => opponent.PlayFabId).OfType<string>());
+        Assert.Equal([rivals[0], rivals[1]], Arena.CurrentChallengers!.Select(opponent => opponent.PlayFabId).OfType<string>().Order());
 
-        static UnitLoccationContainer[] Army(int species, int ranksUp) =>
-            [.. Enumerable.Range(0, 10).Select(i => new UnitLoccationContainer(species, i, i == 0 ? 1 + ranksUp : 1, default, new(i % 5, i / 5), false))];
+        UnitLoccationContainer[] Army(int species, int ranksUp) =>
+        [
+            .. Enumerable.Range(0, 10)
+                .Select(i => new UnitLoccationContainer(species, i, i < ranksUp ? rank + 1 : rank, default, new(i % 5, i / 5), false)),
+        ];
     }
 
     [Fact]
