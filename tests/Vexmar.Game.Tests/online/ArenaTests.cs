@@ -474,6 +474,31 @@ public sealed class ArenaTests : OnlineTest
         ];
     }
 
+    // Players at one stage of the campaign field much the same animals, though some leave one or two at home. A player at that
+    // stage is offered them, and nobody from the others; bots make up the five, and all of it where nobody is near.
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(60, true)]
+    [InlineData(150, true)]
+    [InlineData(299, true)]
+    [InlineData(100, false)]
+    public void A_search_offers_the_players_near_the_armys_strength_at_every_stage_and_bots_for_the_rest(int level, bool hasRivals)
+    {
+        Dictionary<string, int> stageOf = [];
+        foreach (var stage in (int[])[25, 60, 150, 299])
+        {
+            foreach (var leftAtHome in (int[])[1, 2])
+                stageOf[Enlist(stage, leftAtHome)] = stage;
+        }
+
+        Enlist(level, leftAtHome: 0);
+
+        var opponents = Arena.CurrentChallengers!;
+        Assert.Equal(5, opponents.Count);
+        var offered = opponents.Where(opponent => opponent.IsLiveData).Select(opponent => opponent.PlayFabId!).Order();
+        Assert.Equal(hasRivals ? stageOf.Keys.Where(id => stageOf[id] == level).Order() : [], offered);
+    }
+
     [Fact]
     public void A_win_is_written_for_both_players_and_each_history_keeps_only_the_newest_ten()
     {
@@ -599,6 +624,29 @@ public sealed class ArenaTests : OnlineTest
         EnterArena();
         Tap(PVP_RallyUnits);
         Host.Run(3);
+    }
+
+    /// <summary>
+    /// A new installation of a player who has just reached <paramref name="level"/>, whose arena army is the best of its campaign
+    /// animals that fit the arena's grid but the <paramref name="leftAtHome"/> weakest. It uploads the army and searches once, which
+    /// puts the player on the board at its strength. The answer is the player's id.
+    /// </summary>
+    string Enlist(int level, int leftAtHome)
+    {
+        Services = new();
+        BootAsPlayerAt(level);
+        Host.Run(1);
+        var (campaign, grid) = (MasterManager.ArmyManager.CurrentFormation, Global.pvpGridSize);
+        var fielded = campaign.OrderByDescending(Strength).Take(Math.Min(campaign.Length, grid.X * grid.Y) - leftAtHome).ToHashSet();
+        var army = campaign.Where(fielded.Contains).Select((unit, i) =>
+            new UnitLoccationContainer(unit.unitID, unit.armyID, unit.unitRank, default, new(i % grid.X, i / grid.X), isBoss: false));
+        MasterManager.ArmyManager.SetFormation(ArmyType.Attacking, [.. army]);
+        Assert.True(Await(Arena.UploadArmies(ArmyType.Attacking)));
+        Assert.True(Await(Arena.RefreshOpponentListings()));
+        return OwnId;
+
+        static float Strength(UnitLoccationContainer unit) =>
+            Generator.GetStatsForUnits([unit], out var dps, out var health) ? dps * health : 0;
     }
 
     // The arena screen shows a search's opponents as they come, in tiles that only its own refresh button clears.
