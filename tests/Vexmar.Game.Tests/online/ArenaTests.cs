@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using Vexmar.Dev;
 using Vexmar.Protocol;
 using Vexmar.Server.Tests;
 using static Vexmar.Game.LocIDs;
+using DataStore = Vexmar.Server.Tests.Store;
 
 namespace Vexmar.Game.Tests;
 
-public sealed class ArenaTests : OnlineTest
+public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixture<LocalPostgres>
 {
     const int RefreshCost = 20;
 
@@ -477,13 +479,20 @@ public sealed class ArenaTests : OnlineTest
     // Players at one stage of the campaign field much the same animals, though some leave one or two at home. A player at that
     // stage is offered them, and nobody from the others; bots make up the five, and all of it where nobody is near.
     [Theory]
-    [InlineData(25, true)]
-    [InlineData(60, true)]
-    [InlineData(150, true)]
-    [InlineData(299, true)]
-    [InlineData(100, false)]
-    public void A_search_offers_the_players_near_the_armys_strength_at_every_stage_and_bots_for_the_rest(int level, bool hasRivals)
+    [InlineData(25, true, DataStore.Sqlite)]
+    [InlineData(60, true, DataStore.Sqlite)]
+    [InlineData(150, true, DataStore.Sqlite)]
+    [InlineData(299, true, DataStore.Sqlite)]
+    [InlineData(100, false, DataStore.Sqlite)]
+    [InlineData(25, true, DataStore.Postgres)]
+    [InlineData(60, true, DataStore.Postgres)]
+    [InlineData(150, true, DataStore.Postgres)]
+    [InlineData(299, true, DataStore.Postgres)]
+    [InlineData(100, false, DataStore.Postgres)]
+    public void A_search_offers_the_players_near_the_armys_strength_at_every_stage_and_bots_for_the_rest(
+        int level, bool hasRivals, DataStore store)
     {
+        ServerDatabase = store == DataStore.Postgres ? postgres.CreateDatabase() : null;
         Dictionary<string, int> stageOf = [];
         foreach (var stage in (int[])[25, 60, 150, 299])
         {
