@@ -9,8 +9,11 @@ public abstract class GameTest : EngineTest
 
     protected GameServices Services { get; set; } = new();
 
+    /// <summary>The PostgreSQL database that <see cref="Server"/> keeps its records in, or none for an SQLite file of its own.</summary>
+    protected string? ServerDatabase { get; set; }
+
     /// <summary>What the game talks to, unless <see cref="Services"/> names another backend.</summary>
-    protected TestServer Server => server ??= new(Host.Clock);
+    protected TestServer Server => server ??= new(Host.Clock, ServerDatabase);
 
     public override void Dispose()
     {

@@ -5,8 +5,8 @@ using Vexmar.Server;
 
 namespace Vexmar.Game.Tests;
 
-/// <summary>The real backend, behind a line that a test can cut.</summary>
-public sealed class TestServer(TimeProvider clock) : IBackendTransport, IDisposable
+/// <summary>The real backend, behind a line that a test can cut, over an SQLite file of its own or the PostgreSQL database named.</summary>
+public sealed class TestServer(TimeProvider clock, string? database = null) : IBackendTransport, IDisposable
 {
     public static readonly BackendError Unreachable = new(BackendErrorCode.ConnectionError, "The line is cut.");
 
@@ -25,7 +25,8 @@ public sealed class TestServer(TimeProvider clock) : IBackendTransport, IDisposa
     /// <summary>The name of each request that the game has made.</summary>
     public List<string> Requests { get; } = [];
 
-    EmbeddedBackend Backend => backend ??= new(Path.Combine(folder.FullName, "backend.db"), Content, clock, fault => Log.Exception(fault));
+    EmbeddedBackend Backend =>
+        backend ??= new(database ?? Path.Combine(folder.FullName, "backend.db"), Content, clock, fault => Log.Exception(fault));
 
     /// <summary>Another game's line to the same backend, which is never cut.</summary>
     public BackendConnection Connect(IRequest<Login> login)

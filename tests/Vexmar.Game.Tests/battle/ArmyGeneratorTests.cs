@@ -4,6 +4,34 @@ public sealed class ArmyGeneratorTests : GameTest
 {
     static ProceduralLevelGenerator Generator => MasterManager.ProceduralLevelGenerator;
 
+    [Fact]
+    public void Any_army_gets_five_different_fair_opponents_that_fit_the_grid()
+    {
+        Boot();
+        var armies =
+            from species in MasterManager.AnimalsContainer.AllAnimals
+            let room = Global.pvpGridSize.X / species.animal.AnimalSize.X * (Global.pvpGridSize.Y / species.animal.AnimalSize.Y)
+            from size in new[]
+            {
+                (Count: 1, Rank: 1), (Count: 1, Rank: 10), (Count: 3, Rank: 4), (Count: room, Rank: 1), (Count: room, Rank: 10),
+            }
+            select Army(species.animalEnum, size.Count, size.Rank);
+
+        Assert.All(armies, army =>
+        {
+            var name = $"{army.Length} {(Animals)army[0].unitID} of rank {army[0].unitRank}";
+            Generator.GetStatsForUnits(army, out var dps, out var health);
+            var opponents = Generator.GenerateOpponents(army, dps, health, 5);
+            var ratios = opponents.ConvertAll(opponent => Generator.GetArmyPowerRatio(opponent.levelUnits, army));
+
+            // Only a full grid of one top-ranked species may be stronger than anything else that fits.
+            var weakest = army is [{ unitRank: 10 }, _, ..] ? 0.25f : 0.4f;
+            Assert.True(ratios.All(ratio => ratio > weakest && ratio < 2), $"{name}: {string.Join(' ', ratios)}");
+            Assert.Equal(5, opponents.DistinctBy(Roster).Count());
+            opponents.ForEach(AssertFitsGrid);
+        });
+    }
+
     // From the arena's first day to the campaign's end, with the army of the whole campaign grid as the strongest a player has.
     [Theory]
     [InlineData(25)]
@@ -19,11 +47,12 @@ public sealed class ArmyGeneratorTests : GameTest
 
         var opponents = Generator.GenerateOpponents(army, dps, health, 5);
 
-        // A strong army moves in steps larger than the thresholds, so its opponents are the nearest that can be made.
         Assert.Equal(5, opponents.DistinctBy(Roster).Count());
         Assert.All(opponents, opponent =>
         {
             Assert.InRange(Generator.GetArmyPowerRatio(opponent.levelUnits, army), 0.75f, 1.33f);
+            Assert.InRange(MathF.Abs(opponent.totalDPS - dps), 0, Generator.DPSVariationFor(dps));
+            Assert.InRange(MathF.Abs(opponent.totalHealth - health), 0, Generator.HealthVariationFor(health));
             Assert.Subset(types, opponent.levelUnits.Select(unit => MasterManager.AnimalsContainer.GetAnimalType(unit.unitID)).ToHashSet());
             AssertFitsGrid(opponent);
         });

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using Vexmar.Dev;
 using Vexmar.Protocol;
 using Vexmar.Server.Tests;
 using static Vexmar.Game.LocIDs;
+using DataStore = Vexmar.Server.Tests.Store;
 
 namespace Vexmar.Game.Tests;
 
-public sealed class ArenaTests : OnlineTest
+public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixture<LocalPostgres>
 {
     const int RefreshCost = 20;
 
@@ -440,38 +442,70 @@ public sealed class ArenaTests : OnlineTest
         Assert.All(Arena.CurrentChallengers!, opponent => Assert.False(opponent.IsLiveData));
     }
 
-    [Fact]
-    public void A_rival_is_a_match_only_within_the_generators_thresholds_however_strong_the_army()
+    // One of ten animals a rank up is a tenth or so stronger, three a third; rank 8 is a late army of thousands of each.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_rival_is_a_match_within_a_share_of_the_armys_strength_however_strong_the_army(int rank)
     {
         EnterArenaWithOpponents();
         var small = MasterManager.AnimalsContainer.AllAnimals.First(species => species.animal.AnimalSize == new Int2(1, 1));
-        var own = Army(small.id, ranksUp: 0);
-        MasterManager.ArmyManager.SetFormation(ArmyType.Attacking, own);
+        MasterManager.ArmyManager.SetFormation(ArmyType.Attacking, Army(small.id, ranksUp: 0));
         var (dps, health) = PvpManager.MeasureOwnArmy();
-        Dictionary<string, (float Dps, float Health)> rivals = [];
-        foreach (var ranksUp in (int[])[0, 1])
+        var place = PvpManager.CalculateRankStatistic(dps, health) - 1;
+        Dictionary<int, string> rivals = [];
+        foreach (var ranksUp in (int[])[0, 1, 3])
         {
-            var army = Army(small.id, ranksUp);
+            var packet = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(Army(small.id, ranksUp), Global.pvpGridSize)));
             var rival = Server.Connect(new LoginWithDevice($"rival-{ranksUp}"));
-            var packet = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(army, Global.pvpGridSize)));
             TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packet }, DataPermission.Public));
-            var rank = PvpManager.CalculateRankStatistic(dps, health) - 1;
-            TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = rank }));
-            Generator.GetStatsForUnits(army, out var rivalDps, out var rivalHealth);
-            rivals[rival.Login!.PlayerId] = (rivalDps - dps, rivalHealth - health);
+            TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = place }));
+            rivals[ranksUp] = rival.Login!.PlayerId;
         }
 
-        // Halfway to the rival one of whose ten animals has risen a rank: a tenth of the army's strength, or so, is too far.
         LeaveArena();
-        var (same, near) = (rivals.First(), rivals.Last());
-        (Generator.DPSVariationThreshold, Generator.HealthVariationThreshold) = (near.Value.Dps / 2, near.Value.Health / 2);
         Arena.opponentSegments = [new() { fillOpenSlots = true }];
         Assert.True(Await(Arena.RefreshOpponentListings()));
 
-        Assert.Equal([same.Key], Arena.CurrentChallengers!.Select(opponent => opponent.PlayFabId).OfType<string>());
+        Assert.Equal([rivals[0], rivals[1]], Arena.CurrentChallengers!.Select(opponent => opponent.PlayFabId).OfType<string>().Order());
 
-        static UnitLoccationContainer[] Army(int species, int ranksUp) =>
-            [.. Enumerable.Range(0, 10).Select(i => new UnitLoccationContainer(species, i, i == 0 ? 1 + ranksUp : 1, default, new(i % 5, i / 5), false))];
+        UnitLoccationContainer[] Army(int species, int ranksUp) =>
+        [
+            .. Enumerable.Range(0, 10)
+                .Select(i => new UnitLoccationContainer(species, i, i < ranksUp ? rank + 1 : rank, default, new(i % 5, i / 5), false)),
+        ];
+    }
+
+    // Players at one stage of the campaign field much the same animals, though some leave one or two at home. A player at that
+    // stage is offered them, and nobody from the others; bots make up the five, and all of it where nobody is near.
+    [Theory]
+    [InlineData(25, true, DataStore.Sqlite)]
+    [InlineData(60, true, DataStore.Sqlite)]
+    [InlineData(150, true, DataStore.Sqlite)]
+    [InlineData(299, true, DataStore.Sqlite)]
+    [InlineData(100, false, DataStore.Sqlite)]
+    [InlineData(25, true, DataStore.Postgres)]
+    [InlineData(60, true, DataStore.Postgres)]
+    [InlineData(150, true, DataStore.Postgres)]
+    [InlineData(299, true, DataStore.Postgres)]
+    [InlineData(100, false, DataStore.Postgres)]
+    public void A_search_offers_the_players_near_the_armys_strength_at_every_stage_and_bots_for_the_rest(
+        int level, bool hasRivals, DataStore store)
+    {
+        ServerDatabase = store == DataStore.Postgres ? postgres.CreateDatabase() : null;
+        Dictionary<string, int> stageOf = [];
+        foreach (var stage in (int[])[25, 60, 150, 299])
+        {
+            foreach (var leftAtHome in (int[])[1, 2])
+                stageOf[Enlist(stage, leftAtHome)] = stage;
+        }
+
+        Enlist(level, leftAtHome: 0);
+
+        var opponents = Arena.CurrentChallengers!;
+        Assert.Equal(5, opponents.Count);
+        var offered = opponents.Where(opponent => opponent.IsLiveData).Select(opponent => opponent.PlayFabId!).Order();
+        Assert.Equal(hasRivals ? stageOf.Keys.Where(id => stageOf[id] == level).Order() : [], offered);
     }
 
     [Fact]
@@ -599,6 +633,29 @@ public sealed class ArenaTests : OnlineTest
         EnterArena();
         Tap(PVP_RallyUnits);
         Host.Run(3);
+    }
+
+    /// <summary>
+    /// A new installation of a player who has just reached <paramref name="level"/>, whose arena army is the best of its campaign
+    /// animals that fit the arena's grid but the <paramref name="leftAtHome"/> weakest. It uploads the army and searches once, which
+    /// puts the player on the board at its strength. The answer is the player's id.
+    /// </summary>
+    string Enlist(int level, int leftAtHome)
+    {
+        Services = new();
+        BootAsPlayerAt(level);
+        Host.Run(1);
+        var (campaign, grid) = (MasterManager.ArmyManager.CurrentFormation, Global.pvpGridSize);
+        var fielded = campaign.OrderByDescending(Strength).Take(Math.Min(campaign.Length, grid.X * grid.Y) - leftAtHome).ToHashSet();
+        var army = campaign.Where(fielded.Contains).Select((unit, i) =>
+            new UnitLoccationContainer(unit.unitID, unit.armyID, unit.unitRank, default, new(i % grid.X, i / grid.X), isBoss: false));
+        MasterManager.ArmyManager.SetFormation(ArmyType.Attacking, [.. army]);
+        Assert.True(Await(Arena.UploadArmies(ArmyType.Attacking)));
+        Assert.True(Await(Arena.RefreshOpponentListings()));
+        return OwnId;
+
+        static float Strength(UnitLoccationContainer unit) =>
+            Generator.GetStatsForUnits([unit], out var dps, out var health) ? dps * health : 0;
     }
 
     // The arena screen shows a search's opponents as they come, in tiles that only its own refresh button clears.

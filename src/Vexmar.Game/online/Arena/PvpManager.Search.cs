@@ -81,8 +81,8 @@ public sealed partial class PvpManager
     /// <summary>Goes by the units themselves, not by the totals that their owner uploaded with them.</summary>
     static bool IsMatch(PvpPlayerData player, float dps, float health) =>
         Measure(player.ArmyPacket!.formation) is var army
-        && MathF.Abs(dps - army.Dps) <= Generator.DPSVariationThreshold
-        && MathF.Abs(health - army.Health) <= Generator.HealthVariationThreshold;
+        && MathF.Abs(dps - army.Dps) <= Generator.DPSVariationFor(dps)
+        && MathF.Abs(health - army.Health) <= Generator.HealthVariationFor(health);
 
     void FinishRefresh(PvpPlayerSet set, bool filled)
     {

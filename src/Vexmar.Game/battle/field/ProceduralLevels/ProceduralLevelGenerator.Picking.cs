@@ -27,7 +27,7 @@ public sealed partial class ProceduralLevelGenerator
 
     GeneratedCollection? GenerateUnits(LevelGenerationDescription desc)
     {
-        var (dpsVariation, healthVariation) = (DPSVariationThreshold, HealthVariationThreshold);
+        var (dpsVariation, healthVariation) = (DPSVariationFor(desc.dps), HealthVariationFor(desc.health));
         var (dpsToGo, healthToGo, freeTiles) = (desc.dps, desc.health, desc.gridSize.X * desc.gridSize.Y);
         List<GeneratedUnit> units = [];
         for (var pick = 0; pick < MaxUnitGenerationAttempts && desc.unitCount > 0; pick++)
@@ -48,7 +48,8 @@ public sealed partial class ProceduralLevelGenerator
 
             units.Add(unit);
             (dpsToGo, healthToGo, freeTiles) = (dpsToGo - unit.dps, healthToGo - unit.health, freeTiles - unit.Tiles);
-            if (MathF.Abs(dpsToGo) <= GenEarlyExitDPSThreshold && MathF.Abs(healthToGo) <= GenEarlyExitHealthThreshold)
+            if (MathF.Abs(dpsToGo) <= MathF.Max(GenEarlyExitDPSThreshold, desc.dps * EarlyExitShare)
+                && MathF.Abs(healthToGo) <= MathF.Max(GenEarlyExitHealthThreshold, desc.health * EarlyExitShare))
                 break;
         }
 

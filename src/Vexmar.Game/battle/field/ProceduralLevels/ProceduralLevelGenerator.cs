@@ -5,6 +5,9 @@ public sealed partial class ProceduralLevelGenerator : Component
 {
     public const int MIN_RANK = 1, MAX_RANK = 10;
 
+    /// <summary>Shares of the strength asked for, when nothing as strong can be made.</summary>
+    const float WeakestStandIn = 0.5f, StandInStep = 0.15f;
+
     readonly Dictionary<AnimalTypes, Dictionary<RarityType, List<AnimalUnit>>> unitCategorisation = [];
     Random threadableRandom = null!;
     AnimalsContainer unitOptions = null!;
@@ -36,16 +39,20 @@ public sealed partial class ProceduralLevelGenerator : Component
     /// <summary>Over a run of picks: -1 is the lowest rank, 0 the average and 1 the highest.</summary>
     public Curve UnitLevelSampling { get; set; } = Curve.Linear(-1, 1);
 
-    /// <summary>How far above its damage target an army may go, and how far from it the arena still calls a player a match.</summary>
     public float DPSVariationThreshold { get; set; } = 100;
 
-    /// <inheritdoc cref="DPSVariationThreshold"/>
     public float HealthVariationThreshold { get; set; } = 100;
 
     /// <summary>An attempt this near to both targets stops picking.</summary>
     public float GenEarlyExitDPSThreshold { get; set; } = 50;
 
     public float GenEarlyExitHealthThreshold { get; set; } = 50;
+
+    /// <summary>Strength doubles with every rank, so each threshold is at least this share of its target.</summary>
+    public float VariationShare { get; set; }
+
+    /// <inheritdoc cref="VariationShare"/>
+    public float EarlyExitShare { get; set; }
 
     public GenerationSettings GeneratorSettings { get; set; } = (GenerationSettings)(-1);
 
@@ -98,18 +105,38 @@ public sealed partial class ProceduralLevelGenerator : Component
         }
     }
 
+    /// <summary>How far an army's damage per second may lie from <paramref name="dps"/> and still be a match for it.</summary>
+    public float DPSVariationFor(float dps) => MathF.Max(DPSVariationThreshold, dps * VariationShare);
+
+    public float HealthVariationFor(float health) => MathF.Max(HealthVariationThreshold, health * VariationShare);
+
     /// <summary>At most <paramref name="count"/> armies, best first. The frame waits until every attempt is done.</summary>
     public List<Level> GenerateLevels(LevelGenerationDescription desc, int count) => Counted(BestAttempts(desc, count), count);
 
     /// <summary>
-    /// Arena opponents of a given strength, made of the kinds of animal that <paramref name="formation"/> has, in its number of units
-    /// and on the arena's grid.
+    /// Arena opponents of a given strength, made of the kinds of animal that <paramref name="formation"/> has. Few species share a
+    /// type and a rarity, so when those give too few even matches the rest are made of any animals, and at last of weaker ones.
     /// </summary>
     public List<Level> GenerateOpponents(IEnumerable<UnitLoccationContainer> formation, float dps, float health, int count)
     {
+        (dps, health) = (MathF.Max(dps, 0), MathF.Max(health, 0));
         var own = CreateDescriptionFromUnits(formation, Global.pvpGridSize);
-        var wanted = CreateDescriptionFromStats(MathF.Max(dps, 0), MathF.Max(health, 0), own.unitCount);
-        return GenerateLevels(wanted with { types = own.types, rarities = own.rarities, gridSize = own.gridSize }, count);
+        var opponents = BestAttempts(Request(dps, health) with { types = own.types, rarities = own.rarities }, count)
+            .FindAll(level => level.totalDPS >= dps - DPSVariationFor(dps) && level.totalHealth >= health - HealthVariationFor(health));
+
+        // An army is as strong as its damage times its health, so stand-ins may have the two in their usual proportion.
+        var healthPerDps = averageHealthPerRank[0] / averageDPSPerRank[0];
+        for (var share = 1f; opponents.Count < count && share >= WeakestStandIn; share -= StandInStep)
+        {
+            var usualDps = share * MathF.Sqrt(dps * health / healthPerDps);
+            var standIns = BestAttempts(Request(usualDps, usualDps * healthPerDps), count);
+            opponents = [.. opponents.Concat(standIns).DistinctBy(level => level.unitHashId).Take(count)];
+        }
+
+        return Counted(opponents, count);
+
+        LevelGenerationDescription Request(float wantedDps, float wantedHealth) =>
+            CreateDescriptionFromStats(wantedDps, wantedHealth, own.unitCount) with { gridSize = own.gridSize };
     }
 
     List<Level> Counted(List<Level> levels, int count)
