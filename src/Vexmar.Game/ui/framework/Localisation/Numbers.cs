@@ -17,8 +17,11 @@ public static class Numbers
     public static string Whole(double value) =>
         Math.Round(value, MidpointRounding.AwayFromZero).ToString(Grouped, CultureInfo.InvariantCulture);
 
-    /// <summary>An animal's stat in its details, to two places: "1,250.50", and ".75" below one.</summary>
-    public static string Stat(double value) => value.ToString("#,###.00", CultureInfo.InvariantCulture);
+    /// <summary>An animal's stat in its details, to two places: "1,250.50", and ".75" below one. A whole one reads "60".</summary>
+    public static string Stat(double value) =>
+        Math.Round(value, 2, MidpointRounding.AwayFromZero) is var rounded && rounded == Math.Round(rounded)
+            ? Whole(rounded)
+            : value.ToString("#,###.00", CultureInfo.InvariantCulture);
 
     /// <summary>How many of something: "x1,200".</summary>
     public static string Times(long count) => "x" + Whole(count);
