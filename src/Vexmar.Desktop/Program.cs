@@ -50,7 +50,7 @@ static class Program
         using var log = new LogFile(settings.DataFolder);
         using var preferences = new PreferenceFile(settings.DataFolder);
         using var server = new ServerLink(settings.DataFolder, settings["server"], TimeProvider.System);
-        using var window = new GameWindow();
+        using var window = new GameWindow(placementFolder: settings.DataFolder);
         using var notifications = new DesktopNotifications(DBusAddress.Session);
         var services = new GameServices
         {

@@ -13,5 +13,7 @@ public static class VexmarGame
     {
         App.Start(host, LoadingScene.Definition, MainScene.Definition);
         GameServices.Current = services;
+        if (services.Mail is { } mail)
+            KeptReports.SendWith(mail);
     }
 }

@@ -31,6 +31,21 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_window_keeps_its_place_for_the_next_run_and_comes_back_on_screen_when_its_monitor_has_gone()
+    {
+        using var display = new VirtualDisplay(monitor);
+        new WindowPlacement(2500, 300, 400, 700).Write(folder.Path);
+        using (var game = new GameProcess(folder.Path, display.Name))
+        {
+            game.WaitForScene(MainScene.Name);
+            Posix.Signal(game.Process, Posix.Terminate);
+            Assert.Equal(0, game.WaitForExit().Code);
+        }
+
+        Assert.Equal(new WindowPlacement(400, 0, 400, 600), WindowPlacement.Read(folder.Path));
+    }
+
+    [Fact]
     public void No_display_is_one_clear_line() => AssertRefused(display: null, "no display");
 
     [Fact]

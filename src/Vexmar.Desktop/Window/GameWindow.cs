@@ -10,10 +10,15 @@ public sealed class GameWindow : IDisposable
     static readonly Int2 smallest = new(270, 480);
 
     readonly FramePainter painter;
+    readonly string? placementFolder;
 
     /// <param name="size">In pixels; by default portrait, and nearly as tall as the monitor.</param>
-    public GameWindow(Int2? size = null)
+    /// <param name="placementFolder">
+    /// Where the window of a player, with no size given, finds its last place and size, and keeps them as it closes.
+    /// </param>
+    public GameWindow(Int2? size = null, string? placementFolder = null)
     {
+        this.placementFolder = size is null ? placementFolder : null;
         NativeHeap.KeepFreedMemory();
         RaylibLog.Listen();
         Raylib.SetConfigFlags(
@@ -28,7 +33,7 @@ public sealed class GameWindow : IDisposable
         X11Loss.Listen();
         SetIcon();
         if (size is null)
-            FitMonitor();
+            FitMonitor(this.placementFolder is { } folder ? WindowPlacement.Read(folder) : null);
 
         // Waiting for a monitor whose rate is no multiple of the game's would make the frames uneven.
         var hertz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -74,19 +79,50 @@ public sealed class GameWindow : IDisposable
     /// <summary>A window that another program has taken away is not closed again.</summary>
     public void Dispose()
     {
-        if (!X11Loss.WindowLost)
-            Raylib.CloseWindow();
+        if (X11Loss.WindowLost)
+            return;
+
+        if (placementFolder is { } folder && !Raylib.IsWindowMinimized())
+            Placement.Write(folder);
+        Raylib.CloseWindow();
     }
 
-    static void FitMonitor()
+    /// <summary>In screen coordinates.</summary>
+    static WindowPlacement Placement
+    {
+        get
+        {
+            var corner = Raylib.GetWindowPosition();
+            return new((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    static List<WindowPlacement> Monitors()
+    {
+        List<WindowPlacement> monitors = [];
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            monitors.Add(new((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        }
+
+        return monitors;
+    }
+
+    /// <summary>Where the player last left the window, as far as the monitors there now allow, or else centred on this one.</summary>
+    static void FitMonitor(WindowPlacement? remembered)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var area = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var size = new Vector2(Camera.DesignAspect, 1) * MathF.Max(area.Y * ShareOfMonitor, smallest.Y);
         var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(area - size, Vector2.Zero) / 2;
+        var placement = new WindowPlacement((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        if (remembered is not null && Monitors() is [_, ..] monitors)
+            placement = remembered.OnScreen(monitors, smallest);
+
         Raylib.SetWindowMinSize(smallest.X, smallest.Y);
-        Raylib.SetWindowSize((int)size.X, (int)size.Y);
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
     }

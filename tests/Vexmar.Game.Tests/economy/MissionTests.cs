@@ -66,6 +66,36 @@ public class MissionTests : GameTest
     }
 
     [Fact]
+    public void The_list_holds_still_under_the_pointer_and_puts_what_was_claimed_last_when_it_opens_again()
+    {
+        BootAsPlayerAt(Dev.PlausibleSave.BusyLevel);
+        foreach (var mission in Manager.currentMissions[..3])
+            Manager.AddToMissionProgress(mission.missionID, mission.goal);
+        PanelManager.SwitchToScreen(PanelID.Splash, PanelID.Missions);
+        Host.Run(1);
+        var before = TopToBottom();
+        var first = Scene.FindAll<UI_DailyMissionTile>().Single(tile => tile.Object.Name == before[0]);
+
+        Host.Click(first.Object.FindAllBelow<Button>().Single(button => button.Object is { Name: "Claim", Active: true }));
+        Host.Run(0.3);
+        Pointer.Press();
+        Host.Step();
+        Host.LetGo();
+        Host.Run(1);
+        Assert.Equal(before, TopToBottom());
+        Assert.Single(Manager.currentMissions, mission => mission.claimed);
+
+        PanelManager.SwitchToScreen(PanelID.Missions, PanelID.MainMenu);
+        Host.Run(1);
+        PanelManager.SwitchToScreen(PanelID.MainMenu, PanelID.Missions);
+        Host.Run(1);
+        Assert.Equal(before[0], TopToBottom()[^1]);
+
+        static string[] TopToBottom() =>
+            [.. Scene.FindAll<UI_DailyMissionTile>().OrderByDescending(tile => tile.Widget.ScreenRect.Centre.Y).Select(tile => tile.Object.Name)];
+    }
+
+    [Fact]
     public void A_prize_card_that_completes_a_mission_makes_it_claimable_at_once()
     {
         // One animal is still to be recruited, and the card comes at 30 tickets.

@@ -74,6 +74,28 @@ public class TreeOfLifeTests : RewardsTest
         static bool InSight(string name) => HitTester.TopAt(Node(name).Widget.ScreenRect.Centre) is { } top && top.IsWithin(Node(name).Widget);
     }
 
+    // Red says that the acorns fall short, which for a locked node they need not.
+    [Theory]
+    [InlineData(100, "Node1_0", true)]
+    [InlineData(100, "Node2_0", true)]
+    [InlineData(0, "Node1_0", false)]
+    [InlineData(0, "Node2_0", false)]
+    public void A_price_is_red_exactly_when_the_acorns_fall_short_of_it(int acorns, string node, bool white)
+    {
+        BootAt(31, () =>
+        {
+            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
+            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
+        });
+        Inventory.AddToCurrencies(acorns, Currency.Diamonds, CurrencyPlacement.none);
+        PanelManager.EnablePanel(PanelID.TreeOfLife);
+        Host.Run(1);
+
+        var price = Scene.FindAll<TreeOfLifeNode>().Single(each => each.Object.Name == node).Object.FindAllBelow<Label>()
+            .Single(label => int.TryParse(label.PlainText, out _));
+        Assert.Equal(white, price.Style.Colour == Colour.White);
+    }
+
     [Fact]
     public void A_chest_bought_and_opened_reaches_the_device_in_the_same_save_as_what_paid_for_it()
     {

@@ -164,6 +164,20 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     }
 
     [Fact]
+    public void An_edit_confirmed_after_a_wait_costs_what_it_has_fallen_to()
+    {
+        EnterArenaWithOpponents();
+        MasterManager.InventoryManager.AddToCurrencies(100, Currency.Gems, CurrencyPlacement.none);
+        var gems = Gems;
+        Tap(PVP_EditArmy);
+        Host.Skip(TimeSpan.FromHours(3));
+        Host.Run(1);
+
+        Tap(PVP_EditArmies);
+        Assert.Equal(gems - 10, Gems);
+    }
+
+    [Fact]
     public void An_edit_gets_cheaper_as_the_next_rally_nears_in_any_culture()
     {
         EnterArenaWithOpponents();

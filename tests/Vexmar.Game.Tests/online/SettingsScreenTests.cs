@@ -62,6 +62,33 @@ public sealed class SettingsScreenTests : OnlineTest, IMailSender
         Assert.True(Shows(BugReport_Btn));
     }
 
+    [Fact]
+    public void Without_mail_a_report_is_kept_where_the_player_is_told_and_goes_with_the_first_mail_that_works()
+    {
+        BootToSettings();
+        Tap(BugReport_Btn);
+        FillIn("My boar is gone");
+        Tap(MissingAnimals_Send);
+        var folder = KeptReports.Folder;
+        Assert.True(Shows(BugReport_Kept));
+        Assert.Contains(UIInput.Visible<Label>(), label => label.PlainText.Contains(folder, StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(folder));
+
+        // The game goes down before it saves anything, and comes back with mail that does not work yet.
+        Services = new() { Mail = this };
+        mailFails = true;
+        Host.Skip(TimeSpan.FromMinutes(11));
+        BootToSettings();
+        Assert.Single(Directory.GetFiles(folder));
+
+        mailFails = false;
+        Tap(BugReport_Btn);
+        FillIn("My lion is gone too");
+        Tap(MissingAnimals_Send);
+        Assert.Equal(["My lion is gone too", "My boar is gone"], mails.Select(mail => mail[..mail.IndexOf('\n')]).Order().Reverse());
+        Assert.Empty(Directory.GetFiles(folder));
+    }
+
     [Theory]
     [InlineData(Credits)]
     [InlineData(Privacy_Policy)]

@@ -10,7 +10,11 @@ public static partial class Global
     public static bool SendSaveDataToDevTeam(string userExplanation, Action? onSentCompleted = null) =>
         SendSaveDataToDevTeam(userExplanation, onSentCompleted, onSentCompleted);
 
-    public static bool SendSaveDataToDevTeam(string userExplanation, Action? onSent, Action? onSendFailed)
+    /// <summary>
+    /// Without mail the report is kept in the data folder, to go with the first mail that works; <paramref name="onKept"/> is told
+    /// where, or else <paramref name="onSent"/> runs.
+    /// </summary>
+    public static bool SendSaveDataToDevTeam(string userExplanation, Action? onSent, Action? onSendFailed, Action<string>? onKept = null)
     {
         var count = ExtendedPrefs.GetInt(TimesSentBugReportPrefKey) + 1;
         ExtendedPrefs.SetInt(TimesSentBugReportPrefKey, count);
@@ -26,8 +30,30 @@ public static partial class Global
             $"Device Info:\n{platform} => {App.Host.Device.Model}",
             $"A/B Grouping:\n{ABTestingHandler.GetABTestAssignmentLogs()}",
             $"Save Data:\n{ExtendedPrefs.GetSerialisedPrefs()}");
+        if (GameServices.Current.Mail is not { } mail)
+            return Keep(subject, body, onSent, onSendFailed, onKept);
+
+        KeptReports.SendWith(mail);
         return SendSmtpMail(subject, body, onSent, onSendFailed);
     }
+
+    static bool Keep(string subject, string body, Action? onSent, Action? onSendFailed, Action<string>? onKept)
+    {
+        if (KeptReports.Keep(subject, body) is null)
+        {
+            onSendFailed?.Invoke();
+            return false;
+        }
+
+        if (onKept is null)
+            onSent?.Invoke();
+        else
+            onKept(KeptReports.Folder);
+        return true;
+    }
+
+    /// <summary>A mail's text as it goes out.</summary>
+    public static string Signed(string emailContents) => $"{emailContents}\n\n\nKind wishes and best regards,\nMail Bot";
 
     public static bool SendSmtpMail(string emailContents, Action? onSent = null, Action? onSendFailed = null) =>
         SendSmtpMail("Automated Mail Bot Email", emailContents, onSent, onSendFailed);
@@ -54,7 +80,7 @@ public static partial class Global
         {
             try
             {
-                mail.Send(subjectLine, $"{emailContents}\n\n\nKind wishes and best regards,\nMail Bot");
+                mail.Send(subjectLine, Signed(emailContents));
                 return null;
             }
             catch (Exception failure)

@@ -27,6 +27,9 @@ public sealed partial class PvpManager
         (int)MathF.Ceiling(
             Maths.Clamp01((float)((NextRallyOpportunity - PlayFabManager.ServerTime) / RallyInterval)) * Settings.editArmyCost);
 
+    /// <summary>The edit's price as the arena screen shows it.</summary>
+    public ClockPrice ArmyEditPrice => field ??= new(() => CostForArmyEdit);
+
     public bool IsRallyDue => PlayFabManager.ServerTime >= NextRallyOpportunity;
 
     public bool HasPendingOpponents =>
@@ -52,6 +55,7 @@ public sealed partial class PvpManager
     public void SetLastRallyTime()
     {
         Save.SetString(SavedStrings.LastArmyEditTime, PlayFabManager.ServerTime.ToString(CultureInfo.InvariantCulture));
+        ArmyEditPrice.Restart();
         OnFreeRallyUpdated?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantor;
 
 namespace Vexmar.Game.Tests;
@@ -111,6 +112,29 @@ public sealed class LocalisationTests : GameTest
         label.SetNewLocID(LocIDs.Confirm_Yes, 2760, 1.25);
 
         Assert.Equal("Yes 2,760 1.25", label.Label.Text);
+    }
+
+    // A space between thousands is one that never ends a line.
+    [Theory]
+    [InlineData(LocLanguages.English, "en")]
+    [InlineData(LocLanguages.French, "fr")]
+    [InlineData(LocLanguages.Russian, "ru")]
+    [InlineData(LocLanguages.German, "de")]
+    [InlineData(LocLanguages.Brazilian_Portuguese, "pt-BR")]
+    public void Numbers_are_grouped_and_pointed_by_the_languages_own_rule(LocLanguages language, string culture)
+    {
+        var (group, point) = CultureInfo.GetCultureInfo(culture).NumberFormat is var format
+            ? (format.NumberGroupSeparator, format.NumberDecimalSeparator)
+            : default;
+        Loc.LoadTable($"{header}\n{Row("Yes [0]", "Oui [0]")}");
+        var label = NewLabel();
+
+        Loc.SetLanguage(language);
+        label.SetNewLocID(LocIDs.Confirm_Yes, 1901);
+
+        Assert.Equal(($"1{group}901", $"47{group}273{point}13"), (Numbers.Whole(1901), Numbers.Stat(47273.126)));
+        Assert.EndsWith($"1{group}901", label.Label.Text);
+        Assert.Contains(group, (string[])[",", ".", "\u00A0", "\u202F"]);
     }
 
     [Fact]

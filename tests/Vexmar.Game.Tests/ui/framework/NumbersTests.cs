@@ -19,10 +19,12 @@ public sealed class NumbersTests
     public void Fractions_round_to_the_nearest_whole(double value, string whole) => Assert.Equal(whole, Numbers.Whole(value));
 
     [Theory]
-    [InlineData(60, "60.00")]
+    [InlineData(60, "60")]
+    [InlineData(59.999, "60")]
+    [InlineData(1250, "1,250")]
     [InlineData(0.5, ".50")]
     [InlineData(47273.126, "47,273.13")]
-    public void Stats_keep_two_places_and_group_their_thousands(double value, string stat) => Assert.Equal(stat, Numbers.Stat(value));
+    public void Stats_keep_two_places_unless_they_are_whole_and_group_their_thousands(double value, string stat) => Assert.Equal(stat, Numbers.Stat(value));
 
     [Theory]
     [InlineData(2760, "2,760")]

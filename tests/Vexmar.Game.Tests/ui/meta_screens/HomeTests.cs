@@ -135,6 +135,28 @@ public sealed class HomeTests : RewardsTest
     }
 
     [Fact]
+    public void The_gem_price_follows_the_wait_while_the_popup_is_open_and_the_price_shown_is_the_price_paid()
+    {
+        ArriveQuietly();
+        Inventory.AddToCurrencies(500 - Gems, Currency.Gems, CurrencyPlacement.none);
+        Inventory.AddToChests(1, EpicChest);
+        Press(EpicChest);
+        var asked = Rewards.GetSkipCost(EpicChest);
+        Assert.True(Shows($"{asked}"));
+
+        Press(nameof(Theme.AdButton));
+        Host.Run(6);
+        Host.Skip(TimeSpan.FromHours(1));
+        Host.Step();
+        var shown = Rewards.GetSkipCost(EpicChest);
+        Assert.True(shown < asked - 10, $"{shown} gems after the ad and an hour, against {asked}");
+        Assert.Equal((true, false), (Shows($"{shown}"), Shows($"{asked}")));
+
+        Press("OpenWithGems");
+        Assert.Equal((500 - shown, 0), (Gems, Rewards.NumberOfEpicChests));
+    }
+
+    [Fact]
     public void Ads_shorten_the_wait_until_the_chest_opens_and_the_next_one_waits_its_turn()
     {
         ArriveQuietly();

@@ -1422,4 +1422,5 @@ public enum LocIDs
     MergeFail_Locked,
     MergeFail_HighestRank,
     TOL_TierCount,
+    BugReport_Kept,
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexmar.Game;
 
 namespace Vantor;
@@ -22,6 +23,12 @@ public static class LocLanguagesInfo
         ["es"] = LocLanguages.Spanish,
         ["th"] = LocLanguages.Thai,
     };
+
+    /// <summary>The culture whose rules write numbers in a language: Brazil's for its Portuguese, and English for one not on offer.</summary>
+    public static CultureInfo CultureOf(LocLanguages language) =>
+        language == LocLanguages.Brazilian_Portuguese
+            ? CultureInfo.GetCultureInfo("pt-BR")
+            : CultureInfo.GetCultureInfo(SystemLangToLocLang.FirstOrDefault(each => each.Value == language).Key ?? "en");
 
     /// <summary>The language of a locale such as "pt-BR". Chinese needs its script, which a desktop often implies by the region.</summary>
     public static string LanguageTagOf(string locale) =>

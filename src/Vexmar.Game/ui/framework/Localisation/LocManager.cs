@@ -68,6 +68,7 @@ public sealed partial class LocManager : Manager.ManagerBase<LocManager>
         currentLanguage = language != LocLanguages.Arabic && Enum.IsDefined(language) ? language : LocLanguages.English;
         LacksFont = currentLanguage != LocLanguages.English
             && new TextBlock { Text = Get(LocIDs.Confirm_Yes, currentLanguage) }.MissingGlyphs > 0;
+        Numbers.Culture = LocLanguagesInfo.CultureOf(LacksFont ? LocLanguages.English : currentLanguage);
         RefreshAllLocalizedText();
     }
 

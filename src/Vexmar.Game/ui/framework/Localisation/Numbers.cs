@@ -3,22 +3,32 @@ using System.Globalization;
 namespace Vexmar.Game;
 
 /// <summary>
-/// How every screen writes a number for the player: whole, with its thousands grouped by commas, and a count of things with an "x"
-/// right before it. Prices, rewards, balances and stats then read alike side by side.
+/// How every screen writes a number for the player: whole, with its thousands grouped as the player's language groups them, and a
+/// count of things with an "x" right before it. Prices, rewards, balances and stats then read alike side by side.
 /// </summary>
 public static class Numbers
 {
     const string Grouped = "#,0";
 
-    /// <summary>1200 reads "1,200".</summary>
-    public static string Whole(long value) => value.ToString(Grouped, CultureInfo.InvariantCulture);
+    static Numbers() => App.Starting += () => Culture = CultureInfo.InvariantCulture;
+
+    /// <summary>
+    /// The rules of the language on screen, which the localisation sets: the process itself stays invariant, so that no saved text
+    /// depends on where the game is played.
+    /// </summary>
+    public static CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
+
+    /// <summary>1200 reads "1,200" in English and "1 200" in French.</summary>
+    public static string Whole(long value) => value.ToString(Grouped, Culture);
 
     /// <summary>A fraction is rounded half away from zero.</summary>
-    public static string Whole(double value) =>
-        Math.Round(value, MidpointRounding.AwayFromZero).ToString(Grouped, CultureInfo.InvariantCulture);
+    public static string Whole(double value) => Math.Round(value, MidpointRounding.AwayFromZero).ToString(Grouped, Culture);
 
-    /// <summary>An animal's stat in its details, to two places: "1,250.50", and ".75" below one.</summary>
-    public static string Stat(double value) => value.ToString("#,###.00", CultureInfo.InvariantCulture);
+    /// <summary>An animal's stat in its details, to two places: "1,250.50", and ".75" below one. A whole one reads "60".</summary>
+    public static string Stat(double value) =>
+        Math.Round(value, 2, MidpointRounding.AwayFromZero) is var rounded && rounded == Math.Round(rounded)
+            ? Whole(rounded)
+            : value.ToString("#,###.00", Culture);
 
     /// <summary>How many of something: "x1,200".</summary>
     public static string Times(long count) => "x" + Whole(count);
@@ -33,8 +43,7 @@ public static class Numbers
     public static string? TextOf(object? value) =>
         value switch
         {
-            int or long or short or uint or ulong or ushort or byte or sbyte =>
-                ((IFormattable)value).ToString(Grouped, CultureInfo.InvariantCulture),
+            int or long or short or uint or ulong or ushort or byte or sbyte => ((IFormattable)value).ToString(Grouped, Culture),
             _ => value?.ToString(),
         };
 }

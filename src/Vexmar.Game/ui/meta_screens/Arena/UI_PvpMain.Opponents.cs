@@ -31,10 +31,11 @@ public sealed partial class UI_PvpMain
         });
     }
 
+    int EditCost() => IsEditFree ? 0 : Arena.ArmyEditPrice.Due;
+
     public void GoToArmySetup(ArmyType armyType)
     {
-        var cost = IsEditFree ? 0 : Arena.CostForArmyEdit;
-        if (!Inventory.HasEnoughCurrency(cost, Currency.Gems, showPopupIfEmpty: true))
+        if (!Inventory.HasEnoughCurrency(EditCost(), Currency.Gems, showPopupIfEmpty: true))
             return;
 
         PopupManager.ShowOrEnqueuePopup(
@@ -44,13 +45,13 @@ public sealed partial class UI_PvpMain
             },
             allowDuplicate: true);
 
+        // The price may have fallen while the player read the question.
         void Edit()
         {
+            var cost = EditCost();
             if (cost == 0 || Inventory.RemoveFromCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaArmySetup))
-                OpenArmyModification(armyType, Edited, Refund);
+                OpenArmyModification(armyType, Edited, () => Inventory.AddToCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaArmySetup));
         }
-
-        void Refund() => Inventory.AddToCurrencies(cost, Currency.Gems, CurrencyPlacement.arenaArmySetup);
 
         void Edited()
         {

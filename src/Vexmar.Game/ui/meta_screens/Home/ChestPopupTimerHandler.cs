@@ -19,7 +19,14 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
         LocManager.Instance.currentLanguage
             is LocLanguages.English or LocLanguages.French or LocLanguages.Spanish or LocLanguages.Brazilian_Portuguese;
 
-    public void UpdateTimer() => text.Text = Global.TimeFormattedString(lastSecond = MasterManager.RewardsManager.GetTimeRemaining(type));
+    /// <summary>The gems that open the chest now. The price falls with the countdown, and with every ad.</summary>
+    public ClockPrice Price { get; private set; } = new(() => 0);
+
+    public void UpdateTimer()
+    {
+        text.Text = Global.TimeFormattedString(lastSecond = MasterManager.RewardsManager.GetTimeRemaining(type));
+        price.SetSubstituteStrings(Price.Show());
+    }
 
     protected override IWidget Layout()
     {
@@ -38,7 +45,8 @@ public sealed class ChestPopupTimerHandler() : PopupScript(PopupIDs.ChestOpen)
 
     protected override void OnOpening()
     {
-        type = headerLabel.Key == LocIDs.Epic_Chest ? ChestTypes.EpicChest : ChestTypes.BasicChest;
+        var chest = type = headerLabel.Key == LocIDs.Epic_Chest ? ChestTypes.EpicChest : ChestTypes.BasicChest;
+        Price = new(() => MasterManager.RewardsManager.GetSkipCost(chest));
         UpdateTimer();
         if (type == ChestTypes.EpicChest && MasterManager.RewardsManager.adWatchHoursValue is var hours)
             adWatchButton.SetSubstituteStrings(-hours, hours > 1 && PluralEndsInS ? "s" : "");

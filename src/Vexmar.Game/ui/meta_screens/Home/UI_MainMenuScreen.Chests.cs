@@ -61,7 +61,7 @@ public partial class UI_MainMenuScreen
             [isEpic ? LocIDs.Fillable_Hours : LocIDs.Open_Now, LocIDs.Generic_Replacement],
             [[""], [$"{cost}"]],
             () => AdManager.ShowRewarded(isEpic ? "epic_chest_skip" : "basic_chest_skip", () => HurryAfterAd(type)),
-            () => HurryWithGems(type, cost));
+            () => HurryWithGems(type, ChestPopupTimerHandler.instance?.Price.Due ?? cost));
         PopupManager.ShowOrEnqueuePopup(request, allowDuplicate: true);
     }
 

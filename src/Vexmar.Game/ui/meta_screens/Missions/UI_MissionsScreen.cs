@@ -39,11 +39,13 @@ public sealed partial class UI_MissionsScreen()
     {
         FinishBar();
         (barStartVal, earnedTickets, updatingBarTime) = (earnedTickets, Manager.NumberOfTickets, 0);
-        SortTiles();
         EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
     }
 
-    /// <summary>What can be claimed goes first, and what has been goes last.</summary>
+    /// <summary>
+    /// What can be claimed goes first, and what has been goes last. Only as the screen opens: a list that moved as the player
+    /// claimed would put another tile under their next click.
+    /// </summary>
     public void SortTiles()
     {
         foreach (var tile in missionTiles.Where(tile => tile.Complete))
@@ -102,6 +104,5 @@ public sealed partial class UI_MissionsScreen()
 
         // The animals of a prize count towards a mission too.
         Array.ForEach(missionTiles, tile => tile.UpdateInfo());
-        SortTiles();
     }
 }

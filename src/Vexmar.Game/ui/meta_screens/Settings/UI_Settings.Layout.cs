@@ -16,7 +16,7 @@ public sealed partial class UI_Settings
     Button privacySettingsButton = null!, missingAnimalsButton = null!, missingAnimalsSendButton = null!, restartButton = null!;
     Label versionText = null!;
     TextField missingAnimalsSubjectInputField = null!;
-    UILocLabelBase errorReportSendingText = null!, reportError = null!;
+    UILocLabelBase errorReportSendingText = null!, reportError = null!, sentText = null!;
     BoolToggleMapping[] explicitSignInToggleing = [];
 
     protected override IWidget Behind() => Dimmer();
@@ -99,7 +99,7 @@ public sealed partial class UI_Settings
     Image SentNote() =>
         DialogFrame(Title(BugReport_Btn), close: null,
             Icon(Icons.Mail, 220).Bobbing(6, 2.4f).With(Icon(Icons.Tick, 110).At(Anchor.BottomRight, 24, -6).Floating().PopsIn(0.2f)),
-            Body(BugReport_End).FontSize(48),
+            sentText = Body(BugReport_End).FontSize(48),
             Button(Confirm_Ok, Tone.Go, CloseMissingAnimalsSentContainer).Width(440)).PopsIn(from: 0.9f);
 
     sealed class BoolToggleMapping(bool key, SceneObject shown) : ToggleMapping<bool>(key, shown);

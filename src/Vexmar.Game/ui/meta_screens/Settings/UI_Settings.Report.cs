@@ -39,7 +39,11 @@ public sealed partial class UI_Settings
         reportError.Hidden();
         RefreshReport();
         MasterManager.SaveManager.SaveToPrefs();
-        Global.SendSaveDataToDevTeam(missingAnimalsSubjectInputField.Text, () => Conclude(isSent: true), () => Conclude(isSent: false));
+        Global.SendSaveDataToDevTeam(
+            missingAnimalsSubjectInputField.Text,
+            () => Conclude(isSent: true),
+            () => Conclude(isSent: false),
+            folder => Conclude(isSent: true, keptIn: folder));
     }
 
     public void CloseMissingAnimalsSentContainer() => ShowList();
@@ -47,7 +51,8 @@ public sealed partial class UI_Settings
     static bool IsCooldownOver() =>
         timeOfLastMissingAnimalsMessage is not { } last || (App.UtcNow - last).TotalSeconds > MissingAnimalsButtonCooldown;
 
-    void Conclude(bool isSent)
+    /// <param name="keptIn">The folder where the report waits for mail, when there is none.</param>
+    void Conclude(bool isSent, string? keptIn = null)
     {
         if (isSent)
             ExtendedPrefs.SetString(Global.TimeOfLastBugReportPrefKey, App.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
@@ -57,6 +62,8 @@ public sealed partial class UI_Settings
         isSendingMail = false;
         RefreshReport();
         missingAnimalsButton.Shown(!isSent);
+        sentText.SetNewLocID(keptIn is null ? LocIDs.BugReport_End : LocIDs.BugReport_Kept);
+        sentText.SetSubstituteStrings(keptIn);
         Show(isSent ? missingAnimalsSentContainer : missingAnimalsContainer);
         if (isSent)
             return;

@@ -25,7 +25,7 @@ public partial class TreeOfLifeNode
         var canBuy = state == TreeOfLifeNodeState.Unlocked && Acorns >= Reward.cost;
         face.Sprite = (state == TreeOfLifeNodeState.Locked ? Tone.Muted : state == TreeOfLifeNodeState.Purchased ? Tone.Go : OpenTone).Slab;
         (tick.Active, padlock.Active, glow.Active) = (state == TreeOfLifeNodeState.Purchased, state == TreeOfLifeNodeState.Locked, canBuy);
-        (priceTag.Active, cost.Value, cost.Affordable) = (!tick.Active, Reward.cost, canBuy);
+        (priceTag.Active, cost.Value, cost.Affordable) = (!tick.Active, Reward.cost, Acorns >= Reward.cost);
         cost.Icon.Sprite = canBuy ? Icons.Acorn : Icons.Acorn.Grey;
     }
 

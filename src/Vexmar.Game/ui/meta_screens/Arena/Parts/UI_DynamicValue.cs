@@ -13,7 +13,7 @@ public sealed class UI_DynamicValue(UI_DynamicValue.DynamicValueType valueType, 
     protected override void Show()
     {
         if (valueType == DynamicValueType.PvpArmyEditCost)
-            currentText = Numbers.Whole(MasterManager.PvpManager.CostForArmyEdit);
+            currentText = Numbers.Whole(MasterManager.PvpManager.ArmyEditPrice.Show());
         text.Text = currentText;
     }
 }
