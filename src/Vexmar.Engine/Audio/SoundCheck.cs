@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Vexmar.Engine;
@@ -14,6 +15,20 @@ public static partial class SoundCheck
             .Where(name => !library.Items.ContainsKey(name))
             .Select(name => $"sound '{name}' is missing")
             .Concat(library.Items.Values.AsParallel().AsOrdered().Select(Fault).OfType<string>());
+
+    /// <summary>
+    /// Each layer of a file of recipes, items grouped by category or instruments, that ends with no release: its sound stops dead,
+    /// with a click. Named by file, line and field.
+    /// </summary>
+    public static IEnumerable<string> Clicks(ContentNode file, bool grouped) =>
+        from recipe in grouped ? file.Entries.SelectMany(category => category.Value.Entries) : file.Entries
+        from field in recipe.Value.Entries
+        where field.Key.Text == "layers"
+        from layer in field.Value.Items
+        from setting in layer.Entries
+        where setting.Key.Text == "release"
+            && float.TryParse(setting.Value.Text, CultureInfo.InvariantCulture, out var seconds) && seconds <= 0
+        select setting.Value.Problem("with no release the layer stops dead, with a click").Message;
 
     /// <summary>The items that a checkout's code and content spell out. Names that are put together at run time are not seen.</summary>
     public static IEnumerable<string> NamedIn(string checkout) =>

@@ -40,6 +40,19 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void A_layer_with_no_release_renders_a_cut_and_the_check_names_its_place()
+    {
+        const string Items = "Cut: { layers: [{ wave: noise, length: .3 }, { wave: saw, release: 0 }] }";
+
+        var clip = Library(Items).Items["Cut"].Render();
+
+        Assert.InRange(clip.Peak, 0.01f, 1);
+        Assert.Equal(
+            ["test.yaml:1: field 'UI.Cut.layers[1].release': with no release the layer stops dead, with a click"],
+            SoundCheck.Clicks(Content.Parse<ContentNode>($"UI: {{ {Items} }}", "test.yaml"), grouped: true));
+    }
+
+    [Fact]
     public void The_check_finds_sounds_that_are_missing_silent_or_clipping()
     {
         var checkout = Directory.CreateTempSubdirectory();
