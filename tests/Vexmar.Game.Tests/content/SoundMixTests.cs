@@ -6,6 +6,9 @@ public class SoundMixTests
     /// <summary>What the ear forgives between two pieces of music.</summary>
     const float MusicSpread = 1.5f;
 
+    /// <summary>Where released games put their music, in loudness units from full scale, and how far from it the ear forgives.</summary>
+    const float HeardMusic = -16, HeardMusicSpread = 1;
+
     /// <summary>Seconds that a sound played once may run on unheard, as its last note fades out.</summary>
     const float ShortTail = 0.1f;
 
@@ -29,6 +32,18 @@ public class SoundMixTests
 
         Assert.True(
             pieces.Values.Max() - pieces.Values.Min() <= MusicSpread,
+            string.Join(", ", pieces.OrderBy(piece => piece.Value).Select(piece => $"{piece.Key} {piece.Value:0.0} LUFS")));
+    }
+
+    [Fact]
+    public void Every_piece_of_music_is_heard_as_loud_as_released_games_at_its_default_volume()
+    {
+        var pieces = Items.Where(sound => sound is { Category: "MUSIC", Recipe.Loop: true })
+            .AsParallel()
+            .ToDictionary(sound => sound.Name, sound => LoudnessMeter.Integrated(sound.Render()) + Decibels(Audio.AuthoredVolume("MUSIC")));
+
+        Assert.True(
+            pieces.Values.All(heard => MathF.Abs(heard - HeardMusic) <= HeardMusicSpread),
             string.Join(", ", pieces.OrderBy(piece => piece.Value).Select(piece => $"{piece.Key} {piece.Value:0.0} LUFS")));
     }
 
