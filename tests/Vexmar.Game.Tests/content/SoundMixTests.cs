@@ -18,6 +18,12 @@ public class SoundMixTests
     /// </summary>
     const float CallsApartInColour = 4, CallsApartInMoment = 12;
 
+    /// <summary>
+    /// Decibels by which two calls are told apart in timbre, a root mean square over their cepstra's means and spreads, or else by
+    /// how they move, as above.
+    /// </summary>
+    const float CallsApartInTimbre = 5, CallsMoveApart = 8;
+
     /// <summary>Decibels by which a bed may lean to one side.</summary>
     const float Lean = 0.5f;
 
@@ -81,6 +87,30 @@ public class SoundMixTests
                 var moment = SoundMeasures.Distance(calls[a].Moment, calls[b].Moment);
                 if (colour < CallsApartInColour && moment < CallsApartInMoment)
                     alike.Add($"{species[a]} and {species[b]} ({colour:0.0} and {moment:0.0} dB)");
+            }
+        }
+
+        Assert.True(alike.Count == 0, string.Join(", ", alike));
+    }
+
+    [Fact]
+    public void Every_species_call_differs_from_every_other_in_its_cepstrum_or_in_how_it_moves()
+    {
+        var species = Enum.GetNames<Animals>();
+        var calls = species.AsParallel().AsOrdered()
+            .Select(name => SoundMeasures.Render($"Call_{name}"))
+            .Select(clip => (Timbre: SoundMeasures.Timbre(clip), Moment: SoundMeasures.Envelope(clip)))
+            .ToArray();
+
+        var alike = new List<string>();
+        for (var a = 0; a < calls.Length; a++)
+        {
+            for (var b = a + 1; b < calls.Length; b++)
+            {
+                var timbre = SoundMeasures.Distance(calls[a].Timbre, calls[b].Timbre);
+                var moment = SoundMeasures.Distance(calls[a].Moment, calls[b].Moment);
+                if (timbre < CallsApartInTimbre && moment < CallsMoveApart)
+                    alike.Add($"{species[a]} and {species[b]} ({timbre:0.0} and {moment:0.0} dB)");
             }
         }
 
