@@ -62,15 +62,16 @@ public static class LoudnessMeter
 
     public static float Loudest(ReadOnlySpan<Vector2> frames)
     {
-        var weighted = Weigh(frames);
-        var block = (int)(BlockSeconds * SoundClip.SampleRate);
-        var sums = new double[weighted.Length + 1];
-        for (var i = 0; i < weighted.Length; i++)
-            sums[i + 1] = sums[i] + weighted[i];
+        // Each frame's power becomes the sum of all up to it, so that any stretch's is the difference of two.
+        var sums = Weigh(frames);
+        for (var i = 1; i < sums.Length; i++)
+            sums[i] += sums[i - 1];
+        double Before(int frame) => frame == 0 ? 0 : sums[frame - 1];
 
+        var block = (int)(BlockSeconds * SoundClip.SampleRate);
         double loudest = 0;
-        for (var start = 0; start == 0 || start + block <= weighted.Length; start += MomentStep)
-            loudest = Math.Max(loudest, sums[Math.Min(start + block, weighted.Length)] - sums[start]);
+        for (var start = 0; start == 0 || start + block <= sums.Length; start += MomentStep)
+            loudest = Math.Max(loudest, Before(Math.Min(start + block, sums.Length)) - Before(start));
         return (float)LoudnessOf(loudest / block);
     }
 

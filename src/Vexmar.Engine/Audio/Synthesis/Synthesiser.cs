@@ -24,7 +24,7 @@ static class Synthesiser
     /// <summary>Each pass finds what the one before left a little over the ceiling, where the gain it set bent the wave.</summary>
     const int LimiterPasses = 6;
 
-    /// <summary>Far enough under the ceiling that no point between the samples could reach it.</summary>
+    /// <summary>Two samples this far under the ceiling have nothing between them that could reach it.</summary>
     const float Unlimited = 0.25f;
 
     const float RumbleHz = 25;
@@ -79,6 +79,7 @@ static class Synthesiser
     /// <summary>Brings the sound to <paramref name="loudness"/>, and limits its peaks; silence stays silent.</summary>
     static void Level(Span<Vector2> sound, float loudness, bool heardWhole, bool loops)
     {
+        var gains = new float[sound.Length];
         for (var turn = 0; turn < LevellingTurns; turn++)
         {
             var missed = loudness - (heardWhole ? LoudnessMeter.Integrated(sound) : LoudnessMeter.Loudest(sound));
@@ -94,7 +95,7 @@ static class Synthesiser
             var gain = MathF.Pow(10, missed / 20);
             foreach (ref var frame in sound)
                 frame *= gain;
-            LimitPeaks(sound, loops);
+            LimitPeaks(sound, gains, loops);
         }
     }
 
@@ -102,16 +103,15 @@ static class Synthesiser
     /// Lowers the gain wherever the wave would rise above the <see cref="Ceiling"/>, between its samples too, ramping down just
     /// ahead of the peak and back up after it. A loop's gain runs on over its seam, so that it has no step there.
     /// </summary>
-    static void LimitPeaks(Span<Vector2> sound, bool loops)
+    static void LimitPeaks(Span<Vector2> sound, float[] gains, bool loops)
     {
-        var gains = new float[sound.Length];
         for (var pass = 0; pass < LimiterPasses; pass++)
         {
             var limited = false;
             Array.Fill(gains, 1);
             for (var i = 0; i < sound.Length; i++)
             {
-                if (Loudest(sound[i]) < Ceiling * Unlimited)
+                if (MathF.Max(Loudest(sound[i]), i + 1 < sound.Length ? Loudest(sound[i + 1]) : 0) < Ceiling * Unlimited)
                     continue;
 
                 var peak = LoudnessMeter.PeakAfter(sound, i);
