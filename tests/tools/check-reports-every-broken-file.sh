@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# ./dev check, on a copy of the content with a fault planted in each of three files, names all three as file:line, and no more.
+# ./dev check, on a copy of the content with a fault planted in each of four files, names all four as file:line, and no more.
 set -euo pipefail
 source "$(dirname "$(readlink -f "$0")")/../../tools/launch.sh"
 
@@ -10,6 +10,7 @@ cp -r "$ROOT/data" "$copy/data"
 sed -i 's/^health: { first: [0-9.]*/health: { first: lots/' "$copy/data/content/animals/Wolf.yaml"
 sed -i '0,/^  - coins: [0-9]*/s//  - coins: many/' "$copy/data/content/levels/campaign/stage-07.yaml"
 sed -i 's/^  Call_Fox:$/  Call_Fox: [/' "$copy/data/sounds/items/calls.yaml"
+sed -i '0,/release: \.1 }/s//release: 0 }/' "$copy/data/sounds/items/battle.yaml"
 
 if output="$(dotnet "$copy/bin/Vexmar.Dev.dll" check 2>&1)"; then
   echo "the check passed a broken tree"
@@ -22,6 +23,7 @@ expected=(
   "content/animals/Wolf.yaml:$(line 'first: lots' content/animals/Wolf.yaml):"
   "content/levels/campaign/stage-07.yaml:$(line 'coins: many' content/levels/campaign/stage-07.yaml):"
   "sounds/items/calls.yaml:[0-9]*:"
+  "sounds/items/battle.yaml:$(line 'release: 0 }' sounds/items/battle.yaml): field '[A-Za-z]*\.[A-Za-z_]*\.layers\[0\]\.release':"
 )
 for place in "${expected[@]}"; do
   grep -q "^Error: $place" <<<"$output" || { echo "$place was not reported:"; echo "$output"; exit 1; }

@@ -6,13 +6,20 @@ public sealed class AudioMixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
-    const float Ceiling = 0.95f;
-
     /// <summary>Per sample: the limiter lets go over about a fifth of a second.</summary>
     const float LimiterRelease = 1 - 1 / (0.2f * SampleRate);
 
     /// <summary>Above this the limiter starts to lean on the mix.</summary>
     const float Knee = 0.6f;
+
+    /// <summary>
+    /// Frames by which the mix is held back, so that the limiter sees each peak between the samples, and lowers the gain over all
+    /// the frames that shape it, before it is heard: a quarter of a millisecond.
+    /// </summary>
+    const int Lookahead = 2 * LoudnessMeter.Reach;
+
+    /// <summary>The frames kept from one stretch to the next: those held back, and those that their peaks are worked out from.</summary>
+    const int Kept = Lookahead + 2 * LoudnessMeter.Reach;
 
     readonly Lock gate = new();
     readonly Playhead[] heads = new Playhead[Audio.VoiceSlots];
@@ -20,6 +27,10 @@ public sealed class AudioMixer
     // Playheads that lost their voice fade for a few milliseconds, because a cut would click.
     readonly Playhead[] leaving = new Playhead[Audio.VoiceSlots];
     float loudest;
+
+    // The limiter's view: the kept frames, then the stretch being made; and the peak after each of them.
+    Vector2[] mix = new Vector2[Kept];
+    float[] peaks = [];
 
     /// <summary>Starts synthesising every sound in the background; one that is asked for early jumps the queue.</summary>
     public AudioMixer() => Ready = Task.Factory.StartNew(RenderAll, TaskCreationOptions.LongRunning);
@@ -80,18 +91,41 @@ public sealed class AudioMixer
             return heads.Select(head => head.Sound).Where(sound => sound is { Clip: null }).MinBy(sound => sound!.Seconds);
     }
 
+    /// <summary>
+    /// Holds the mix's true peaks, the highest it rises between samples too, under the ceiling: the gain falls ahead of a peak, to
+    /// what the loudest peak within reach asks, and lets go slowly after it.
+    /// </summary>
     void Limit(Span<float> samples)
     {
-        const float Headroom = Ceiling - Knee;
-        for (var i = 0; i + 1 < samples.Length; i += Channels)
+        var headroom = Synthesiser.Ceiling - Knee;
+        var frames = samples.Length / Channels;
+        if (mix.Length < Kept + frames)
         {
-            loudest = MathF.Max(MathF.Max(MathF.Abs(samples[i]), MathF.Abs(samples[i + 1])), MathF.Max(loudest * LimiterRelease, Knee));
-            if (loudest == Knee)
-                continue;
-
-            var gain = (Knee + Headroom * MathF.Tanh((loudest - Knee) / Headroom)) / loudest;
-            samples[i] *= gain;
-            samples[i + 1] *= gain;
+            Array.Resize(ref mix, Kept + frames);
+            peaks = new float[mix.Length];
         }
+
+        for (var i = 0; i < frames; i++)
+            mix[Kept + i] = new Vector2(samples[i * Channels], samples[i * Channels + 1]);
+
+        var heard = mix.AsSpan(0, Kept + frames);
+        for (var i = Lookahead - LoudnessMeter.Reach; i < frames + Kept - LoudnessMeter.Reach; i++)
+            peaks[i] = LoudnessMeter.PeakAfter(heard, i);
+
+        for (var i = 0; i < frames; i++)
+        {
+            // The frame heard now, held back by the lookahead, and the peaks that the frames around it shape.
+            var now = Kept - Lookahead + i;
+            var ahead = 0f;
+            for (var peak = now - LoudnessMeter.Reach; peak <= now + LoudnessMeter.Reach; peak++)
+                ahead = MathF.Max(ahead, peaks[peak]);
+
+            loudest = MathF.Max(ahead, MathF.Max(loudest * LimiterRelease, Knee));
+            var gain = loudest == Knee ? 1 : (Knee + headroom * MathF.Tanh((loudest - Knee) / headroom)) / loudest;
+            samples[i * Channels] = heard[now].X * gain;
+            samples[i * Channels + 1] = heard[now].Y * gain;
+        }
+
+        heard[frames..].CopyTo(mix);
     }
 }

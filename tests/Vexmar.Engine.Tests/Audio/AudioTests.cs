@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vexmar.Engine.Tests;
 
 public class AudioTests : EngineTest
@@ -89,20 +91,22 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
-    public async Task A_crowded_battle_is_capped_stays_below_full_scale_and_keeps_its_music()
+    public async Task A_crowded_battle_is_capped_peaks_a_decibel_under_full_scale_and_keeps_its_music()
     {
         await Connect();
         var din = SoundLibrary.Shared.Items.Values.Where(sound => sound.Category is "SFX" or "Perks").Select(sound => sound.Name).ToList();
         Audio.Play(Battle);
 
+        var heard = new List<Vector2>();
         for (var round = 0; round < 20; round++)
         {
             din.ForEach(item => Audio.Play(item, volume: 3));
             Assert.InRange(din.Count(Audio.IsPlaying), 1, SoundLibrary.Shared.Mix.Voices);
-            Assert.InRange(PeakOver(0.1), 0.1f, 1);
+            Assert.InRange(PeakOver(0.1, heard), 0.1f, 1);
         }
 
         Assert.True(Audio.IsPlaying(Battle));
+        Assert.InRange(LoudnessMeter.Decibels(LoudnessMeter.TruePeak(CollectionsMarshal.AsSpan(heard))), -6, SoundCheck.HighestPeak);
     }
 
     [Fact]
@@ -130,7 +134,8 @@ public class AudioTests : EngineTest
         return PeakOver(1);
     }
 
-    float PeakOver(double seconds)
+    /// <param name="heard">Gets every frame that was heard, if given.</param>
+    float PeakOver(double seconds, List<Vector2>? heard = null)
     {
         var samples = new float[AudioMixer.SampleRate / App.TargetFrameRate * AudioMixer.Channels];
         var peak = 0f;
@@ -139,6 +144,8 @@ public class AudioTests : EngineTest
             Host.Step();
             Audio.Output!.Read(samples);
             peak = MathF.Max(peak, samples.Max(MathF.Abs));
+            for (var i = 0; heard is not null && i < samples.Length; i += AudioMixer.Channels)
+                heard.Add(new Vector2(samples[i], samples[i + 1]));
         }
 
         return peak;

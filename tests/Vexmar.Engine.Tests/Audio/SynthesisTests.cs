@@ -39,8 +39,38 @@ public class SynthesisTests
         Assert.Contains(problem, message);
     }
 
+    [Theory]
+    [InlineData("level: -6, layers: [{ wave: noise, length: .15, low: [3000] }]", false)]
+    [InlineData("level: -6, room: .4, layers: [{ wave: saw, hz: [110, 220], length: 2, vibrato: [5, .3] }]", false)]
+    [InlineData("level: -4, layers: [{ wave: square, hz: [70], length: .05, times: 12, every: .3, pan: .6 }]", false)]
+    [InlineData("loop: true, seconds: 4, layers: [{ use: sine, hz: [300], times: 8, every: .5, length: .1 }]", true)]
+    [InlineData("level: 3, room: .5, layers: [{ wave: triangle, hz: [200, 400], length: 3, tremolo: [2, .9] }]", true)]
+    public void A_sound_is_brought_to_its_loudness_and_peaks_a_decibel_under_full_scale_between_samples_too(string recipe, bool whole)
+    {
+        var sound = Library($"It: {{ {recipe} }}", heardWhole: whole).Items["It"];
+
+        var clip = sound.Render();
+
+        var loudness = whole ? LoudnessMeter.Integrated(clip) : LoudnessMeter.Loudest(clip);
+        Assert.Equal(Synthesiser.StandardLoudness + sound.Recipe.Level, loudness, Synthesiser.LoudnessTolerance);
+        Assert.InRange(LoudnessMeter.Decibels(LoudnessMeter.TruePeak(clip)), -30, SoundCheck.HighestPeak);
+    }
+
     [Fact]
-    public void The_check_finds_sounds_that_are_missing_silent_or_clipping()
+    public void A_layer_with_no_release_renders_a_cut_and_the_check_names_its_place()
+    {
+        const string Items = "Cut: { layers: [{ wave: noise, length: .3 }, { wave: saw, release: 0 }] }";
+
+        var clip = Library(Items).Items["Cut"].Render();
+
+        Assert.InRange(clip.Peak, 0.01f, 1);
+        Assert.Equal(
+            ["test.yaml:1: field 'UI.Cut.layers[1].release': with no release the layer stops dead, with a click"],
+            SoundCheck.Clicks(Content.Parse<ContentNode>($"UI: {{ {Items} }}", "test.yaml"), grouped: true));
+    }
+
+    [Fact]
+    public void The_check_finds_sounds_that_are_missing_silent_or_too_loud_for_their_level()
     {
         var checkout = Directory.CreateTempSubdirectory();
         File.WriteAllLines(
@@ -50,15 +80,18 @@ public class SynthesisTests
         var named = SoundCheck.NamedIn(checkout.FullName).ToList();
         checkout.Delete(recursive: true);
 
+        // Too loud to be brought to its level under the ceiling: the limiter holds it back.
         var library = Library("UI_Fine: { layers: [{}] }, Mute: { layers: [{ gain: 0 }] }, Loud: { level: 20, layers: [{}] }");
 
-        Assert.Equal(
-            ["sound 'UI_Gone' is missing", "sound 'Ambience_Moon' is missing", "sound 'Mute' is silent", "sound 'Loud' clips"],
-            SoundCheck.Problems(library, named));
+        var problems = SoundCheck.Problems(library, named).ToList();
+        Assert.Equal(["sound 'UI_Gone' is missing", "sound 'Ambience_Moon' is missing", "sound 'Mute' is silent"], problems[..3]);
+        Assert.Matches(
+            $@"^sound 'Loud' is -?\d+\.\d LUFS at its loudest, where its level makes it {Synthesiser.StandardLoudness + 20:0.0}$",
+            Assert.Single(problems[3..]));
     }
 
-    static SoundLibrary Library(string items) => new(
-        new AudioMix(Voices: 1, new() { ["UI"] = new(Volume: 1) }, []),
+    static SoundLibrary Library(string items, bool heardWhole = false) => new(
+        new AudioMix(Voices: 1, new() { ["UI"] = new(Volume: 1, HeardWhole: heardWhole) }, []),
         new() { ["sine"] = new() { Layers = [new() { Held = true }] } },
         [Content.Parse<ContentNode>($"UI: {{ {items} }}", "test.yaml")]);
 }

@@ -113,6 +113,108 @@ static class SoundMeasures
 
     public static float Distance(float[] a, float[] b) => MathF.Sqrt(a.Zip(b, (x, y) => (x - y) * (x - y)).Average());
 
+    /// <summary>
+    /// The timbre of a call as a whole, as speech recognisers hear it: every 10 ms, the cepstrum (leaving out its first coefficient,
+    /// which is only loudness) of the levels in bands spaced as the ear spaces pitch, in decibels against the loudest and floored 40
+    /// below it; and then each coefficient's mean and spread over the moments that are within 30 decibels of the loudest.
+    /// </summary>
+    public static float[] Timbre(SoundClip clip)
+    {
+        const int Window = 1024, Hop = SoundClip.SampleRate / 100, Bands = 26, Coefficients = 12;
+        const float LowestHz = 50, HighestHz = 12000;
+        var (bands, cosines) = (MelBands(Window, Bands, LowestHz, HighestHz), CosineBasis(Bands, Coefficients + 1));
+
+        var moments = new List<double[]>();
+        var (real, imaginary) = (new double[Window], new double[Window]);
+        for (var start = 0; start + Window / 2 < clip.Frames; start += Hop)
+        {
+            for (var i = 0; i < Window; i++)
+            {
+                var frame = clip[start + i - Window / 2];
+                (real[i], imaginary[i]) = ((frame.X + frame.Y) / 2 * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / Window)), 0);
+            }
+
+            Fft(real, imaginary);
+            var energies = new double[Bands];
+            for (var band = 0; band < Bands; band++)
+            {
+                foreach (var (bin, weight) in bands[band])
+                    energies[band] += weight * (real[bin] * real[bin] + imaginary[bin] * imaginary[bin]);
+            }
+
+            moments.Add(energies);
+        }
+
+        var (loudestMoment, loudestBand) = (moments.Max(moment => moment.Sum()), moments.Max(moment => moment.Max()));
+        var cepstra = moments.Where(moment => 10 * Math.Log10(moment.Sum() / loudestMoment) > EnvelopeFloorDb + 10)
+            .Select(moment => moment.Select(energy => Math.Max(10 * Math.Log10(energy / loudestBand + 1e-12), EnvelopeFloorDb)).ToArray())
+            .Select(levels => Enumerable.Range(1, Coefficients).Select(k => levels.Select((level, band) => level * cosines[k, band]).Sum()).ToArray())
+            .ToList();
+        var means = Enumerable.Range(0, Coefficients).Select(k => cepstra.Average(cepstrum => cepstrum[k])).ToArray();
+        var spreads = Enumerable.Range(0, Coefficients)
+            .Select(k => Math.Sqrt(cepstra.Average(cepstrum => (cepstrum[k] - means[k]) * (cepstrum[k] - means[k]))));
+        return [.. means.Concat(spreads).Select(value => (float)value)];
+    }
+
+    /// <summary>For each band, the bins of a spectrum of <paramref name="window"/> samples that it gathers, on a triangle.</summary>
+    static (int Bin, double Weight)[][] MelBands(int window, int count, float lowestHz, float highestHz)
+    {
+        static double Mel(double hz) => 2595 * Math.Log10(1 + hz / 700);
+        static double Hz(double mel) => 700 * (Math.Pow(10, mel / 2595) - 1);
+        var edges = Enumerable.Range(0, count + 2)
+            .Select(i => Hz(Mel(lowestHz) + i * (Mel(highestHz) - Mel(lowestHz)) / (count + 1)) * window / SoundClip.SampleRate)
+            .ToArray();
+        return [.. Enumerable.Range(0, count).Select(band =>
+            Enumerable.Range((int)Math.Ceiling(edges[band]), (int)Math.Floor(edges[band + 2]) - (int)Math.Ceiling(edges[band]) + 1)
+                .Select(bin => (bin, bin <= edges[band + 1]
+                    ? (bin - edges[band]) / (edges[band + 1] - edges[band])
+                    : (edges[band + 2] - bin) / (edges[band + 2] - edges[band + 1])))
+                .ToArray())];
+    }
+
+    static double[,] CosineBasis(int bands, int coefficients)
+    {
+        var basis = new double[coefficients, bands];
+        for (var k = 0; k < coefficients; k++)
+        {
+            for (var band = 0; band < bands; band++)
+                basis[k, band] = Math.Sqrt(2.0 / bands) * Math.Cos(Math.PI * k * (band + 0.5) / bands);
+        }
+
+        return basis;
+    }
+
+    /// <summary>In place; the length a power of two.</summary>
+    static void Fft(double[] real, double[] imaginary)
+    {
+        var n = real.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            var bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+                j ^= bit;
+            j ^= bit;
+            if (i < j)
+                (real[i], real[j], imaginary[i], imaginary[j]) = (real[j], real[i], imaginary[j], imaginary[i]);
+        }
+
+        for (var length = 2; length <= n; length <<= 1)
+        {
+            var angle = -2 * Math.PI / length;
+            for (var start = 0; start < n; start += length)
+            {
+                for (var k = 0; k < length / 2; k++)
+                {
+                    var (c, s) = (Math.Cos(angle * k), Math.Sin(angle * k));
+                    var (a, b) = (start + k, start + k + length / 2);
+                    var (re, im) = (real[b] * c - imaginary[b] * s, real[b] * s + imaginary[b] * c);
+                    (real[b], imaginary[b]) = (real[a] - re, imaginary[a] - im);
+                    (real[a], imaginary[a]) = (real[a] + re, imaginary[a] + im);
+                }
+            }
+        }
+    }
+
     static float At(float[,] levels, int frame, int band) => frame < levels.GetLength(0) ? levels[frame, band] : EnvelopeFloorDb;
 
     /// <summary>An octave wide, two poles.</summary>

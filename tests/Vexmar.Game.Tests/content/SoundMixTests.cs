@@ -6,6 +6,9 @@ public class SoundMixTests
     /// <summary>What the ear forgives between two pieces of music.</summary>
     const float MusicSpread = 1.5f;
 
+    /// <summary>Where released games put their music, in loudness units from full scale, and how far from it the ear forgives.</summary>
+    const float HeardMusic = -16, HeardMusicSpread = 1;
+
     /// <summary>Seconds that a sound played once may run on unheard, as its last note fades out.</summary>
     const float ShortTail = 0.1f;
 
@@ -14,6 +17,12 @@ public class SoundMixTests
     /// octave, or else by how they move, octave by octave and moment by moment.
     /// </summary>
     const float CallsApartInColour = 4, CallsApartInMoment = 12;
+
+    /// <summary>
+    /// Decibels by which two calls are told apart in timbre, a root mean square over their cepstra's means and spreads, or else by
+    /// how they move, as above.
+    /// </summary>
+    const float CallsApartInTimbre = 5, CallsMoveApart = 8;
 
     /// <summary>Decibels by which a bed may lean to one side.</summary>
     const float Lean = 0.5f;
@@ -29,6 +38,18 @@ public class SoundMixTests
 
         Assert.True(
             pieces.Values.Max() - pieces.Values.Min() <= MusicSpread,
+            string.Join(", ", pieces.OrderBy(piece => piece.Value).Select(piece => $"{piece.Key} {piece.Value:0.0} LUFS")));
+    }
+
+    [Fact]
+    public void Every_piece_of_music_is_heard_as_loud_as_released_games_at_its_default_volume()
+    {
+        var pieces = Items.Where(sound => sound is { Category: "MUSIC", Recipe.Loop: true })
+            .AsParallel()
+            .ToDictionary(sound => sound.Name, sound => LoudnessMeter.Integrated(sound.Render()) + Decibels(Audio.AuthoredVolume("MUSIC")));
+
+        Assert.True(
+            pieces.Values.All(heard => MathF.Abs(heard - HeardMusic) <= HeardMusicSpread),
             string.Join(", ", pieces.OrderBy(piece => piece.Value).Select(piece => $"{piece.Key} {piece.Value:0.0} LUFS")));
     }
 
@@ -66,6 +87,30 @@ public class SoundMixTests
                 var moment = SoundMeasures.Distance(calls[a].Moment, calls[b].Moment);
                 if (colour < CallsApartInColour && moment < CallsApartInMoment)
                     alike.Add($"{species[a]} and {species[b]} ({colour:0.0} and {moment:0.0} dB)");
+            }
+        }
+
+        Assert.True(alike.Count == 0, string.Join(", ", alike));
+    }
+
+    [Fact]
+    public void Every_species_call_differs_from_every_other_in_its_cepstrum_or_in_how_it_moves()
+    {
+        var species = Enum.GetNames<Animals>();
+        var calls = species.AsParallel().AsOrdered()
+            .Select(name => SoundMeasures.Render($"Call_{name}"))
+            .Select(clip => (Timbre: SoundMeasures.Timbre(clip), Moment: SoundMeasures.Envelope(clip)))
+            .ToArray();
+
+        var alike = new List<string>();
+        for (var a = 0; a < calls.Length; a++)
+        {
+            for (var b = a + 1; b < calls.Length; b++)
+            {
+                var timbre = SoundMeasures.Distance(calls[a].Timbre, calls[b].Timbre);
+                var moment = SoundMeasures.Distance(calls[a].Moment, calls[b].Moment);
+                if (timbre < CallsApartInTimbre && moment < CallsMoveApart)
+                    alike.Add($"{species[a]} and {species[b]} ({timbre:0.0} and {moment:0.0} dB)");
             }
         }
 

@@ -8,7 +8,7 @@ namespace Vexmar.Dev;
 /// </summary>
 static class ContentFiles
 {
-    const string AnimalModels = "models/animals", Sounds = "sounds/items", Effects = "effects";
+    const string AnimalModels = "models/animals", Sounds = "sounds/items", Instruments = "sounds/instruments.yaml", Effects = "effects";
     static readonly string[] stages = ["content/levels/campaign", "content/levels/challenges"];
 
     public static IEnumerable<string> Problems()
@@ -35,7 +35,12 @@ static class ContentFiles
         foreach (var model in Content.List(AnimalModels))
             Read(() => Model.Load(Path.ChangeExtension(Path.GetRelativePath("models", model), null)));
         foreach (var file in Content.List(Sounds))
+        {
             Read(() => Content.Read<Dictionary<string, Dictionary<string, SoundRecipe>>>(file));
+            Read(() => problems.AddRange(SoundCheck.Clicks(Content.Read<ContentNode>(file), grouped: true)));
+        }
+
+        Read(() => problems.AddRange(SoundCheck.Clicks(Content.Read<ContentNode>(Instruments), grouped: false)));
         foreach (var file in Content.List(Effects))
             Read(() => Content.Read<Dictionary<string, EffectRecipe>>(file));
 

@@ -17,8 +17,20 @@ public static class LoudnessMeter
     /// <summary>What the scale adds, so that a full-scale sine at 1 kHz in one channel reads about -3.</summary>
     const float Offset = -0.691f;
 
+    /// <summary>Where the loudest 400 ms may begin, in frames: a millisecond or so.</summary>
+    const int MomentStep = 32;
+
+    /// <summary>Points worked out between two samples, and the samples on either side that each is worked out from.</summary>
+    internal const int Oversampling = 4, Reach = 6;
+
+    /// <summary>
+    /// For each point between two samples, the weights of the samples from <see cref="Reach"/> before to <see cref="Reach"/> after:
+    /// the ideal curve through the samples, a sinc, narrowed by a Hann window.
+    /// </summary>
+    static readonly float[][] between = [.. Enumerable.Range(1, Oversampling - 1).Select(Weights)];
+
     /// <summary>In loudness units from full scale; negative infinity for silence.</summary>
-    public static float Integrated(SoundClip clip) => Integrated([.. Enumerable.Range(0, clip.Frames).Select(frame => clip[frame])]);
+    public static float Integrated(SoundClip clip) => Integrated(FramesOf(clip));
 
     public static float Integrated(ReadOnlySpan<Vector2> frames)
     {
@@ -41,6 +53,65 @@ public static class LoudnessMeter
         var counted = loud.Where(power => LoudnessOf(power) > gate).ToList();
         return (float)LoudnessOf(counted.Average());
     }
+
+    /// <summary>
+    /// The loudest 400 ms, the stretch that a short sound is heard by, in loudness units from full scale; a sound shorter than that is
+    /// heard in silence. Negative infinity for silence.
+    /// </summary>
+    public static float Loudest(SoundClip clip) => Loudest(FramesOf(clip));
+
+    public static float Loudest(ReadOnlySpan<Vector2> frames)
+    {
+        // Each frame's power becomes the sum of all up to it, so that any stretch's is the difference of two.
+        var sums = Weigh(frames);
+        for (var i = 1; i < sums.Length; i++)
+            sums[i] += sums[i - 1];
+        double Before(int frame) => frame == 0 ? 0 : sums[frame - 1];
+
+        var block = (int)(BlockSeconds * SoundClip.SampleRate);
+        double loudest = 0;
+        for (var start = 0; start == 0 || start + block <= sums.Length; start += MomentStep)
+            loudest = Math.Max(loudest, Before(Math.Min(start + block, sums.Length)) - Before(start));
+        return (float)LoudnessOf(loudest / block);
+    }
+
+    /// <summary>The highest the wave rises, between its samples too, as a share of full scale; beyond its ends it is silent.</summary>
+    public static float TruePeak(SoundClip clip) => TruePeak(FramesOf(clip));
+
+    public static float TruePeak(ReadOnlySpan<Vector2> frames)
+    {
+        var peak = 0f;
+        for (var i = 0; i < frames.Length; i++)
+            peak = MathF.Max(peak, PeakAfter(frames, i));
+        return peak;
+    }
+
+    /// <summary>Decibels from full scale.</summary>
+    public static float Decibels(float share) => 20 * MathF.Log10(share);
+
+    /// <summary>The highest of the frame and of the points between it and the next, in either channel.</summary>
+    internal static float PeakAfter(ReadOnlySpan<Vector2> frames, int frame)
+    {
+        var peak = Vector2.Abs(frames[frame]);
+        foreach (var weights in between)
+        {
+            var point = Vector2.Zero;
+            for (var k = Math.Max(-Reach + 1, -frame); k <= Math.Min(Reach, frames.Length - 1 - frame); k++)
+                point += frames[frame + k] * weights[k + Reach - 1];
+            peak = Vector2.Max(peak, Vector2.Abs(point));
+        }
+
+        return MathF.Max(peak.X, peak.Y);
+    }
+
+    static float[] Weights(int point)
+    {
+        var offset = point / (float)Oversampling;
+        return [.. Enumerable.Range(-Reach + 1, 2 * Reach).Select(k => k - offset).Select(x =>
+            MathF.Sin(MathF.PI * x) / (MathF.PI * x) * (0.5f + 0.5f * MathF.Cos(MathF.PI * x / Reach)))];
+    }
+
+    static Vector2[] FramesOf(SoundClip clip) => [.. Enumerable.Range(0, clip.Frames).Select(frame => clip[frame])];
 
     static double LoudnessOf(double power) => Offset + 10 * Math.Log10(power);
 

@@ -51,8 +51,8 @@ struct Oscillator(Tone tone, Random noise)
 
     static float Dying(float time, float decay) => decay > 0 ? MathF.Exp(-time / decay) : 1;
 
-    /// <summary>A quarter sine, so that two overlapping fades of noise keep their power.</summary>
-    static float Ramp(float time, float seconds) => time >= seconds ? 1 : Sine(MathF.Max(time, 0) / seconds / 4);
+    /// <summary>A quarter sine, so that two overlapping fades of noise keep their power. A ramp of no seconds is a step.</summary>
+    static float Ramp(float time, float seconds) => time >= seconds ? 1 : time <= 0 ? 0 : Sine(time / seconds / 4);
 
     readonly float White() => noise.NextSingle() * 2 - 1;
 
