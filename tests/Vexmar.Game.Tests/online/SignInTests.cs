@@ -29,6 +29,34 @@ public sealed class SignInTests : OnlineTest
         Assert.DoesNotContain(Logged, line => line.Message.Contains(Password) || line.Message.Contains(Email));
     }
 
+    [Theory]
+    [InlineData(false, false, nameof(LoginWithDevice))]
+    [InlineData(true, true, nameof(LoginWithEmail))]
+    [InlineData(true, false, nameof(LoginWithToken))]
+    public void A_player_back_after_a_month_is_signed_in_again_unasked_and_what_was_refused_goes_through(
+        bool signsIn, bool hasKeyring, string renewal)
+    {
+        OtherAccount();
+        Services = new() { Keyring = keyring };
+        keyring.Works = hasKeyring;
+        Boot();
+        if (signsIn)
+            Await(Authentication.LoginWithEmail(Email, Password, skipRetryOnError: true));
+        var player = Authentication.PlayFabUserId;
+
+        // The session lasts thirty days on the server.
+        Host.Clock.Advance(TimeSpan.FromDays(40));
+        Server.Requests.Clear();
+        const string key = PlayFabPlayerEntityObjectNames.LeaderboardMarker;
+        Assert.True(Await(PlayFabManager.SetPlayerData(key, "7", DataPermission.Public)).WasSuccessful);
+
+        string[] traffic = [nameof(UpdatePlayerData), renewal];
+        Assert.Equal([.. traffic, nameof(UpdatePlayerData)], Server.Requests.Where(traffic.Contains));
+        Assert.Equal("7", Await(PlayFabManager.GetPlayerData([key])).Objects[key].Value);
+        Assert.Equal((true, player), (PlayFabManager.IsConnected, Authentication.PlayFabUserId));
+        Assert.False(PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+    }
+
     [Fact]
     public void Signing_out_revokes_the_token_and_returns_to_the_installations_account()
     {
