@@ -13,22 +13,35 @@ public sealed class BackendConnection(IBackendTransport transport)
 
     public Login? Login { get; set; }
 
+    IRequest<Login>? renewal;
+
     /// <summary>
     /// How to sign in again, unasked, once the session has run out, as it does for a player who comes back after a month: with
     /// what the installation keeps for this server. Null when nothing is kept that could do it.
     /// </summary>
-    public IRequest<Login>? Renewal { get; set; }
+    public IRequest<Login>? Renewal
+    {
+        get => Volatile.Read(ref renewal);
+        set => Volatile.Write(ref renewal, value);
+    }
 
     /// <summary>A request that found its session over is sent again, once, after a renewal that worked; else its refusal stands.</summary>
     public async Task<Reply<T>> Send<T>(IRequest<T> request)
         where T : class
     {
         var (reply, isSessionOver) = await Exchange(request).ConfigureAwait(false);
-        if (!isSessionOver || request is IOpenRequest || Renewal is not { } renewal)
+        if (!isSessionOver || request is IOpenRequest || Renewal is not { } signIn)
             return reply;
 
-        var (login, _) = await Exchange(renewal).ConfigureAwait(false);
-        return login.Succeeded ? (await Exchange(request).ConfigureAwait(false)).Reply : reply;
+        var (login, _) = await Exchange(signIn).ConfigureAwait(false);
+        if (login.Succeeded)
+            return (await Exchange(request).ConfigureAwait(false)).Reply;
+
+        // What was kept has been turned down, as after a password reset elsewhere: trying it again would only use up the tries
+        // that the player needs for the new one. A sign-in made meanwhile has put its own in place, and keeps it.
+        if (login.Error.Code != BackendErrorCode.ConnectionError)
+            Interlocked.CompareExchange(ref renewal, null, signIn);
+        return reply;
     }
 
     async Task<(Reply<T> Reply, bool IsSessionOver)> Exchange<T>(IRequest<T> request)

@@ -58,6 +58,25 @@ public sealed class SignInTests : OnlineTest
     }
 
     [Fact]
+    public void A_remembered_sign_in_that_was_ended_meanwhile_is_tried_once_and_leaves_the_game_offline()
+    {
+        OtherAccount();
+        Services = new() { Keyring = keyring };
+        keyring.Works = false;
+        Boot();
+        Await(Authentication.LoginWithEmail(Email, Password, skipRetryOnError: true));
+        TestServer.Ask(new BackendConnection(Server), new RevokeToken(Services.Secrets.GetString("remember-token")));
+
+        Host.Clock.Advance(TimeSpan.FromDays(40));
+        Server.Requests.Clear();
+        var writes = Enumerable.Range(0, 2).Select(_ => PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, "7", DataPermission.Public)).ToList();
+
+        Assert.All(writes, write => Assert.False(Await(write).WasSuccessful));
+        Assert.Single(Server.Requests, nameof(LoginWithToken));
+        Assert.False(PlayFabManager.IsConnected);
+    }
+
+    [Fact]
     public void Signing_out_revokes_the_token_and_returns_to_the_installations_account()
     {
         OtherAccount();
