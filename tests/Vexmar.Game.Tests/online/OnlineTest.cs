@@ -116,6 +116,6 @@ public abstract class OnlineTest : GameTest
         }
     }
 
-    static IEnumerable<Label> LabelsOf(LocIDs key) =>
+    protected static IEnumerable<Label> LabelsOf(LocIDs key) =>
         UIInput.Visible<Label>().Where(label => label.Widget.Find<UILocLabelBase>()?.Key == key);
 }

@@ -29,6 +29,53 @@ public sealed class SignInTests : OnlineTest
         Assert.DoesNotContain(Logged, line => line.Message.Contains(Password) || line.Message.Contains(Email));
     }
 
+    [Theory]
+    [InlineData(false, false, nameof(LoginWithDevice))]
+    [InlineData(true, true, nameof(LoginWithEmail))]
+    [InlineData(true, false, nameof(LoginWithToken))]
+    public void A_player_back_after_a_month_is_signed_in_again_unasked_and_what_was_refused_goes_through(
+        bool signsIn, bool hasKeyring, string renewal)
+    {
+        OtherAccount();
+        Services = new() { Keyring = keyring };
+        keyring.Works = hasKeyring;
+        Boot();
+        if (signsIn)
+            Await(Authentication.LoginWithEmail(Email, Password, skipRetryOnError: true));
+        var player = Authentication.PlayFabUserId;
+
+        // The session lasts thirty days on the server.
+        Host.Clock.Advance(TimeSpan.FromDays(40));
+        Server.Requests.Clear();
+        const string key = PlayFabPlayerEntityObjectNames.LeaderboardMarker;
+        Assert.True(Await(PlayFabManager.SetPlayerData(key, "7", DataPermission.Public)).WasSuccessful);
+
+        string[] traffic = [nameof(UpdatePlayerData), renewal];
+        Assert.Equal([.. traffic, nameof(UpdatePlayerData)], Server.Requests.Where(traffic.Contains));
+        Assert.Equal("7", Await(PlayFabManager.GetPlayerData([key])).Objects[key].Value);
+        Assert.Equal((true, player), (PlayFabManager.IsConnected, Authentication.PlayFabUserId));
+        Assert.False(PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+    }
+
+    [Fact]
+    public void A_remembered_sign_in_that_was_ended_meanwhile_is_tried_once_and_leaves_the_game_offline()
+    {
+        OtherAccount();
+        Services = new() { Keyring = keyring };
+        keyring.Works = false;
+        Boot();
+        Await(Authentication.LoginWithEmail(Email, Password, skipRetryOnError: true));
+        TestServer.Ask(new BackendConnection(Server), new RevokeToken(Services.Secrets.GetString("remember-token")));
+
+        Host.Clock.Advance(TimeSpan.FromDays(40));
+        Server.Requests.Clear();
+        var writes = Enumerable.Range(0, 2).Select(_ => PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, "7", DataPermission.Public)).ToList();
+
+        Assert.All(writes, write => Assert.False(Await(write).WasSuccessful));
+        Assert.Single(Server.Requests, nameof(LoginWithToken));
+        Assert.False(PlayFabManager.IsConnected);
+    }
+
     [Fact]
     public void Signing_out_revokes_the_token_and_returns_to_the_installations_account()
     {

@@ -7,7 +7,7 @@ static class MonkeyCommand
 {
     static readonly string[] expected =
     [
-        "Failed to send mail", "not set up to send mail", "Unable to send recovery email", "The session is over",
+        "Failed to send mail", "not set up to send mail", "Unable to send recovery email",
         "Timed-out waiting for playFabInitOp", "Unable to update the player match history",
     ];
 
@@ -29,8 +29,8 @@ static class MonkeyCommand
         }.Runs(Run, isExpected: IsRefusal);
 
     /// <summary>
-    /// Error lines that are the game's right answer: there is no mail server here, a jump of the clock may outlast the session
-    /// or the start's patience, and the server counts one battle of a pair a rally, so a rematch from a list adds no history.
+    /// Error lines that are the game's right answer: there is no mail server here, a jump of the clock may outlast the start's
+    /// patience, and the server counts one battle of a pair a rally, so a rematch from a list adds no history.
     /// </summary>
     static bool IsRefusal(LogEntry entry) =>
         entry.Exception is null

@@ -25,6 +25,14 @@ public sealed class BackendClient
     /// <summary>Whose session the requests travel in; empty before the first login.</summary>
     public string PlayerId { get; private set; } = "";
 
+    /// <summary>The sign-in that renews the session when it has run out, so that no request fails for that alone.</summary>
+    /// <param name="signIn">Null when nothing is kept that could sign in unasked.</param>
+    public void RenewSessionsWith(IRequest<Login>? signIn)
+    {
+        if (connection is not null)
+            connection.Renewal = signIn;
+    }
+
     public AsyncResult<Reply<T>> Send<T>(IRequest<T> request)
         where T : class =>
         Send(request, reply => reply);

@@ -23,13 +23,18 @@ public class ShellTests : GameTest
     [InlineData(PanelID.Store, BattleType.PvP, false)]
     public void A_lost_connection_ends_only_what_needs_it(PanelID screen, BattleType battle, bool ends)
     {
+        var area = MasterManager.AreaManager;
+        var isOnField = screen is PanelID.HUD or PanelID.Pause;
         FightArea.Instance!.SetUpFightArea(MasterManager.LevelManager.GetCurrentCampaignLevel(), battle);
+        if (isOnField)
+            area.SwitchArea(MenuAreas.Menu, MenuAreas.GameArea);
         PanelManager.AddToNavigationHistory(screen);
         GameTime.Scale = screen == PanelID.Pause ? 0 : 1;
 
         MasterManager.UIManager.ForPlayFabDisconnected();
 
         Assert.Equal(ends ? PanelID.MainMenu : screen, PanelManager.PeekActivePanel());
+        Assert.Equal(isOnField && !ends ? MenuAreas.GameArea : MenuAreas.Menu, area.currentMenuArea);
         Assert.Equal(ends, PopupManager.IsPopupActive(PopupIDs.FailedConnection));
         Assert.Equal(!ends && screen == PanelID.Pause ? 0 : 1, GameTime.Scale);
     }

@@ -64,8 +64,6 @@ public sealed class StoreTests : GameTest
             deals.Add(Featured.Daily);
         }
 
-        // Sixty days without a restart outlast a session.
-        ExpectError("The session is over");
         Assert.InRange(deals.Count, 10, 60);
         Assert.DoesNotContain((int)Animals.Panda, deals);
         Assert.DoesNotContain(AnimalUnlockConditions.TreeOfLife, deals.Select(MasterManager.AnimalsContainer.GetUnlockCondition));

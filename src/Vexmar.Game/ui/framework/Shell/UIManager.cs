@@ -67,13 +67,24 @@ public sealed class UIManager : Component
     }
 
     /// <summary>Leaves a screen that cannot go on without the backend, and says why. Any other screen is left alone.</summary>
+    /// <remarks>
+    /// The scenery tells whether the player is on the battlefield. The history does not: while a battle's set-up waits to open,
+    /// its top is still the screen that the player left, which may be one of the arena's.
+    /// </remarks>
     public void ForPlayFabDisconnected()
     {
-        var screen = PanelManager.PeekActivePanel();
-        if (BelongsToBattle(screen) && FightArea.Instance?.BattleType is BattleType.PvP or BattleType.PvPSetup)
+        if (MasterManager.AreaManager.currentMenuArea == MenuAreas.GameArea)
+        {
+            // A battle of the campaign or of a challenge goes on without the backend.
+            if (FightArea.Instance?.BattleType is not (BattleType.PvP or BattleType.PvPSetup))
+                return;
+
             AbandonBattle();
-        else if (!NeedsBackend(screen))
+        }
+        else if (!NeedsBackend(PanelManager.PeekActivePanel()))
+        {
             return;
+        }
 
         PanelManager.DisableAllPanelsInstant();
         PanelManager.ClearNavigationHistory();
@@ -103,9 +114,6 @@ public sealed class UIManager : Component
         MasterManager.ProjectilePool.DisableAll();
         MasterManager.AreaManager.SwitchArea(MenuAreas.GameArea, MenuAreas.Menu);
     }
-
-    static bool BelongsToBattle(PanelID screen) =>
-        screen is PanelID.HUD or PanelID.Pause or PanelID.BattlefieldSetUp or PanelID.EOR_PvpWin or PanelID.EOR_PvpLose;
 
     static bool NeedsBackend(PanelID screen) =>
         screen is PanelID.IdleRewards or PanelID.PvpMain or PanelID.BattlePass or PanelID.PvpHistory or PanelID.PvpWhileYouWereAway

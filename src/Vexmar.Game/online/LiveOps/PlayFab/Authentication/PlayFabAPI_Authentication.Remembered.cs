@@ -66,6 +66,7 @@ public sealed partial class PlayFabAPI_Authentication
 
     public static void ClearLoginData()
     {
+        Backend.RenewSessionsWith(null);
         Forget(email, password, appleToken);
         ReplaceToken(null);
         IsSignInRefused = false;
@@ -93,6 +94,17 @@ public sealed partial class PlayFabAPI_Authentication
             LogIn(new LoginWithEmail(address, secret), login => RememberEmail(address, secret, login));
         }
     }
+
+    // A session runs out long before what it was got with: the installation's secret never does, a remembered sign-in after a year.
+    // An identity token from Apple lasts minutes, so that sign-in is not repeated unasked.
+    static IRequest<Login>? Renewal(IRequest<Login> signIn) =>
+        signIn switch
+        {
+            LoginWithDevice or LoginWithToken => signIn,
+            Protocol.LoginWithApple => null,
+            _ when RememberToken is { } token => new LoginWithToken(token),
+            _ => signIn,
+        };
 
     static void RememberEmail(string address, string secret, Login login)
     {

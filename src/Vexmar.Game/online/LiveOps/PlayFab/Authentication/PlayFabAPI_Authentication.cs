@@ -95,7 +95,7 @@ public sealed partial class PlayFabAPI_Authentication
                 if (reply.Succeeded)
                 {
                     RememberEmail(email, password, reply.Result);
-                    OnLoginSuccess(reply.Result with { NewlyCreated = false });
+                    OnLoginSuccess(reply.Result with { NewlyCreated = false }, new LoginWithEmail(email, password));
                     return;
                 }
 
@@ -149,7 +149,7 @@ public sealed partial class PlayFabAPI_Authentication
             if (reply.Succeeded)
             {
                 remember?.Invoke(reply.Result);
-                OnLoginSuccess(reply.Result);
+                OnLoginSuccess(reply.Result, request);
             }
             else if (onRefused is not null)
             {
@@ -175,9 +175,12 @@ public sealed partial class PlayFabAPI_Authentication
             });
     }
 
-    void OnLoginSuccess(Login login)
+    /// <param name="login">The session.</param>
+    /// <param name="signIn">What got it, as it would be sent again: after the remembering, which may have replaced it by a token.</param>
+    void OnLoginSuccess(Login login, IRequest<Login> signIn)
     {
         IsSignInRefused = false;
+        Backend.RenewSessionsWith(Renewal(signIn));
         Log.Info($"Login success pre callback for player {login.PlayerId}");
         Conclude(new() { NewUser = login.NewlyCreated });
         Log.Info("Login success post callback");

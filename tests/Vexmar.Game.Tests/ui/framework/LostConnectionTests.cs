@@ -1,0 +1,86 @@
+using Vexmar.Protocol;
+using static Vexmar.Game.LocIDs;
+using static Vexmar.Game.PlayFabPlayerEntityObjectNames;
+
+namespace Vexmar.Game.Tests;
+
+public sealed class LostConnectionTests : OnlineTest
+{
+    static AreaManager Area => MasterManager.AreaManager;
+
+    static bool IsOpen(PanelID panel) => PanelManager.IsPanelEnabled(panel);
+
+    static IEnumerable<Button> Rematches() =>
+        UIInput.Visible<Button>().Where(button => button.Name == "Challenge1" && button.Widget.FindAbove<UI_HistoryPanel>() is not null);
+
+    static Button Named(string name) => UIInput.Visible<Button>().Last(button => button.Name == name);
+
+    /// <summary>
+    /// The connection goes in the moment between leaving a screen and the battle's set-up opening, when the scenery is the
+    /// battlefield's already: as when a rematch from the arena's history meets a session that ran out while the player was away.
+    /// </summary>
+    [Theory]
+    [InlineData("a rematch from the history", true)]
+    [InlineData("an opponent of the list", true)]
+    [InlineData("the arena army's edit", true)]
+    [InlineData("a campaign level", false)]
+    public void A_connection_lost_on_the_way_into_a_battle_leaves_no_screen_over_the_wrong_scenery(string road, bool isArena)
+    {
+        var rival = Rival();
+        BootAsPlayerAt(26);
+        Tap(Play);
+        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
+        Tap(Nav_Arena, PVP_RallyUnits);
+        Host.Run(3);
+        var ownId = PlayFabAPI.Authentication.PlayFabUserId;
+        Await(MasterManager.PvpManager.UpdateOpponentHistory(ownId, rival, ChallengeState.Victory, ArmyType.Attacking, saveToLocal: true));
+
+        switch (road)
+        {
+            case "a rematch from the history":
+                Tap(PVP_History);
+                Assert.True(Host.RunUntil(() => Rematches().Any(), limit: 10), "The history shows no battle.");
+                Host.Click(Rematches().Single());
+                break;
+            case "an opponent of the list":
+                Host.Click(Named("Challenge1"));
+                break;
+            case "the arena army's edit":
+                Tap(PVP_EditArmy);
+                Host.Click(LabelsOf(PVP_EditArmies).Last(label => label.Widget.FindAbove<Button>() is not null));
+                break;
+            default:
+                Press("HomeTab");
+                Press("StageSelect");
+                Host.Click(Named("attackBattleButton"));
+                break;
+        }
+
+        Assert.True(Host.RunUntil(() => Area.currentMenuArea == MenuAreas.GameArea, limit: 5), "The battlefield never came.");
+        Assert.False(IsOpen(PanelID.BattlefieldSetUp));
+        PlayFabManager.Instance.Logout();
+        Host.Run(3);
+
+        // The campaign needs no backend, so its set-up goes on.
+        Assert.Equal(isArena, PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+        Assert.Equal(
+            isArena ? (MenuAreas.Menu, true, true, false) : (MenuAreas.GameArea, false, false, true),
+            (Area.currentMenuArea, IsOpen(PanelID.MainMenu), IsOpen(PanelID.Nav), IsOpen(PanelID.BattlefieldSetUp)));
+    }
+
+    /// <summary>Another player, whose arena army can be fought from a list or from a history.</summary>
+    string Rival()
+    {
+        var rival = OtherAttacker();
+        var attacking = GetArmyBackupKey(ArmyType.Attacking);
+        var army = TestServer.Ask(rival, new GetPlayerData([attacking])).Records[attacking].Value;
+        TestServer.Ask(rival, new UpdatePlayerData(new() { [GetArmyBackupKey(ArmyType.Defending)] = army }, DataPermission.Public));
+        return rival.Login!.PlayerId;
+    }
+
+    void Press(string name)
+    {
+        Host.Click(Named(name));
+        Host.Run(2);
+    }
+}
