@@ -102,11 +102,12 @@ public sealed class Backend : IBackendTransport, IDisposable
         try
         {
             Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
+            var network = sender is null ? "" : Networks.Of(sender);
             if (endpoint.IsThrottled && sender is not null)
-                await logins.Count($"{sender}");
+                await logins.Count(network);
 
             var caller = endpoint.IsOpen ? Players.Nobody : await CallerOf(session);
-            var result = await endpoint.Handle(body, caller, $"{sender}");
+            var result = await endpoint.Handle(body, caller, network);
             return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
         }
         catch (Refusal refusal)
@@ -128,7 +129,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         where TResult : notnull =>
         OnFrom<TRequest, TResult>((request, caller, _) => handle(request, caller));
 
-    /// <summary>For a request whose answer depends on where it comes from: the sender's network address, or "" inside a game.</summary>
+    /// <summary>For a request whose answer depends on where it comes from: the sender's network (see Networks), or "" inside a game.</summary>
     void OnFrom<TRequest, TResult>(Func<TRequest, long, string, Task<TResult>> handle)
         where TRequest : IRequest<TResult>
         where TResult : notnull =>

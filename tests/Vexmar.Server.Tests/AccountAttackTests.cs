@@ -157,6 +157,54 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             "a bot whose names are not the library's",
             async scene => (await (await scene.Player()).Send(Bot("Visit evil.example", "Name_Wolf", "BoldWolf"))).Result?.Error?.Name,
             $"{InvalidParams}"),
+        new(
+            "sign-ins from the many addresses of one IPv6 network, over both nodes",
+            async scene => (await SignIns(scene, 10, In64), await ErrorOf(scene.On(1, "2001:db8:5:8::1"), new LoginWithDevice("other"))),
+            (5, (BackendErrorCode?)null),
+            "--LoginsPerMinute=5"),
+        new(
+            "sign-ins from an IPv4 address, half of them written as IPv6",
+            async scene => await SignIns(scene, 10, login => login % 2 == 0 ? Stranger : $"::ffff:{Stranger}"),
+            5,
+            "--LoginsPerMinute=5"),
+        new(
+            "sign-ins across the turn of a minute",
+            async scene =>
+            {
+                scene.Wait(TimeSpan.FromSeconds(59.5));
+                var before = await SignIns(scene, 5, _ => Stranger);
+                scene.Wait(TimeSpan.FromSeconds(1));
+                return before + await SignIns(scene, 5, _ => Stranger);
+            },
+            5,
+            "--LoginsPerMinute=5"),
+        new(
+            "password guesses at one address from the many addresses of one IPv6 network",
+            async scene =>
+            {
+                await scene.Registered();
+                var answers = new List<BackendErrorCode?>();
+                for (var guess = 0; guess < 2 * defaults.PasswordTriesPerMinute; guess++)
+                    answers.Add(await ErrorOf(scene.On(guess, In64(guess)), new LoginWithEmail(Email, $"guess {guess}")));
+                return answers.Count(answer => answer == InvalidEmailOrPassword);
+            },
+            defaults.PasswordTriesPerMinute),
+        new(
+            "bots from the many addresses of one IPv6 network",
+            async scene =>
+            {
+                var account = await scene.Player(In64(0));
+                var made = 0;
+                for (var bot = 0; bot < defaults.BotsPerMinute + 6; bot++)
+                {
+                    var caller = scene.On(bot, In64(bot));
+                    caller.Login = account.Login;
+                    made += (await caller.Send(Bot("PVPNAME_Bold", "Name_Wolf", "BoldWolf"))).Result?.Error is null ? 1 : 0;
+                }
+
+                return made;
+            },
+            defaults.BotsPerMinute),
     ];
 
     public static TheoryData<Store, string> Rows()
@@ -216,6 +264,18 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
     static (BackendErrorCode?, string?) Described<T>(Reply<T> reply)
         where T : class =>
         (reply.Error?.Code, reply.Error?.Message);
+
+    /// <summary>An address of one IPv6 network, a /64, for each number.</summary>
+    static string In64(int host) => $"2001:db8:5:7::{host + 1:x}";
+
+    /// <summary>Device sign-ins of new players, each from the address given for it, to each node in turn.</summary>
+    static async Task<int> SignIns(Scene scene, int times, Func<int, string> source)
+    {
+        var passed = 0;
+        for (var login = 0; login < times; login++)
+            passed += await ErrorOf(scene.On(login, source(login)), new LoginWithDevice($"{Guid.NewGuid()}")) is null ? 1 : 0;
+        return passed;
+    }
 
     /// <summary>Wrong passwords for the owner's address from the stranger's, to each node in turn.</summary>
     static async Task<List<BackendErrorCode?>> Guess(Scene scene, int times)
