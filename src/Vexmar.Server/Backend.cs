@@ -21,23 +21,30 @@ public sealed class Backend : IBackendTransport, IDisposable
     public Backend(BackendSettings settings, TimeProvider clock, Action<string, Exception>? onFault = null)
     {
         this.onFault = onFault;
-        Database = new Database(settings.Database);
+        Database = new Database(settings.Database, settings.LeastFreeDiskMiB, settings.DatabaseDisk);
         logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
         tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
         Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), settings, clock);
         Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
+        var added = new Throttle(
+            Database,
+            clock,
+            "added",
+            (long)settings.DataPerNetworkPerDayMiB << 20,
+            TimeSpan.FromDays(1),
+            "The players at this network address have stored all that they may today. Try again tomorrow.");
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
-        var limits = RecordLimits.Of(settings);
+        var limits = RecordLimits.Of(settings) with { Added = added };
         var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
         var functions = new CloudFunctions(
             Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots);
 
-        On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
+        OnFrom<LoginWithDevice, Login>((request, _, source) => Accounts.Login(request, source));
         OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
         On<LoginWithToken, Login>((request, _) => Accounts.Login(request));
-        On<LoginWithApple, Login>((request, _) => Accounts.Login(request));
-        On<RegisterAccount, Login>((request, _) => Accounts.Register(request));
+        OnFrom<LoginWithApple, Login>((request, _, source) => Accounts.Login(request, source));
+        OnFrom<RegisterAccount, Login>((request, _, source) => Accounts.Register(request, source));
         On<LinkEmail, Login>(Accounts.Link);
         On<GetAccountInfo, AccountInfo>(Accounts.Describe);
         On<LinkApple>(Accounts.Link);
@@ -102,7 +109,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         try
         {
             Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
-            var network = sender is null ? "" : Networks.Of(sender);
+            var network = Networks.Asking = sender is null ? "" : Networks.Of(sender);
             if (endpoint.IsThrottled && sender is not null)
                 await logins.Count(network);
 

@@ -205,6 +205,52 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 return made;
             },
             defaults.BotsPerMinute),
+        new(
+            "new accounts from one IPv6 network, hour after hour, and an old account's sign-in",
+            async scene =>
+            {
+                await scene.Player(device: "old device");
+                var made = new List<int>();
+                for (var hour = 0; hour < 4; hour++)
+                {
+                    made.Add(await SignIns(scene, 4, login => In64(10 * hour + login)));
+                    scene.Wait(TimeSpan.FromHours(1));
+                }
+
+                return (string.Join(' ', made), await ErrorOf(scene.On(1, In64(99)), new LoginWithDevice("old device")));
+            },
+            ("3 2 0 0", (BackendErrorCode?)null),
+            "--NewAccountsPerHour=3",
+            "--NewAccountsPerDay=5"),
+        new(
+            "backups of new players at one address, past what it may add in a day",
+            async scene =>
+            {
+                var backup = Text(1000 * KiB);
+                var players = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => scene.Player()));
+                var stored = 0;
+                foreach (var player in players)
+                    stored += await ErrorOf(player, Write(Backup, backup)) is null ? 1 : 0;
+                var again = await ErrorOf(players[0], Write(Backup, Text(999 * KiB)));
+                var refused = await ErrorOf(players[^1], Write(Backup, backup));
+                scene.Wait(TimeSpan.FromDays(1));
+                return (stored, again, refused, await ErrorOf(players[^1], Write(Backup, backup)));
+            },
+            (3, (BackendErrorCode?)null, (BackendErrorCode?)TooManyRequests, (BackendErrorCode?)null),
+            "--DataPerNetworkPerDayMiB=3"),
+        new(
+            "writes to a node whose database's disk is short of space",
+            async scene =>
+            {
+                var player = await scene.Player();
+                Assert.Null(await ErrorOf(player, Write("notes", "kept")));
+                var low = Forwarded.From(await scene.Node("--LeastFreeDiskMiB=2147483647", $"--DatabaseDisk={scene.Folder}"), Owner);
+                low.Login = player.Login;
+                var refused = Described(await low.Send(Write("notes", "lost")));
+                var read = (await low.Send(new GetPlayerData(["notes"], ""))).Result?.Records["notes"].Value;
+                return (refused, read, await ErrorOf(low, new LoginWithDevice("a new device")));
+            },
+            (((BackendErrorCode?)ServiceUnavailable, (string?)Database.ShortOfDisk), (string?)"kept", (BackendErrorCode?)ServiceUnavailable)),
     ];
 
     public static TheoryData<Store, string> Rows()
@@ -228,7 +274,8 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
         string[] settings = [.. mail.Settings, .. row.Settings];
         var nodes = await Task.WhenAll(Serve(store, settings), Serve(store, settings));
         using var database = new Database(DatabaseIn(store));
-        Assert.Equal(row.Gets, await row.Send(new Scene(nodes, mail, database, wait => Clock.Now += wait)));
+        var scene = new Scene(nodes, mail, database, wait => Clock.Now += wait, more => Serve(store, [.. settings, .. more]), Folder);
+        Assert.Equal(row.Gets, await row.Send(scene));
     }
 
     [Fact]
@@ -288,11 +335,17 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
 
     sealed record Attack(string Name, Func<Scene, Task<object?>> Send, object? Gets, params string[] Settings);
 
-    sealed class Scene(Uri[] nodes, MailServer mail, Database database, Action<TimeSpan> wait)
+    sealed class Scene(
+        Uri[] nodes, MailServer mail, Database database, Action<TimeSpan> wait, Func<string[], Task<Uri>> serve, string folder)
     {
         public MailServer Mail => mail;
 
         public Database Database => database;
+
+        public string Folder => folder;
+
+        /// <summary>Starts another node on the same database, with these settings besides the row's.</summary>
+        public Task<Uri> Node(params string[] settings) => serve(settings);
 
         public void Wait(TimeSpan time) => wait(time);
 
