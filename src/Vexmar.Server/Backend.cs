@@ -50,7 +50,11 @@ public sealed class Backend : IBackendTransport, IDisposable
         On<LinkApple>(Accounts.Link);
         On<RegisterPushToken>(Accounts.RegisterForPush);
         On<RevokeToken>((request, _) => tokens.Revoke(request.RememberToken));
-        On<SendRecoveryMail>((request, _) => Recovery.SendMail(request));
+        OnFrom<SendRecoveryMail, Done>(async (request, _, source) =>
+        {
+            await Recovery.SendMail(request, source);
+            return new Done();
+        });
 
         On<GetTime, BackendTime>((_, _) => Task.FromResult(new BackendTime(clock.GetUtcNow().UtcDateTime)));
         On<GetTitleData, TitleData>((request, _) => Task.FromResult(title.Read(request)));

@@ -41,6 +41,12 @@ public sealed record BackendSettings
     /// <summary>What the records of all players add while they ask from the network, whoever's records they are.</summary>
     public int DataPerNetworkPerDayMiB { get; init; } = 128;
 
+    /// <summary>For each e-mail address from each network: a stranger's requests use up the stranger's own.</summary>
+    public int RecoveryMailsPerHour { get; init; } = 3;
+
+    /// <summary>For each e-mail address, from all networks together, so that nobody's inbox is flooded.</summary>
+    public int MailsPerAddressPerHour { get; init; } = 10;
+
     /// <summary>Below this, the server takes no writes, and goes on serving reads.</summary>
     public int LeastFreeDiskMiB { get; init; } = 256;
 

@@ -251,6 +251,37 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 return (refused, read, await ErrorOf(low, new LoginWithDevice("a new device")));
             },
             (((BackendErrorCode?)ServiceUnavailable, (string?)Database.ShortOfDisk), (string?)"kept", (BackendErrorCode?)ServiceUnavailable)),
+        new(
+            "a stranger's recovery requests for the owner's address, from one IPv6 network, then the owner's",
+            async scene =>
+            {
+                await scene.Registered();
+                var answers = new List<BackendErrorCode?>();
+                for (var request = 0; request < 6; request++)
+                    answers.Add(await ErrorOf(scene.On(request, In64(request)), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+                return (answers.Count(answer => answer == TooManyRequests),
+                    await ErrorOf(scene.On(0, Owner), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+            },
+            (6 - defaults.RecoveryMailsPerHour, (BackendErrorCode?)null)),
+        new(
+            "recovery requests for one address from many networks",
+            async scene =>
+            {
+                await scene.Registered();
+                var answers = new List<BackendErrorCode?>();
+                for (var network = 0; network < 6; network++)
+                    answers.Add(await ErrorOf(scene.On(network, $"203.0.113.{network}"), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+                for (var mail = 0; mail < 3; mail++)
+                    await scene.Mail.Next();
+
+                // The inbox's bucket gives one mail back each third of an hour.
+                scene.Wait(TimeSpan.FromMinutes(20));
+                answers.Add(await ErrorOf(scene.On(0, Owner), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+                await scene.Mail.Next();
+                return (answers.Count(answer => answer is null), scene.Mail.Received.Count);
+            },
+            (7, 4),
+            "--MailsPerAddressPerHour=3"),
     ];
 
     public static TheoryData<Store, string> Rows()
