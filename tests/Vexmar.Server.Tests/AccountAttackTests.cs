@@ -168,6 +168,11 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             5,
             "--LoginsPerMinute=5"),
         new(
+            "sign-ins through the proxy, each naming another sender before the one that the proxy saw",
+            async scene => await SignIns(scene, 10, login => $"10.0.0.{login}, {Stranger}"),
+            5,
+            "--LoginsPerMinute=5"),
+        new(
             "sign-ins across the turn of a minute",
             async scene =>
             {
