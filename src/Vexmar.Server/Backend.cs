@@ -21,29 +21,40 @@ public sealed class Backend : IBackendTransport, IDisposable
     public Backend(BackendSettings settings, TimeProvider clock, Action<string, Exception>? onFault = null)
     {
         this.onFault = onFault;
-        Database = new Database(settings.Database);
+        Database = new Database(settings.Database, settings.LeastFreeDiskMiB, settings.DatabaseDisk);
         logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
         tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
         Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), settings, clock);
         Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
+        var added = new Throttle(
+            Database,
+            clock,
+            "added",
+            (long)settings.DataPerNetworkPerDayMiB << 20,
+            TimeSpan.FromDays(1),
+            "The players at this network address have stored all that they may today. Try again tomorrow.");
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
-        var limits = RecordLimits.Of(settings);
+        var limits = RecordLimits.Of(settings) with { Added = added };
         var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
         var functions = new CloudFunctions(
             Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots);
 
-        On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
+        OnFrom<LoginWithDevice, Login>((request, _, source) => Accounts.Login(request, source));
         OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
         On<LoginWithToken, Login>((request, _) => Accounts.Login(request));
-        On<LoginWithApple, Login>((request, _) => Accounts.Login(request));
-        On<RegisterAccount, Login>((request, _) => Accounts.Register(request));
+        OnFrom<LoginWithApple, Login>((request, _, source) => Accounts.Login(request, source));
+        OnFrom<RegisterAccount, Login>((request, _, source) => Accounts.Register(request, source));
         On<LinkEmail, Login>(Accounts.Link);
         On<GetAccountInfo, AccountInfo>(Accounts.Describe);
         On<LinkApple>(Accounts.Link);
         On<RegisterPushToken>(Accounts.RegisterForPush);
         On<RevokeToken>((request, _) => tokens.Revoke(request.RememberToken));
-        On<SendRecoveryMail>((request, _) => Recovery.SendMail(request));
+        OnFrom<SendRecoveryMail, Done>(async (request, _, source) =>
+        {
+            await Recovery.SendMail(request, source);
+            return new Done();
+        });
 
         On<GetTime, BackendTime>((_, _) => Task.FromResult(new BackendTime(clock.GetUtcNow().UtcDateTime)));
         On<GetTitleData, TitleData>((request, _) => Task.FromResult(title.Read(request)));
@@ -102,11 +113,12 @@ public sealed class Backend : IBackendTransport, IDisposable
         try
         {
             Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
+            var network = Networks.Asking = sender is null ? "" : Networks.Of(sender);
             if (endpoint.IsThrottled && sender is not null)
-                await logins.Count($"{sender}");
+                await logins.Count(network);
 
             var caller = endpoint.IsOpen ? Players.Nobody : await CallerOf(session);
-            var result = await endpoint.Handle(body, caller, $"{sender}");
+            var result = await endpoint.Handle(body, caller, network);
             return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
         }
         catch (Refusal refusal)
@@ -128,7 +140,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         where TResult : notnull =>
         OnFrom<TRequest, TResult>((request, caller, _) => handle(request, caller));
 
-    /// <summary>For a request whose answer depends on where it comes from: the sender's network address, or "" inside a game.</summary>
+    /// <summary>For a request whose answer depends on where it comes from: the sender's network (see Networks), or "" inside a game.</summary>
     void OnFrom<TRequest, TResult>(Func<TRequest, long, string, Task<TResult>> handle)
         where TRequest : IRequest<TResult>
         where TResult : notnull =>

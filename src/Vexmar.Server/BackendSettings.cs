@@ -22,14 +22,36 @@ public sealed record BackendSettings
     /// <summary>The application identifier that such tokens must be made out to.</summary>
     public string? AppleAudience { get; init; }
 
-    /// <summary>For each network address.</summary>
+    // The limits below count for each network: an IPv4 address, or an IPv6 /64, which is the least that one host is given.
+
+    /// <summary>Sign-ins and recovery mails asked for.</summary>
     public int LoginsPerMinute { get; init; } = 60;
 
-    /// <summary>For each e-mail address from each network address, so that a stranger's guesses never lock its owner out.</summary>
+    /// <summary>For each e-mail address from each network, so that a stranger's guesses never lock its owner out.</summary>
     public int PasswordTriesPerMinute { get; init; } = 12;
 
-    /// <summary>For each network address, however many accounts it uses.</summary>
+    /// <summary>However many accounts the network uses.</summary>
     public int BotsPerMinute { get; init; } = 30;
+
+    /// <summary>Enough for a school's class that starts the game together behind one address.</summary>
+    public int NewAccountsPerHour { get; init; } = 60;
+
+    public int NewAccountsPerDay { get; init; } = 300;
+
+    /// <summary>What the records of all players add while they ask from the network, whoever's records they are.</summary>
+    public int DataPerNetworkPerDayMiB { get; init; } = 128;
+
+    /// <summary>For each e-mail address from each network: a stranger's requests use up the stranger's own.</summary>
+    public int RecoveryMailsPerHour { get; init; } = 3;
+
+    /// <summary>For each e-mail address, from all networks together, so that nobody's inbox is flooded.</summary>
+    public int MailsPerAddressPerHour { get; init; } = 10;
+
+    /// <summary>Below this, the server takes no writes, and goes on serving reads.</summary>
+    public int LeastFreeDiskMiB { get; init; } = 256;
+
+    /// <summary>A folder on the disk that holds the database: the SQLite file's unless set. For PostgreSQL, where it is mounted.</summary>
+    public string? DatabaseDisk { get; init; }
 
     /// <summary>Of each kind, for each player: a login beyond them retires the oldest.</summary>
     public int SessionsPerPlayer { get; init; } = 10;

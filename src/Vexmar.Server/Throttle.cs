@@ -1,23 +1,54 @@
 namespace Vexmar.Server;
 
 /// <summary>
-/// Allows each key so many attempts a minute. The counts are kept in the database, so that every node sees every attempt and N nodes
-/// do not allow N times as many.
+/// Allows each key so many of something in a span of time, as a bucket that holds that many and fills again evenly over the span:
+/// a key may spend it all at once, and after that one more each span / count. The buckets are kept in the database, so that every
+/// node sees every use and N nodes do not allow N times as many.
 /// </summary>
-sealed class Throttle(Database database, TimeProvider clock, string purpose, int perMinute)
+sealed class Throttle(Database database, TimeProvider clock, string purpose, long count, TimeSpan span, string refusal)
 {
-    public async Task Count(string key)
+    public const string TryLater = "Too many attempts. Wait a minute and try again.";
+
+    public Throttle(Database database, TimeProvider clock, string purpose, int perMinute)
+        : this(database, clock, purpose, perMinute, TimeSpan.FromMinutes(1), TryLater)
     {
-        var minute = clock.GetUtcNow().ToUnixTimeSeconds() / 60;
-        var count = await database.Write(db => db.ExecuteScalarAsync<int>(
+    }
+
+    /// <summary>Refuses the request when the key's bucket is empty.</summary>
+    public async Task Count(string key) =>
+        Refusal.Unless(await TryCount(key), refusal, BackendErrorCode.TooManyRequests);
+
+    /// <returns>False, and nothing spent, when the key's bucket is empty.</returns>
+    public Task<bool> TryCount(string key) =>
+        database.Write(async db =>
+        {
+            // A bucket that has filled up again is as good as none.
+            await db.ExecuteAsync("DELETE FROM buckets WHERE full_at <= @now", new { now = clock.GetUtcNow().UtcTicks });
+            return await TryCount(db, key, 1);
+        });
+
+    /// <summary>Spends <paramref name="amount"/> within a transaction, which a refusal rolls back with everything else.</summary>
+    public async Task Count(DbConnection db, string key, long amount) =>
+        Refusal.Unless(await TryCount(db, key, amount), refusal, BackendErrorCode.TooManyRequests);
+
+    /// <summary>
+    /// A bucket is kept as the moment when it will be full again: each use puts that off by its share of the span, and a use that
+    /// would put it more than a span ahead finds the bucket empty.
+    /// </summary>
+    async Task<bool> TryCount(DbConnection db, string key, long amount)
+    {
+        if (amount > count || count <= 0)
+            return false;
+
+        var now = clock.GetUtcNow().UtcTicks;
+        var cost = (long)((Int128)amount * span.Ticks / count);
+        var counted = await db.ExecuteAsync(
             """
-            DELETE FROM attempts WHERE minute < @minute;
-            INSERT INTO attempts VALUES (@hash, @minute, 1)
-            ON CONFLICT (hash) DO UPDATE SET count = CASE WHEN attempts.minute = @minute THEN attempts.count + 1 ELSE 1 END,
-                minute = @minute
-            RETURNING count
+            INSERT INTO buckets VALUES (@hash, @now + @cost)
+            ON CONFLICT (hash) DO UPDATE SET full_at = CASE WHEN buckets.full_at > @now THEN buckets.full_at ELSE @now END + @cost
+            WHERE CASE WHEN buckets.full_at > @now THEN buckets.full_at ELSE @now END + @cost <= @latest
             """,
-            new { hash = Tokens.Hash($"{purpose} {key}"), minute }));
-        Refusal.Unless(count <= perMinute, "Too many attempts. Wait a minute and try again.", BackendErrorCode.TooManyRequests);
+            new { hash = Tokens.Hash($"{purpose} {key}"), now, cost, latest = now + span.Ticks });
+        return counted == 1;
     }
 }

@@ -157,6 +157,136 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             "a bot whose names are not the library's",
             async scene => (await (await scene.Player()).Send(Bot("Visit evil.example", "Name_Wolf", "BoldWolf"))).Result?.Error?.Name,
             $"{InvalidParams}"),
+        new(
+            "sign-ins from the many addresses of one IPv6 network, over both nodes",
+            async scene => (await SignIns(scene, 10, In64), await ErrorOf(scene.On(1, "2001:db8:5:8::1"), new LoginWithDevice("other"))),
+            (5, (BackendErrorCode?)null),
+            "--LoginsPerMinute=5"),
+        new(
+            "sign-ins from an IPv4 address, half of them written as IPv6",
+            async scene => await SignIns(scene, 10, login => login % 2 == 0 ? Stranger : $"::ffff:{Stranger}"),
+            5,
+            "--LoginsPerMinute=5"),
+        new(
+            "sign-ins through the proxy, each naming another sender before the one that the proxy saw",
+            async scene => await SignIns(scene, 10, login => $"10.0.0.{login}, {Stranger}"),
+            5,
+            "--LoginsPerMinute=5"),
+        new(
+            "sign-ins across the turn of a minute",
+            async scene =>
+            {
+                scene.Wait(TimeSpan.FromSeconds(59.5));
+                var before = await SignIns(scene, 5, _ => Stranger);
+                scene.Wait(TimeSpan.FromSeconds(1));
+                return before + await SignIns(scene, 5, _ => Stranger);
+            },
+            5,
+            "--LoginsPerMinute=5"),
+        new(
+            "password guesses at one address from the many addresses of one IPv6 network",
+            async scene =>
+            {
+                await scene.Registered();
+                var answers = new List<BackendErrorCode?>();
+                for (var guess = 0; guess < 2 * defaults.PasswordTriesPerMinute; guess++)
+                    answers.Add(await ErrorOf(scene.On(guess, In64(guess)), new LoginWithEmail(Email, $"guess {guess}")));
+                return answers.Count(answer => answer == InvalidEmailOrPassword);
+            },
+            defaults.PasswordTriesPerMinute),
+        new(
+            "bots from the many addresses of one IPv6 network",
+            async scene =>
+            {
+                var account = await scene.Player(In64(0));
+                var made = 0;
+                for (var bot = 0; bot < defaults.BotsPerMinute + 6; bot++)
+                {
+                    var caller = scene.On(bot, In64(bot));
+                    caller.Login = account.Login;
+                    made += (await caller.Send(Bot("PVPNAME_Bold", "Name_Wolf", "BoldWolf"))).Result?.Error is null ? 1 : 0;
+                }
+
+                return made;
+            },
+            defaults.BotsPerMinute),
+        new(
+            "new accounts from one IPv6 network, hour after hour, and an old account's sign-in",
+            async scene =>
+            {
+                await scene.Player(device: "old device");
+                var made = new List<int>();
+                for (var hour = 0; hour < 4; hour++)
+                {
+                    made.Add(await SignIns(scene, 4, login => In64(10 * hour + login)));
+                    scene.Wait(TimeSpan.FromHours(1));
+                }
+
+                return (string.Join(' ', made), await ErrorOf(scene.On(1, In64(99)), new LoginWithDevice("old device")));
+            },
+            ("3 2 0 0", (BackendErrorCode?)null),
+            "--NewAccountsPerHour=3",
+            "--NewAccountsPerDay=5"),
+        new(
+            "backups of new players at one address, past what it may add in a day",
+            async scene =>
+            {
+                var backup = Text(1000 * KiB);
+                var players = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => scene.Player()));
+                var stored = 0;
+                foreach (var player in players)
+                    stored += await ErrorOf(player, Write(Backup, backup)) is null ? 1 : 0;
+                var again = await ErrorOf(players[0], Write(Backup, Text(999 * KiB)));
+                var refused = await ErrorOf(players[^1], Write(Backup, backup));
+                scene.Wait(TimeSpan.FromDays(1));
+                return (stored, again, refused, await ErrorOf(players[^1], Write(Backup, backup)));
+            },
+            (3, (BackendErrorCode?)null, (BackendErrorCode?)TooManyRequests, (BackendErrorCode?)null),
+            "--DataPerNetworkPerDayMiB=3"),
+        new(
+            "writes to a node whose database's disk is short of space",
+            async scene =>
+            {
+                var player = await scene.Player();
+                Assert.Null(await ErrorOf(player, Write("notes", "kept")));
+                var low = Forwarded.From(await scene.Node("--LeastFreeDiskMiB=2147483647", $"--DatabaseDisk={scene.Folder}"), Owner);
+                low.Login = player.Login;
+                var refused = Described(await low.Send(Write("notes", "lost")));
+                var read = (await low.Send(new GetPlayerData(["notes"], ""))).Result?.Records["notes"].Value;
+                return (refused, read, await ErrorOf(low, new LoginWithDevice("a new device")));
+            },
+            (((BackendErrorCode?)ServiceUnavailable, (string?)Database.ShortOfDisk), (string?)"kept", (BackendErrorCode?)ServiceUnavailable)),
+        new(
+            "a stranger's recovery requests for the owner's address, from one IPv6 network, then the owner's",
+            async scene =>
+            {
+                await scene.Registered();
+                var answers = new List<BackendErrorCode?>();
+                for (var request = 0; request < 6; request++)
+                    answers.Add(await ErrorOf(scene.On(request, In64(request)), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+                return (answers.Count(answer => answer == TooManyRequests),
+                    await ErrorOf(scene.On(0, Owner), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+            },
+            (6 - defaults.RecoveryMailsPerHour, (BackendErrorCode?)null)),
+        new(
+            "recovery requests for one address from many networks",
+            async scene =>
+            {
+                await scene.Registered();
+                var answers = new List<BackendErrorCode?>();
+                for (var network = 0; network < 6; network++)
+                    answers.Add(await ErrorOf(scene.On(network, $"203.0.113.{network}"), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+                for (var mail = 0; mail < 3; mail++)
+                    await scene.Mail.Next();
+
+                // The inbox's bucket gives one mail back each third of an hour.
+                scene.Wait(TimeSpan.FromMinutes(20));
+                answers.Add(await ErrorOf(scene.On(0, Owner), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
+                await scene.Mail.Next();
+                return (answers.Count(answer => answer is null), scene.Mail.Received.Count);
+            },
+            (7, 4),
+            "--MailsPerAddressPerHour=3"),
     ];
 
     public static TheoryData<Store, string> Rows()
@@ -180,7 +310,8 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
         string[] settings = [.. mail.Settings, .. row.Settings];
         var nodes = await Task.WhenAll(Serve(store, settings), Serve(store, settings));
         using var database = new Database(DatabaseIn(store));
-        Assert.Equal(row.Gets, await row.Send(new Scene(nodes, mail, database, wait => Clock.Now += wait)));
+        var scene = new Scene(nodes, mail, database, wait => Clock.Now += wait, more => Serve(store, [.. settings, .. more]), Folder);
+        Assert.Equal(row.Gets, await row.Send(scene));
     }
 
     [Fact]
@@ -217,6 +348,18 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
         where T : class =>
         (reply.Error?.Code, reply.Error?.Message);
 
+    /// <summary>An address of one IPv6 network, a /64, for each number.</summary>
+    static string In64(int host) => $"2001:db8:5:7::{host + 1:x}";
+
+    /// <summary>Device sign-ins of new players, each from the address given for it, to each node in turn.</summary>
+    static async Task<int> SignIns(Scene scene, int times, Func<int, string> source)
+    {
+        var passed = 0;
+        for (var login = 0; login < times; login++)
+            passed += await ErrorOf(scene.On(login, source(login)), new LoginWithDevice($"{Guid.NewGuid()}")) is null ? 1 : 0;
+        return passed;
+    }
+
     /// <summary>Wrong passwords for the owner's address from the stranger's, to each node in turn.</summary>
     static async Task<List<BackendErrorCode?>> Guess(Scene scene, int times)
     {
@@ -228,11 +371,17 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
 
     sealed record Attack(string Name, Func<Scene, Task<object?>> Send, object? Gets, params string[] Settings);
 
-    sealed class Scene(Uri[] nodes, MailServer mail, Database database, Action<TimeSpan> wait)
+    sealed class Scene(
+        Uri[] nodes, MailServer mail, Database database, Action<TimeSpan> wait, Func<string[], Task<Uri>> serve, string folder)
     {
         public MailServer Mail => mail;
 
         public Database Database => database;
+
+        public string Folder => folder;
+
+        /// <summary>Starts another node on the same database, with these settings besides the row's.</summary>
+        public Task<Uri> Node(params string[] settings) => serve(settings);
 
         public void Wait(TimeSpan time) => wait(time);
 

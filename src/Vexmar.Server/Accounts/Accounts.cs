@@ -9,10 +9,22 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
     /// <summary>By address and source together: a stranger's guesses use up the stranger's tries, never the owner's.</summary>
     readonly Throttle passwordTries = new(database, clock, "password", settings.PasswordTriesPerMinute);
 
-    public Task<Login> Login(LoginWithDevice request) => LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true);
+    /// <summary>By network, in an hour and in a day: accounts are free, and each may fill its share of the disk.</summary>
+    readonly Throttle[] newAccounts =
+    [
+        new(database, clock, "accounts", settings.NewAccountsPerHour, TimeSpan.FromHours(1), TooManyAccounts),
+        new(database, clock, "accounts a day", settings.NewAccountsPerDay, TimeSpan.FromDays(1), TooManyAccounts),
+    ];
 
-    public async Task<Login> Login(LoginWithApple request) =>
-        await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount);
+    const string TooManyAccounts = "Too many new accounts come from this network address. Try again later.";
+
+    /// <param name="source">The sender's network, or "" inside a game.</param>
+    public Task<Login> Login(LoginWithDevice request, string source) =>
+        LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true, source);
+
+    /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
+    public async Task<Login> Login(LoginWithApple request, string source) =>
+        await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount, source);
 
     /// <summary>
     /// An address without an account is answered as a wrong password is, after the same work, so that neither tells of the other.
@@ -42,12 +54,13 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
             ?? throw new Refusal(BackendErrorCode.InvalidEmailOrPassword, "Please sign in again.");
     }
 
-    public Task<Login> Register(RegisterAccount request)
+    /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
+    public Task<Login> Register(RegisterAccount request, string source)
     {
         var hash = Credentials.Hash(request.Password);
         return database.Write(async db =>
         {
-            var player = await Players.Create(db);
+            var player = await NewAccount(db, source);
             await SetEmail(db, player, request.Email, hash, userName: null);
             return await Remembered(db, player, isNew: true);
         });
@@ -116,7 +129,7 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
         }
     }
 
-    async Task<Login> LoginAs(string identity, bool createAccount)
+    async Task<Login> LoginAs(string identity, bool createAccount, string source)
     {
         var hash = Tokens.Hash(identity);
         try
@@ -126,7 +139,7 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
                 if (await db.ExecuteScalarAsync<long?>("SELECT player FROM identities WHERE hash = @hash", new { hash }) is { } known)
                     return await Session(db, known, isNew: false);
 
-                var player = createAccount ? await Players.Create(db) : throw Players.NotFound;
+                var player = createAccount ? await NewAccount(db, source) : throw Players.NotFound;
                 await db.ExecuteAsync("INSERT INTO identities VALUES (@hash, @player)", new { hash, player });
                 return await Session(db, player, isNew: true);
             });
@@ -134,8 +147,19 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
         catch (DbException failure) when (createAccount && Database.IsDuplicate(failure))
         {
             // Another node made the account at the same moment.
-            return await LoginAs(identity, createAccount: false);
+            return await LoginAs(identity, createAccount: false, source);
         }
+    }
+
+    async Task<long> NewAccount(DbConnection db, string source)
+    {
+        if (source != "")
+        {
+            foreach (var limit in newAccounts)
+                await limit.Count(db, source, 1);
+        }
+
+        return await Players.Create(db);
     }
 
     async Task<Login> Session(DbConnection db, long player, bool isNew) =>

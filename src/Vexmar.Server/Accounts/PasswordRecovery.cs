@@ -4,23 +4,33 @@ namespace Vexmar.Server;
 sealed class PasswordRecovery(
     Database database, Tokens tokens, BackendSettings settings, TimeProvider clock, Action<Exception> onFault)
 {
-    const int MailsPerMinute = 2;
+    /// <summary>For each address from each network: a stranger's requests use up only the stranger's own.</summary>
+    readonly Throttle asked = new(
+        database,
+        clock,
+        "recovery",
+        settings.RecoveryMailsPerHour,
+        TimeSpan.FromHours(1),
+        "Too many recovery mails asked for. Wait an hour and try again.");
 
-    /// <summary>For each address, whoever asks: it spares the owner's inbox.</summary>
-    readonly Throttle mails = new(database, clock, "mail", MailsPerMinute);
+    /// <summary>For each address, whoever asks: it spares the owner's inbox. Beyond it, the mail quietly stays unsent.</summary>
+    readonly Throttle inbox = new(database, clock, "inbox", settings.MailsPerAddressPerHour, TimeSpan.FromHours(1), "");
 
     /// <summary>
-    /// Answers alike, and as soon, for an address with an account and one without: the mail, if there is one to send, goes after
-    /// the answer, and a failure to send it is the operator's to see.
+    /// Answers alike, and as soon, for an address with an account and one without, and whether or not its inbox has had its fill:
+    /// the mail, if there is one to send, goes after the answer, and a failure to send it is the operator's to see.
     /// </summary>
-    public async Task SendMail(SendRecoveryMail request)
+    /// <param name="source">The sender's network, or "" inside a game.</param>
+    public async Task SendMail(SendRecoveryMail request, string source)
     {
         Refusal.Unless(request.TitleId == settings.TitleId, "This server is for another title.");
         if (settings is not { Mail: { } mail, PublicUrl: { } server })
             throw new Refusal(BackendErrorCode.ServiceUnavailable, "This server is not set up to send mail.");
 
-        await mails.Count(Credentials.KeyOf(request.Email));
-        if (await database.Read(db => Credentials.Find(db, request.Email)) is not (var player, var email, _))
+        var key = Credentials.KeyOf(request.Email);
+        await asked.Count($"{key} {source}");
+        var isWelcome = await inbox.TryCount(key);
+        if (await database.Read(db => Credentials.Find(db, request.Email)) is not (var player, var email, _) || !isWelcome)
             return;
 
         _ = Task.Run(async () =>

@@ -31,6 +31,7 @@ static class PlayerRecords
         CheckKeys(values.Keys);
         Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
         var isPublic = permission == DataPermission.Public;
+        var before = await BytesOf(db, player);
         foreach (var (name, text) in values)
         {
             var value = text is null ? null : Encoding.UTF8.GetBytes(text);
@@ -48,7 +49,11 @@ static class PlayerRecords
             "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
         Refusal.Unless(keys <= MostKeys, $"A player holds at most {MostKeys} keys.");
         Refusal.Unless(bytes <= limits.PerPlayer, $"A player holds at most {limits.PerPlayer >> 10} KiB.");
+        await limits.CountAdded(db, bytes - before);
     }
+
+    static Task<long> BytesOf(DbConnection db, long player) =>
+        db.ExecuteScalarAsync<long>("SELECT COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
 
     /// <returns>Null when the player holds no such record.</returns>
     public static async Task<DataPermission?> PermissionOf(DbConnection db, long player, string key) =>

@@ -11,13 +11,20 @@ sealed class Database : IDisposable
     /// <summary>Well below PostgreSQL's usual limit of 100, so that several nodes fit.</summary>
     const int ConnectionsPerNode = 24;
 
+    public const string ShortOfDisk = "The server is short of disk space, so it takes nothing new for now. What it holds is safe.";
+
     readonly NpgsqlDataSource? postgres;
     readonly string sqlite = "";
 
     /// <summary>SQLite takes one writer at a time; queueing here spares the others its polling.</summary>
     readonly SemaphoreSlim? writer;
 
-    public Database(string location)
+    /// <summary>The disk that the database is on, when this node can see it, and the space that writes must leave on it.</summary>
+    readonly (DriveInfo Disk, long Bytes)? leastFree;
+
+    /// <param name="leastFreeMiB">Below this much space on the database's disk, writes are refused.</param>
+    /// <param name="disk">A folder on that disk; for SQLite, the file's unless given.</param>
+    public Database(string location, int leastFreeMiB = 0, string? disk = null)
     {
         if (location.Contains("Host=", StringComparison.OrdinalIgnoreCase))
         {
@@ -32,6 +39,10 @@ sealed class Database : IDisposable
             sqlite = new SqliteConnectionStringBuilder { DataSource = location }.ConnectionString;
             writer = new SemaphoreSlim(1);
         }
+
+        disk ??= postgres is null ? Path.GetDirectoryName(Path.GetFullPath(location)) : null;
+        if (disk is not null && leastFreeMiB > 0)
+            leastFree = (new DriveInfo(Path.GetFullPath(disk)), (long)leastFreeMiB << 20);
 
         using var connection = Connect();
         connection.Open();
@@ -48,6 +59,9 @@ sealed class Database : IDisposable
     /// <summary>One transaction, on the disk before this returns.</summary>
     public async Task<T> Write<T>(Func<DbConnection, Task<T>> write)
     {
+        // A full disk would fail a write halfway, or stop PostgreSQL altogether; refused here, the write leaves all as it was.
+        Refusal.Unless(
+            leastFree is not (var disk, var bytes) || disk.AvailableFreeSpace >= bytes, ShortOfDisk, BackendErrorCode.ServiceUnavailable);
         await (writer?.WaitAsync() ?? Task.CompletedTask);
         try
         {

@@ -93,5 +93,11 @@ static class Schema
         CREATE INDEX attempts_by_age ON attempts (minute);
         CREATE INDEX tokens_by_age ON tokens (expires);
         """,
+        $"""
+        -- See Throttle: a bucket stands for what is counted, by the hash of its purpose and key, such as a network's sign-ins.
+        DROP TABLE attempts;
+        CREATE TABLE buckets (hash {bytes} PRIMARY KEY, full_at BIGINT NOT NULL);
+        CREATE INDEX buckets_by_age ON buckets (full_at);
+        """,
     ];
 }

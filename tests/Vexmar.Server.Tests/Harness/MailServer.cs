@@ -11,7 +11,7 @@ using SmtpServer.Storage;
 namespace Vexmar.Server.Tests;
 
 /// <summary>A real mail server on loopback, with a self-signed certificate that is written to <see cref="Authority"/>.</summary>
-public sealed class MailServer : MessageStore, IDisposable
+public sealed class MailServer : IDisposable
 {
     readonly CancellationTokenSource running = new();
     readonly SemaphoreSlim arrived = new(0);
@@ -27,7 +27,7 @@ public sealed class MailServer : MessageStore, IDisposable
         File.WriteAllText(Authority, certificate.ExportCertificatePem());
 
         var services = new ServiceProvider();
-        services.Add(this);
+        services.Add(new Inbox(this));
         var options = new SmtpServerOptionsBuilder().ServerName("localhost").Endpoint(endpoint =>
         {
             endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port));
@@ -56,18 +56,22 @@ public sealed class MailServer : MessageStore, IDisposable
     public string[] Settings =>
         ["--Mail:Host=127.0.0.1", $"--Mail:Port={Port}", "--Mail:From=game@example.org", $"--Mail:Authority={Authority}"];
 
-    public override Task<SmtpResponse> SaveAsync(
-        ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
-    {
-        lock (Received)
-            Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
-        arrived.Release();
-        return Task.FromResult(SmtpResponse.Ok);
-    }
-
     public void Dispose()
     {
         running.Cancel();
         File.Delete(Authority);
+    }
+
+    /// <summary>Apart from the server, because the library disposes of a store that can be disposed of after each session.</summary>
+    sealed class Inbox(MailServer server) : MessageStore
+    {
+        public override Task<SmtpResponse> SaveAsync(
+            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
+        {
+            lock (server.Received)
+                server.Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
+            server.arrived.Release();
+            return Task.FromResult(SmtpResponse.Ok);
+        }
     }
 }
