@@ -107,15 +107,16 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             5,
             "--LoginsPerMinute=5"),
         new(
-            "logins past the bound on sessions",
+            "logins past the bound on sessions, all within one second",
             async scene =>
             {
                 var sessions = new List<BackendConnection>();
-                for (var login = 0; login < defaults.SessionsPerPlayer + 5; login++)
+                for (var login = 0; login < defaults.SessionsPerPlayer + 3; login++)
                     sessions.Add(await scene.Player(device: "phone"));
-                return (await Task.WhenAll(sessions.Select(session => ErrorOf(session, new GetTime())))).Count(error => error is null);
+                var answers = await Task.WhenAll(sessions.Select(session => ErrorOf(session, new GetTime())));
+                return string.Concat(answers.Select(error => error is null ? '1' : '0'));
             },
-            defaults.SessionsPerPlayer),
+            $"{new string('0', 3)}{new string('1', defaults.SessionsPerPlayer)}"),
         new(
             "sessions left to expire by a player who never comes back",
             async scene =>
