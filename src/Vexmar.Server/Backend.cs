@@ -30,8 +30,9 @@ public sealed class Backend : IBackendTransport, IDisposable
         var statistics = new Statistics(Database, clock);
         var limits = RecordLimits.Of(settings);
         var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
+        var names = new ArenaNames(settings.Content);
         var functions = new CloudFunctions(
-            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots);
+            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots, names);
 
         On<LoginWithDevice, Login>((request, _) => Accounts.Login(request));
         OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
@@ -51,7 +52,10 @@ public sealed class Backend : IBackendTransport, IDisposable
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
         On<UpdatePlayerData>((request, caller) =>
-            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits)));
+        {
+            names.Check(request.Values);
+            return Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits));
+        });
         On<UpdateStatistics>(statistics.UpdateOwn);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
         On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);

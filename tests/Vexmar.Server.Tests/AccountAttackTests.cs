@@ -52,6 +52,37 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             },
             ((BackendErrorCode?)null, (BackendErrorCode?)null)),
         new(
+            "a name, an avatar, a frame and a place that the game never gives out, beside the game's own",
+            async scene =>
+            {
+                var player = await scene.Player();
+                Dictionary<string, string> own = new()
+                {
+                    ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "Name_Bear", ["displayRarity"] = "Ultra",
+                    ["leaderboardMarker"] = "41",
+                };
+                Dictionary<string, string>[] forged =
+                [
+                    new() { ["displayName"] = $"PVPNAME_Bold\u202E\u0007{new string('W', 60 << 10)}" },
+                    new() { ["displayName"] = "Name_Bear" },
+                    new() { ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "Name_Giant_Frog" },
+                    new() { ["displayRarity"] = "Legendary" },
+                    new() { ["leaderboardMarker"] = "-1" },
+                ];
+                var answers = new List<string?> { $"{await ErrorOf(player, new UpdatePlayerData(own, DataPermission.Public))}" };
+                foreach (var values in forged)
+                {
+                    answers.Add($"{await ErrorOf(player, new UpdatePlayerData(values, DataPermission.Public))}");
+                    var parameters = new { id = "", values, permission = "public" };
+                    var call = new CallFunction("setPlayerData", JsonSerializer.SerializeToElement(parameters));
+                    answers.Add((await player.Send(call)).Result?.Error?.Name);
+                }
+
+                var stored = await (await scene.Player(Stranger)).Send(new GetPlayerData([.. own.Keys], player.Login!.PlayerId));
+                return (string.Join(',', answers), string.Join(',', own.Keys.Select(key => stored.Result!.Records[key].Value)));
+            },
+            ($",{string.Join(',', Enumerable.Repeat($"{InvalidParams}", 10))}", "PVPNAME_Abandoned,Name_Bear,Ultra,41")),
+        new(
             "an e-mail sign-in to an address that has no account",
             async scene =>
             {
