@@ -24,7 +24,8 @@ public sealed class Backend : IBackendTransport, IDisposable
         Database = new Database(settings.Database);
         logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
         tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
-        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), settings, clock);
+        Proof = new AddressProof(Database, tokens, settings, clock, fault => onFault?.Invoke("AddressProof", fault));
+        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), Proof, settings, clock);
         Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
@@ -67,6 +68,8 @@ public sealed class Backend : IBackendTransport, IDisposable
     internal Accounts Accounts { get; }
 
     internal PasswordRecovery Recovery { get; }
+
+    internal AddressProof Proof { get; }
 
     public Task<(int Status, byte[] Body)> Send(string endpoint, string? session, byte[] body, CancellationToken cancel) =>
         Answer(endpoint, session, body, sender: null);

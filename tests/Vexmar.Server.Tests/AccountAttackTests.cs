@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Dapper;
 using static Vexmar.Protocol.BackendErrorCode;
@@ -82,6 +83,25 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 return (string.Join(',', answers), string.Join(',', own.Keys.Select(key => stored.Result!.Records[key].Value)));
             },
             ($",{string.Join(',', Enumerable.Repeat($"{InvalidParams}", 10))}", "PVPNAME_Abandoned,Name_Bear,Ultra,41")),
+        new(
+            "a stranger's link of the owner's address, then the owner's registration",
+            async scene =>
+            {
+                var stranger = await scene.Player(Stranger);
+                var linked = await ErrorOf(stranger, new LinkEmail(Email, "stranger's", "stranger"));
+                var registered = await ErrorOf(scene.On(1, Owner), new RegisterAccount(Email, Password));
+                var (toStranger, toOwner) = (await scene.Mail.Next(), await scene.Mail.Next());
+                await MailServer.Confirm(toOwner);
+                var afterwards = (
+                    await ErrorOf(scene.On(0, Stranger), new LoginWithEmail(Email, "stranger's")),
+                    await ErrorOf(scene.On(0, Owner), new LoginWithEmail(Email, Password)),
+                    await ErrorOf(await scene.Player(Stranger), new RegisterAccount(Email, "stranger's")),
+                    (await stranger.Send(new GetAccountInfo(""))).Result?.Email);
+                return (linked, registered, $"{toStranger.To}", afterwards, await MailServer.Confirm(toStranger));
+            },
+            ((BackendErrorCode?)null, (BackendErrorCode?)null, Email,
+                ((BackendErrorCode?)InvalidEmailOrPassword, (BackendErrorCode?)null, (BackendErrorCode?)EmailAddressNotAvailable, (string?)null),
+                HttpStatusCode.Gone)),
         new(
             "an e-mail sign-in to an address that has no account",
             async scene =>
@@ -280,10 +300,12 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             return line;
         }
 
+        /// <summary>The owner's account, with the address proved.</summary>
         public async Task Registered()
         {
             var reply = await On(0, Owner).Send(new RegisterAccount(Email, Password));
             Assert.True(reply.Succeeded, $"{reply.Error}");
+            Assert.Equal(HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
         }
     }
 }

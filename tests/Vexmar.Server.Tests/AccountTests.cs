@@ -63,6 +63,7 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         using var browser = new HttpClient();
         var client = new Client(await Serve(store, mail.Settings));
         var login = await client.Send(new RegisterAccount(Email, Password));
+        Assert.Equal(HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
 
         await client.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
         var link = Regex.Match((await mail.Next()).TextBody!, @"http\S+").Value;

@@ -19,7 +19,7 @@ sealed class Tokens(Database database, TimeProvider clock, int keptOfEachKind)
     public static TimeSpan LifeOf(TokenKind kind) =>
         kind switch
         {
-            TokenKind.Session => TimeSpan.FromDays(30),
+            TokenKind.Session or TokenKind.Proof => TimeSpan.FromDays(30),
             TokenKind.Remember => TimeSpan.FromDays(365),
             _ => TimeSpan.FromHours(1),
         };

@@ -102,5 +102,11 @@ static class Schema
         UPDATE tokens SET made = expires;
         UPDATE players SET tokens_made = COALESCE((SELECT MAX(made) FROM tokens WHERE player = players.id), 0);
         """,
+        """
+        -- An address that a player has given while its mail has not yet proved it theirs. Any number of players may claim one,
+        -- and email_key holds it only once it is proved.
+        ALTER TABLE players ADD COLUMN claimed_key TEXT;
+        CREATE INDEX players_by_claim ON players (claimed_key);
+        """,
     ];
 }

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text.RegularExpressions;
 using MimeKit;
 using SmtpServer;
 using SmtpServer.ComponentModel;
@@ -11,7 +12,7 @@ using SmtpServer.Storage;
 namespace Vexmar.Server.Tests;
 
 /// <summary>A real mail server on loopback, with a self-signed certificate that is written to <see cref="Authority"/>.</summary>
-public sealed class MailServer : MessageStore, IDisposable
+public sealed class MailServer : IDisposable
 {
     readonly CancellationTokenSource running = new();
     readonly SemaphoreSlim arrived = new(0);
@@ -27,7 +28,7 @@ public sealed class MailServer : MessageStore, IDisposable
         File.WriteAllText(Authority, certificate.ExportCertificatePem());
 
         var services = new ServiceProvider();
-        services.Add(this);
+        services.Add(new Store(this));
         var options = new SmtpServerOptionsBuilder().ServerName("localhost").Endpoint(endpoint =>
         {
             endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port));
@@ -52,22 +53,40 @@ public sealed class MailServer : MessageStore, IDisposable
             return Received[taken++];
     }
 
+    /// <summary>Follows the link of a mail that asks to prove its address, and confirms on the page that it leads to.</summary>
+    public static async Task<HttpStatusCode> Confirm(MimeMessage mail)
+    {
+        using var browser = new HttpClient();
+        var link = Regex.Match(mail.TextBody!, @"http\S+").Value;
+        var page = await browser.GetAsync(link);
+        if (!page.IsSuccessStatusCode)
+            return page.StatusCode;
+
+        var token = Regex.Match(await page.Content.ReadAsStringAsync(), """name="token" value="(.+?)">""").Groups[1].Value;
+        return (await browser.PostAsync(link, new FormUrlEncodedContent([new("token", token)]))).StatusCode;
+    }
+
     /// <summary>The flags that point a backend here.</summary>
     public string[] Settings =>
         ["--Mail:Host=127.0.0.1", $"--Mail:Port={Port}", "--Mail:From=game@example.org", $"--Mail:Authority={Authority}"];
-
-    public override Task<SmtpResponse> SaveAsync(
-        ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
-    {
-        lock (Received)
-            Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
-        arrived.Release();
-        return Task.FromResult(SmtpResponse.Ok);
-    }
 
     public void Dispose()
     {
         running.Cancel();
         File.Delete(Authority);
     }
+
+    /// <summary>Apart from the server, which would otherwise be disposed of, and stop, at the end of the first session.</summary>
+    sealed class Store(MailServer server) : MessageStore
+    {
+        public override Task<SmtpResponse> SaveAsync(
+            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
+        {
+            lock (server.Received)
+                server.Received.Add(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
+            server.arrived.Release();
+            return Task.FromResult(SmtpResponse.Ok);
+        }
+    }
+
 }
