@@ -28,7 +28,7 @@ public sealed class MailServer : IDisposable
         File.WriteAllText(Authority, certificate.ExportCertificatePem());
 
         var services = new ServiceProvider();
-        services.Add(new Store(this));
+        services.Add(new Inbox(this));
         var options = new SmtpServerOptionsBuilder().ServerName("localhost").Endpoint(endpoint =>
         {
             endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port));
@@ -76,8 +76,8 @@ public sealed class MailServer : IDisposable
         File.Delete(Authority);
     }
 
-    /// <summary>Apart from the server, which would otherwise be disposed of, and stop, at the end of the first session.</summary>
-    sealed class Store(MailServer server) : MessageStore
+    /// <summary>Apart from the server, because the library disposes of a store that can be disposed of after each session.</summary>
+    sealed class Inbox(MailServer server) : MessageStore
     {
         public override Task<SmtpResponse> SaveAsync(
             ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
@@ -88,5 +88,4 @@ public sealed class MailServer : IDisposable
             return Task.FromResult(SmtpResponse.Ok);
         }
     }
-
 }
