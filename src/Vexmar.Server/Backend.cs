@@ -24,7 +24,8 @@ public sealed class Backend : IBackendTransport, IDisposable
         Database = new Database(settings.Database, settings.LeastFreeDiskMiB, settings.DatabaseDisk);
         logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
         tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
-        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), settings, clock);
+        Proof = new AddressProof(Database, tokens, settings, clock, fault => onFault?.Invoke("AddressProof", fault));
+        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), Proof, settings, clock);
         Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
         var added = new Throttle(
             Database,
@@ -37,8 +38,9 @@ public sealed class Backend : IBackendTransport, IDisposable
         var statistics = new Statistics(Database, clock);
         var limits = RecordLimits.Of(settings) with { Added = added };
         var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
+        var names = new ArenaNames(settings.Content);
         var functions = new CloudFunctions(
-            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots);
+            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots, names);
 
         OnFrom<LoginWithDevice, Login>((request, _, source) => Accounts.Login(request, source));
         OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
@@ -62,7 +64,10 @@ public sealed class Backend : IBackendTransport, IDisposable
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
         On<UpdatePlayerData>((request, caller) =>
-            Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits)));
+        {
+            names.Check(request.Values);
+            return Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits));
+        });
         On<UpdateStatistics>(statistics.UpdateOwn);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
         On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);
@@ -74,6 +79,8 @@ public sealed class Backend : IBackendTransport, IDisposable
     internal Accounts Accounts { get; }
 
     internal PasswordRecovery Recovery { get; }
+
+    internal AddressProof Proof { get; }
 
     public Task<(int Status, byte[] Body)> Send(string endpoint, string? session, byte[] body, CancellationToken cancel) =>
         Answer(endpoint, session, body, sender: null);

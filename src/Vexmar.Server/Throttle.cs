@@ -14,6 +14,32 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
     {
     }
 
+    /// <summary>
+    /// The mails that go to one e-mail address in an hour, whoever asks for them and whatever they are for, so that nobody's inbox
+    /// is flooded. Every mail's sender counts in this one bucket.
+    /// </summary>
+    public static Throttle Inbox(Database database, TimeProvider clock, BackendSettings settings) =>
+        new(
+            database,
+            clock,
+            "inbox",
+            settings.MailsPerAddressPerHour,
+            TimeSpan.FromHours(1),
+            "Too many mails have gone to that address in the last hour. Try again later.");
+
+    /// <summary>
+    /// The mails asked for to one e-mail address from one network, keyed by both: a stranger's requests use up only the stranger's
+    /// own, and the owner's still go out.
+    /// </summary>
+    public static Throttle MailsAsked(Database database, TimeProvider clock, BackendSettings settings) =>
+        new(
+            database,
+            clock,
+            "recovery",
+            settings.RecoveryMailsPerHour,
+            TimeSpan.FromHours(1),
+            "Too many mails asked for to that address. Wait an hour and try again.");
+
     /// <summary>Refuses the request when the key's bucket is empty.</summary>
     public async Task Count(string key) =>
         Refusal.Unless(await TryCount(key), refusal, BackendErrorCode.TooManyRequests);

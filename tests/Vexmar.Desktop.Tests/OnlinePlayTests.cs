@@ -81,6 +81,7 @@ public sealed class OnlinePlayTests : IDisposable
     {
         Open("desktop", level: 4);
         Play(Register);
+        Assert.Equal(System.Net.HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
         Open("laptop", level: 4);
         Play($"{ToAccountScreen}\ntap SignIn_ForgotPassword\ntap SignIn_EmailField\ntype {Email}");
         Play($"key Enter\nexpect recovery email to {Email}");

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Dapper;
 using static Vexmar.Protocol.BackendErrorCode;
@@ -51,6 +52,56 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                     await ErrorOf(player, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)));
             },
             ((BackendErrorCode?)null, (BackendErrorCode?)null)),
+        new(
+            "a name, an avatar, a frame and a place that the game never gives out, beside the game's own",
+            async scene =>
+            {
+                var player = await scene.Player();
+                Dictionary<string, string> own = new()
+                {
+                    ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "Name_Bear", ["displayRarity"] = "Ultra",
+                    ["leaderboardMarker"] = "41",
+                };
+                Dictionary<string, string>[] forged =
+                [
+                    new() { ["displayName"] = $"PVPNAME_Bold\u202E\u0007{new string('W', 60 << 10)}" },
+                    new() { ["displayName"] = "Name_Bear" },
+                    new() { ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "Name_Giant_Frog" },
+                    new() { ["displayRarity"] = "Legendary" },
+                    new() { ["leaderboardMarker"] = "-1" },
+                ];
+                var answers = new List<string?> { $"{await ErrorOf(player, new UpdatePlayerData(own, DataPermission.Public))}" };
+                foreach (var values in forged)
+                {
+                    answers.Add($"{await ErrorOf(player, new UpdatePlayerData(values, DataPermission.Public))}");
+                    var parameters = new { id = "", values, permission = "public" };
+                    var call = new CallFunction("setPlayerData", JsonSerializer.SerializeToElement(parameters));
+                    answers.Add((await player.Send(call)).Result?.Error?.Name);
+                }
+
+                var stored = await (await scene.Player(Stranger)).Send(new GetPlayerData([.. own.Keys], player.Login!.PlayerId));
+                return (string.Join(',', answers), string.Join(',', own.Keys.Select(key => stored.Result!.Records[key].Value)));
+            },
+            ($",{string.Join(',', Enumerable.Repeat($"{InvalidParams}", 10))}", "PVPNAME_Abandoned,Name_Bear,Ultra,41")),
+        new(
+            "a stranger's link of the owner's address, then the owner's registration",
+            async scene =>
+            {
+                var stranger = await scene.Player(Stranger);
+                var linked = await ErrorOf(stranger, new LinkEmail(Email, "stranger's", "stranger"));
+                var registered = await ErrorOf(scene.On(1, Owner), new RegisterAccount(Email, Password));
+                var (toStranger, toOwner) = (await scene.Mail.Next(), await scene.Mail.Next());
+                await MailServer.Confirm(toOwner);
+                var afterwards = (
+                    await ErrorOf(scene.On(0, Stranger), new LoginWithEmail(Email, "stranger's")),
+                    await ErrorOf(scene.On(0, Owner), new LoginWithEmail(Email, Password)),
+                    await ErrorOf(await scene.Player(Stranger), new RegisterAccount(Email, "stranger's")),
+                    (await stranger.Send(new GetAccountInfo(""))).Result?.Email);
+                return (linked, registered, $"{toStranger.To}", afterwards, await MailServer.Confirm(toStranger));
+            },
+            ((BackendErrorCode?)null, (BackendErrorCode?)null, Email,
+                ((BackendErrorCode?)InvalidEmailOrPassword, (BackendErrorCode?)null, (BackendErrorCode?)EmailAddressNotAvailable, (string?)null),
+                HttpStatusCode.Gone)),
         new(
             "an e-mail sign-in to an address that has no account",
             async scene =>
@@ -107,15 +158,16 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             5,
             "--LoginsPerMinute=5"),
         new(
-            "logins past the bound on sessions",
+            "logins past the bound on sessions, all within one second",
             async scene =>
             {
                 var sessions = new List<BackendConnection>();
-                for (var login = 0; login < defaults.SessionsPerPlayer + 5; login++)
+                for (var login = 0; login < defaults.SessionsPerPlayer + 3; login++)
                     sessions.Add(await scene.Player(device: "phone"));
-                return (await Task.WhenAll(sessions.Select(session => ErrorOf(session, new GetTime())))).Count(error => error is null);
+                var answers = await Task.WhenAll(sessions.Select(session => ErrorOf(session, new GetTime())));
+                return string.Concat(answers.Select(error => error is null ? '1' : '0'));
             },
-            defaults.SessionsPerPlayer),
+            $"{new string('0', 3)}{new string('1', defaults.SessionsPerPlayer)}"),
         new(
             "sessions left to expire by a player who never comes back",
             async scene =>
@@ -272,7 +324,9 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             "recovery requests for one address from many networks",
             async scene =>
             {
+                // The mail that proved the address counts in its inbox's bucket too, so the strangers come once it is full again.
                 await scene.Registered();
+                scene.Wait(TimeSpan.FromHours(1));
                 var answers = new List<BackendErrorCode?>();
                 for (var network = 0; network < 6; network++)
                     answers.Add(await ErrorOf(scene.On(network, $"203.0.113.{network}"), new SendRecoveryMail(Wire.DefaultTitleId, Email)));
@@ -285,7 +339,7 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 await scene.Mail.Next();
                 return (answers.Count(answer => answer is null), scene.Mail.Received.Count);
             },
-            (7, 4),
+            (7, 5),
             "--MailsPerAddressPerHour=3"),
     ];
 
@@ -397,10 +451,12 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             return line;
         }
 
+        /// <summary>The owner's account, with the address proved.</summary>
         public async Task Registered()
         {
             var reply = await On(0, Owner).Send(new RegisterAccount(Email, Password));
             Assert.True(reply.Succeeded, $"{reply.Error}");
+            Assert.Equal(HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
         }
     }
 }

@@ -1,8 +1,10 @@
+using System.Data.Common;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Dapper;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 using static Vexmar.Protocol.BackendErrorCode;
@@ -61,6 +63,7 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         using var browser = new HttpClient();
         var client = new Client(await Serve(store, mail.Settings));
         var login = await client.Send(new RegisterAccount(Email, Password));
+        Assert.Equal(HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
 
         await client.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
         var link = Regex.Match((await mail.Next()).TextBody!, @"http\S+").Value;
@@ -89,6 +92,38 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
 
         await Assert.ThrowsAnyAsync<Exception>(() => sender.Send(Email, "Subject", "Secret"));
         Assert.Empty(mail.Received);
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task Sessions_stored_before_tokens_were_numbered_stay_valid_and_the_oldest_still_goes_first(Store store)
+    {
+        string[] stored = ["oldest", "older", "newest"];
+        var player = 0L;
+        using (var db = store == Store.Postgres
+            ? (DbConnection)new Npgsql.NpgsqlConnection(DatabaseIn(store))
+            : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseIn(store)}"))
+        {
+            db.Open();
+            Schema.Migrate(db, steps: 3);
+            player = db.ExecuteScalar<long>("INSERT INTO players (display_name) VALUES ('') RETURNING id");
+            db.Execute("INSERT INTO identities VALUES (@hash, @player)", new { hash = Tokens.Hash("device:phone"), player });
+            var expires = Clock.Now.Add(Tokens.LifeOf(TokenKind.Session)).ToUnixTimeSeconds();
+            foreach (var (secret, age) in stored.Select((secret, age) => (secret, age)))
+            {
+                db.Execute(
+                    "INSERT INTO tokens VALUES (@hash, @player, 0, @expires)",
+                    new { hash = Tokens.Hash(secret), player, expires = expires - stored.Length + age });
+            }
+        }
+
+        var server = await Serve(store, $"--SessionsPerPlayer={stored.Length + 1}");
+        var logins = new[] { await Client.Join(server, "phone"), await Client.Join(server, "phone") };
+        var sessions = stored.Select(secret =>
+            new BackendConnection(new HttpTransport(server)) { Login = new(Players.IdOf(player), secret, NewlyCreated: false) });
+        var alive = await Task.WhenAll(sessions.Concat(logins.Select(login => login.Connection))
+            .Select(async session => (await session.Send(new GetTime())).Succeeded ? '1' : '0'));
+        Assert.Equal("01111", string.Concat(alive));
     }
 
     [Fact]

@@ -69,6 +69,8 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         var (owner, bystander) = (new Client(server), new Client(server));
         await owner.Send(new RegisterAccount(Email, Password));
         await bystander.Send(new RegisterAccount($"other.{Email}", Password));
+        foreach (var _ in new[] { owner, bystander })
+            Assert.Equal(HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
         await owner.Send(new SendRecoveryMail(Wire.DefaultTitleId, Email));
         var link = new Uri(Regex.Match((await mail.Next()).TextBody!, @"http\S+").Value);
         var token = HttpUtility.ParseQueryString(link.Query)["token"]!;

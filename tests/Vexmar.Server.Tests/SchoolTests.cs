@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -31,6 +32,8 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
         for (var minute = 0; minute < Minutes; minute++)
         {
             await Task.WhenAll(pupils.Select(pupil => Play(pupil, minute, pupils)));
+            foreach (var _ in pupils.Where(pupil => minute == LinkMinute(pupil)))
+                Assert.Equal(HttpStatusCode.OK, await MailServer.Confirm(await mail.Next()));
             foreach (var pupil in pupils.Where(pupil => minute == 40 + pupil.Number % 10))
                 await Recover(pupil, mail, browser);
             Clock.Now += TimeSpan.FromMinutes(1);
@@ -71,6 +74,9 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
             PackedText.Pack(JsonSerializer.Serialize(new[] { new { playFabId = opponent, result, involvedArmy = army } }));
     }
 
+    /// <summary>When the pupil gives their e-mail address, and follows the link mailed to prove it.</summary>
+    static int LinkMinute(Pupil pupil) => 5 + pupil.Number % 10;
+
     /// <summary>What the pupil's game does in this minute of the lesson.</summary>
     async Task Play(Pupil pupil, int minute, Pupil[] pupils)
     {
@@ -79,7 +85,7 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
             await Start(pupil);
         if (minute % 10 == number % 10)
             await Ask(pupil, new UpdatePlayerData(new() { ["saveDataBackup"] = Save(number, minute) }, DataPermission.Private));
-        if (minute == 5 + number % 10 && await Ask(pupil, new LinkEmail(pupil.Email, pupil.Password, $"pupil{number}")) is { } linked)
+        if (minute == LinkMinute(pupil) && await Ask(pupil, new LinkEmail(pupil.Email, pupil.Password, $"pupil{number}")) is { } linked)
             pupil.RememberToken = linked.RememberToken;
         if (minute == 15 + number % 5)
             await Search(pupil);
@@ -111,7 +117,7 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
         await Ask(pupil, new GetSettingsFiles());
         await Ask(pupil, new GetPlayerData(["displayName", "displayUnit", "displayRarity"]));
         await Ask(pupil, new UpdatePlayerData(
-            new() { ["displayName"] = "PVPNAME_Bold", ["displayUnit"] = "Name_Wolf" }, DataPermission.Public));
+            new() { ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "Name_Wolf" }, DataPermission.Public));
         var army = Client.Army(1, 2, 3);
         await Ask(pupil, new UpdatePlayerData(
             new() { ["armyBackup_Attacking"] = army, ["armyBackup_Defending"] = army }, DataPermission.Public));
@@ -172,7 +178,7 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
         new
         {
             id = $"{Guid.NewGuid()}",
-            displayName = "PVPNAME_Bold",
+            displayName = "PVPNAME_Abandoned",
             avatar = "Name_Wolf",
             armyPacket = Client.Army(1, 1, 2),
             rank = 5,

@@ -1,6 +1,7 @@
 namespace Vexmar.Server;
 
-sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, BackendSettings settings, TimeProvider clock)
+sealed class Accounts(
+    Database database, Tokens tokens, AppleIdentities apple, AddressProof proof, BackendSettings settings, TimeProvider clock)
 {
     const int LongestText = 512;
 
@@ -32,15 +33,18 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
     public async Task<Login> Login(LoginWithEmail request, string source)
     {
         await passwordTries.Count($"{Credentials.KeyOf(request.Email)} {source}");
-        var account = await database.Read(db => Credentials.Find(db, request.Email));
-        var isRight = Credentials.Matches(request.Password, account?.PasswordHash);
-        if (account is not { } known || !isRight)
+        var holders = await database.Read(db => Credentials.Holders(db, request.Email));
+        var found = holders.Where(holder => Credentials.Matches(request.Password, holder.PasswordHash)).Take(1).ToArray();
+        if (holders.Length == 0)
+            Credentials.Matches(request.Password, hash: null);
+        if (found is not [var known])
             throw new Refusal(BackendErrorCode.InvalidEmailOrPassword, WrongPassword);
 
         return await database.Change(known.Player, async db =>
         {
-            // The slow comparison ran outside the lock, so a reset may have come in between.
-            Refusal.Unless(known == await Credentials.Find(db, request.Email), WrongPassword, BackendErrorCode.InvalidEmailOrPassword);
+            // The slow comparison ran outside the lock, so a reset or another's proof may have come in between.
+            var still = await Credentials.Holders(db, request.Email);
+            Refusal.Unless(still.Contains(known), WrongPassword, BackendErrorCode.InvalidEmailOrPassword);
             return await Remembered(db, known.Player, isNew: false);
         });
     }
@@ -55,25 +59,33 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
     }
 
     /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
-    public Task<Login> Register(RegisterAccount request, string source)
+    public async Task<Login> Register(RegisterAccount request, string source)
     {
         var hash = Credentials.Hash(request.Password);
-        return database.Write(async db =>
+        await AllowClaim(request.Email);
+        var player = 0L;
+        var login = await database.Write(async db =>
         {
-            var player = await NewAccount(db, source);
+            player = await NewAccount(db, source);
             await SetEmail(db, player, request.Email, hash, userName: null);
             return await Remembered(db, player, isNew: true);
         });
+        AskForProof(player, request.Email);
+        return login;
     }
 
-    public Task<Login> Link(LinkEmail request, long caller)
+    public async Task<Login> Link(LinkEmail request, long caller)
     {
         var hash = Credentials.Hash(request.Password);
-        return database.Change(caller, async db =>
+        var userName = Checked(request.UserName);
+        await AllowClaim(request.Email);
+        var login = await database.Change(caller, async db =>
         {
-            await SetEmail(db, caller, request.Email, hash, Checked(request.UserName));
+            await SetEmail(db, caller, request.Email, hash, userName);
             return await Remembered(db, caller, isNew: false);
         });
+        AskForProof(caller, request.Email);
+        return login;
     }
 
     public async Task Link(LinkApple request, long caller)
@@ -111,22 +123,46 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, B
         return text;
     }
 
-    static async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName)
+    static Refusal Taken => new(BackendErrorCode.EmailAddressNotAvailable, "That e-mail address is already registered.");
+
+    /// <summary>Where mail proves addresses, the address is only claimed here: see <see cref="AddressProof"/>.</summary>
+    async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName)
     {
+        var key = Credentials.KeyOf(email);
         try
         {
+            if (proof.IsAsked && await Credentials.Find(db, email) is not null)
+                throw Taken;
+
             var changed = await db.ExecuteAsync(
                 """
-                UPDATE players SET email = @email, email_key = @key, password_hash = @hash, user_name = @userName
+                UPDATE players SET email = @email, email_key = @owned, claimed_key = @claimed, password_hash = @hash, user_name = @userName
                 WHERE id = @player AND email IS NULL
                 """,
-                new { email, key = Credentials.KeyOf(email), hash, userName, player });
+                new { email, owned = proof.IsAsked ? null : key, claimed = proof.IsAsked ? key : null, hash, userName, player });
             Refusal.Unless(changed == 1, "This account already has an e-mail address.", BackendErrorCode.AccountAlreadyLinked);
         }
         catch (DbException failure) when (Database.IsDuplicate(failure))
         {
-            throw new Refusal(BackendErrorCode.EmailAddressNotAvailable, "That e-mail address is already registered.");
+            throw Taken;
         }
+    }
+
+    /// <summary>An address that is taken spends none of the mails that its owner may be sent.</summary>
+    async Task AllowClaim(string email)
+    {
+        if (!proof.IsAsked)
+            return;
+
+        if (await database.Read(db => Credentials.Find(db, email)) is not null)
+            throw Taken;
+        await proof.Allow(email);
+    }
+
+    void AskForProof(long player, string email)
+    {
+        if (proof.IsAsked)
+            proof.Ask(player, email);
     }
 
     async Task<Login> LoginAs(string identity, bool createAccount, string source)

@@ -39,6 +39,28 @@ static class Credentials
     public static bool Matches(string password, string? hash) =>
         hasher.VerifyHashedPassword("", hash ?? decoy, password) != PasswordVerificationResult.Failed && hash is not null;
 
+    /// <summary>Of an address that nobody has proved, the claims tried at a sign-in: each costs a slow comparison.</summary>
+    const int ClaimsTried = 4;
+
+    /// <summary>
+    /// The accounts that a password for <paramref name="email"/> may sign in to: the one that has proved it, or else those that
+    /// have claimed it, which their own players must be able to sign in to before the mail has come.
+    /// </summary>
+    public static async Task<(long Player, string PasswordHash)[]> Holders(DbConnection db, string email) =>
+        [
+            .. await db.QueryAsync<(long, string)>(
+                """
+                SELECT id, password_hash FROM players WHERE email_key = @key
+                UNION ALL
+                SELECT * FROM (
+                    SELECT id, password_hash FROM players
+                    WHERE claimed_key = @key AND NOT EXISTS (SELECT 1 FROM players WHERE email_key = @key)
+                    ORDER BY id LIMIT @ClaimsTried) AS claims
+                """,
+                new { key = KeyOf(email), ClaimsTried }),
+        ];
+
+    /// <summary>The account that has proved the address, or was given it on trust.</summary>
     public static async Task<(long Player, string Email, string PasswordHash)?> Find(DbConnection db, string email) =>
         await db.QuerySingleOrDefaultAsync<(long, string, string)>(
             "SELECT id, email, password_hash FROM players WHERE email_key = @key", new { key = KeyOf(email) })

@@ -5,16 +5,10 @@ sealed class PasswordRecovery(
     Database database, Tokens tokens, BackendSettings settings, TimeProvider clock, Action<Exception> onFault)
 {
     /// <summary>For each address from each network: a stranger's requests use up only the stranger's own.</summary>
-    readonly Throttle asked = new(
-        database,
-        clock,
-        "recovery",
-        settings.RecoveryMailsPerHour,
-        TimeSpan.FromHours(1),
-        "Too many recovery mails asked for. Wait an hour and try again.");
+    readonly Throttle asked = Throttle.MailsAsked(database, clock, settings);
 
     /// <summary>For each address, whoever asks: it spares the owner's inbox. Beyond it, the mail quietly stays unsent.</summary>
-    readonly Throttle inbox = new(database, clock, "inbox", settings.MailsPerAddressPerHour, TimeSpan.FromHours(1), "");
+    readonly Throttle inbox = Throttle.Inbox(database, clock, settings);
 
     /// <summary>
     /// Answers alike, and as soon, for an address with an account and one without, and whether or not its inbox has had its fill:

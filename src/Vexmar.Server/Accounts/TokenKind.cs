@@ -5,4 +5,5 @@ enum TokenKind
     Session,
     Remember,
     Recovery,
+    Proof,
 }

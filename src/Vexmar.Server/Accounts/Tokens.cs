@@ -19,7 +19,7 @@ sealed class Tokens(Database database, TimeProvider clock, int keptOfEachKind)
     public static TimeSpan LifeOf(TokenKind kind) =>
         kind switch
         {
-            TokenKind.Session => TimeSpan.FromDays(30),
+            TokenKind.Session or TokenKind.Proof => TimeSpan.FromDays(30),
             TokenKind.Remember => TimeSpan.FromDays(365),
             _ => TimeSpan.FromHours(1),
         };
@@ -27,17 +27,22 @@ sealed class Tokens(Database database, TimeProvider clock, int keptOfEachKind)
     public static Task RevokeAll(DbConnection db, long player) =>
         db.ExecuteAsync("DELETE FROM tokens WHERE player = @player", new { player });
 
-    /// <summary>Retires the player's oldest of the kind to make room, and whatever has expired of anybody's.</summary>
+    /// <summary>
+    /// Retires the player's oldest of the kind to make room, and whatever has expired of anybody's. Counting on the player's row
+    /// also keeps two nodes that sign one player in at once from numbering their tokens alike.
+    /// </summary>
     public async Task<string> Issue(DbConnection db, long player, TokenKind kind)
     {
         var secret = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes));
         var expires = Now + (long)LifeOf(kind).TotalSeconds;
         await db.ExecuteAsync(
             """
+            UPDATE players SET tokens_made = tokens_made + 1 WHERE id = @player;
             DELETE FROM tokens WHERE expires <= @Now;
             DELETE FROM tokens WHERE player = @player AND kind = @kind AND hash NOT IN (
-                SELECT hash FROM tokens WHERE player = @player AND kind = @kind ORDER BY expires DESC LIMIT @kept);
-            INSERT INTO tokens VALUES (@hash, @player, @kind, @expires)
+                SELECT hash FROM tokens WHERE player = @player AND kind = @kind ORDER BY made DESC LIMIT @kept);
+            INSERT INTO tokens (hash, player, kind, expires, made)
+            SELECT @hash, @player, @kind, @expires, tokens_made FROM players WHERE id = @player
             """,
             new { player, Now, kind, kept = Math.Max(keptOfEachKind, 1) - 1, hash = Hash(secret), expires });
         return secret;

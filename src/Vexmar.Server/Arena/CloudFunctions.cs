@@ -8,7 +8,14 @@ namespace Vexmar.Server;
 /// only ever names a defender, whose record takes a battle result and nothing else, or the caller.
 /// </summary>
 sealed class CloudFunctions(
-    Database database, Statistics statistics, TitleFiles title, Battles battles, Spoils spoils, RecordLimits limits, Throttle bots)
+    Database database,
+    Statistics statistics,
+    TitleFiles title,
+    Battles battles,
+    Spoils spoils,
+    RecordLimits limits,
+    Throttle bots,
+    ArenaNames names)
 {
     /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
     const string FirstNamePrefix = "PVPNAME_", UnitNamePrefix = "Name_";
@@ -82,6 +89,7 @@ sealed class CloudFunctions(
         if (player == caller)
         {
             var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
+            names.Check(data.Values);
             return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission, limits));
         }
 

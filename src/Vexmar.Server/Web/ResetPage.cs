@@ -48,7 +48,8 @@ static class ResetPage
             """,
             problem == "" ? HttpStatusCode.OK : HttpStatusCode.BadRequest);
 
-    static IResult Page(string heading, string content, HttpStatusCode status = HttpStatusCode.OK) =>
+    /// <summary>A page of the server's own, in the look of the game.</summary>
+    internal static IResult Page(string heading, string content, HttpStatusCode status = HttpStatusCode.OK) =>
         Results.Content(
             $$"""
             <!doctype html>

@@ -45,6 +45,7 @@ public static class WebServer
         app.MapGet("/health", () => "ok");
         app.MapPost("/api/{endpoint}", (string endpoint, HttpContext http) => Serve(backend, endpoint, http));
         ResetPage.Map(app, backend.Recovery);
+        ProofPage.Map(app, backend.Proof);
         return app;
     }
 

@@ -127,6 +127,8 @@ public sealed class AccountScreenTests : OnlineTest
         Server.Content = Path.Combine(Host.DataFolder, "operator");
         var title = Directory.CreateDirectory(Path.Combine(Server.Content, "title")).FullName;
         File.WriteAllText(Path.Combine(title, "generalSettings.json"), $$"""{"supportedApplicationVersion":"{{minimum}}"}""");
+        var arena = Directory.CreateDirectory(Path.Combine(Server.Content, "arena")).FullName;
+        File.Copy(Path.Combine(Content.Folder, "backend", "arena", "names.tsv"), Path.Combine(arena, "names.tsv"));
         BootOffline();
         var actions = 0;
         var button = Theme.Button(new NetworkButtonHandler(), Theme.Heading("Go"), Tone.Go, () => actions++);

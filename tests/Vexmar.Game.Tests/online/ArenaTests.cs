@@ -220,7 +220,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         ];
 
         Assert.NotNull(Download(_ => { }, PVPNAME_Brave));
-        Assert.Null(Download(_ => { }, Privacy_Gdpr_Body));
+        var refusal = Assert.Throws<InvalidOperationException>(() => Download(_ => { }, Privacy_Gdpr_Body));
+        Assert.Contains("is not one of the game's names", refusal.Message);
         Assert.All(forgeries, forge => Assert.Null(Download(forge, PVPNAME_Brave)));
         ExpectError("Unable deserialise the received defending army");
         ExpectError("Unable to find a army definition");

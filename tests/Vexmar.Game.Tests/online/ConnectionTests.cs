@@ -88,7 +88,7 @@ public sealed class ConnectionTests : OnlineTest
     public void Only_what_is_missing_of_a_name_is_made_up_and_it_stays()
     {
         Dictionary<string, string> stored =
-            new() { ["displayName"] = "PVPNAME_Abandoned", ["displayUnit"] = "12", ["displayRarity"] = "Ultra" };
+            new() { ["displayName"] = "PVPNAME_Abandoned", ["displayRarity"] = "Ultra" };
         TestServer.Ask(DeviceAccount, new UpdatePlayerData(stored, DataPermission.Public));
         Boot();
         var avatar = PlayFabAPI.User.DisplayAvatar;

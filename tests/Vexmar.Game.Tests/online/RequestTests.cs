@@ -90,7 +90,8 @@ public sealed class RequestTests : OnlineTest
     [Fact]
     public void Tables_come_from_the_server_or_else_from_its_last_answer_or_else_from_the_shipped_files()
     {
-        Server.Content = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "operator")).FullName;
+        Server.Content = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "operator", "arena")).Parent!.FullName;
+        File.Copy(Path.Combine(Content.Folder, "backend", "arena", "names.tsv"), Path.Combine(Server.Content, "arena", "names.tsv"));
         File.WriteAllText(Path.Combine(Server.Content, "remote_settings.yaml"), "PvpUnlockLevel: 77");
 
         BootOffline();

@@ -35,6 +35,9 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
         var coins = Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName, "unit-coins.tsv");
         if (!File.Exists(coins))
             File.WriteAllText(coins, $"# unit\tname\tcoins by rank\n{Client.Boar}\tBoar\t6,9,12,18,24,33,42,54,72,90\n");
+        var names = Path.Combine(Path.GetDirectoryName(coins)!, "names.tsv");
+        if (!File.Exists(names))
+            File.Copy(Path.Combine(Checkout, "data", "backend", "arena", "names.tsv"), names);
         var address = new Uri($"http://127.0.0.1:{LocalPostgres.FreePort()}");
         nodes.Add(WebServer.Build(
             [
@@ -45,6 +48,12 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
         await nodes[^1].StartAsync();
         return address;
     }
+
+    /// <summary>The game's own names, which the arena shows players by.</summary>
+    static string Checkout =>
+        Enumerable.Range(0, 16)
+            .Select(up => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, string.Concat(Enumerable.Repeat("../", up)))))
+            .First(folder => File.Exists(Path.Combine(folder, "Vexmar.slnx")));
 
     protected sealed class TestClock : TimeProvider
     {

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text.RegularExpressions;
 using MimeKit;
 using SmtpServer;
 using SmtpServer.ComponentModel;
@@ -50,6 +51,19 @@ public sealed class MailServer : IDisposable
             throw new TimeoutException("No mail arrived.");
         lock (Received)
             return Received[taken++];
+    }
+
+    /// <summary>Follows the link of a mail that asks to prove its address, and confirms on the page that it leads to.</summary>
+    public static async Task<HttpStatusCode> Confirm(MimeMessage mail)
+    {
+        using var browser = new HttpClient();
+        var link = Regex.Match(mail.TextBody!, @"http\S+").Value;
+        var page = await browser.GetAsync(link);
+        if (!page.IsSuccessStatusCode)
+            return page.StatusCode;
+
+        var token = Regex.Match(await page.Content.ReadAsStringAsync(), """name="token" value="(.+?)">""").Groups[1].Value;
+        return (await browser.PostAsync(link, new FormUrlEncodedContent([new("token", token)]))).StatusCode;
     }
 
     /// <summary>The flags that point a backend here.</summary>

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Vexmar.Server;
+
+/// <summary>
+/// What a player's game may write of the records that every other game reads to show them: a name, an avatar and its frame as the
+/// game's display-name library gives them out, from the operator's arena/names.tsv, and a place on the leaderboard.
+/// </summary>
+sealed class ArenaNames(string folder)
+{
+    const string NamesFile = "names.tsv", MarkerKey = "leaderboardMarker", Rarity = "rarity";
+
+    /// <summary>The text key that stands for no text: what the game stores for a name while its library has none to give.</summary>
+    const string NoName = "None";
+
+    /// <summary>The list of the file that each record's value must come from.</summary>
+    static readonly Dictionary<string, string> listOf = new()
+    {
+        ["displayName"] = "first",
+        ["displayUnit"] = "unit",
+        ["displayRarity"] = Rarity,
+    };
+
+    /// <summary>Replaced whole, so that requests at once see one list or the other.</summary>
+    Table table = new(default, []);
+
+    /// <summary>Refuses the whole write when any of these records is not what the game writes, so that nothing of it is kept.</summary>
+    public void Check(Dictionary<string, string> values)
+    {
+        foreach (var (key, value) in values)
+        {
+            if (listOf.TryGetValue(key, out var list))
+                Refusal.Unless(IsName(list, value), $"'{key}' is not one of the game's names.");
+            else if (key == MarkerKey)
+                Refusal.Unless(IsPlace(value), $"'{key}' is not a place on the leaderboard.");
+        }
+    }
+
+    bool IsName(string list, string? value) =>
+        value is not null && ((value == NoName && list != Rarity) || Names().Contains($"{list}\t{value}"));
+
+    static bool IsPlace(string? value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var place)
+        && value == place.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Lines of a list's name and a text key, separated by a tab. Without the file, no name is the game's.</summary>
+    HashSet<string> Names()
+    {
+        var file = new FileInfo(Path.Combine(folder, "arena", NamesFile));
+        if (!file.Exists)
+            return [];
+
+        var known = table;
+        if (known.Written != file.LastWriteTimeUtc)
+        {
+            var lines = File.ReadLines(file.FullName)
+                .Where(line => line.Length > 0 && !line.StartsWith('#'))
+                .ToHashSet(StringComparer.Ordinal);
+            table = known = new Table(file.LastWriteTimeUtc, lines);
+        }
+
+        return known.Lines;
+    }
+
+    sealed record Table(DateTime Written, HashSet<string> Lines);
+}
