@@ -9,13 +9,13 @@ namespace Vexmar.Server;
 /// </summary>
 sealed class Armies(string folder)
 {
-    const string UnitsFile = "units.tsv";
-
     /// <summary>A whole army as the game uploads it, with its largest possible formation, unpacks to far less.</summary>
     public const int LargestUnpacked = 64 << 10;
 
-    /// <summary>Replaced whole, so that requests at once see one table or the other.</summary>
-    Table table = new(default, []);
+    /// <summary>Lines of a unit id, its name for the reader, its columns and rows, and its figures at ranks 1, 2 and on.</summary>
+    readonly ArenaTable<Dictionary<int, UnitFigures>> units = new(folder, "units.tsv", lines => lines.ToDictionary(
+        fields => int.Parse(fields[0], CultureInfo.InvariantCulture),
+        fields => new UnitFigures(Footprint(fields[2]), Figures(fields[3]), Figures(fields[4]))), []);
 
     /// <summary>The army that a packed text holds, measured; refused, with what is wrong with it, unless the game could have made it.</summary>
     public MeasuredArmy Check(string packed)
@@ -30,12 +30,12 @@ sealed class Armies(string folder)
             throw new Refusal(BackendErrorCode.InvalidParams, "An arena army is an army packed as the game packs it.");
         }
 
-        var units = Units();
-        var problem = army is null ? "An arena army has units." : army.Problem(id => units.GetValueOrDefault(id)?.Footprint);
+        var known = units.Rows;
+        var problem = army is null ? "An arena army has units." : army.Problem(id => known.GetValueOrDefault(id)?.Footprint);
         Refusal.Unless(problem is null, problem!);
 
         var formation = army!.Formation.OfType<ArenaUnit>().ToArray();
-        var figures = formation.Select(unit => units[unit.UnitID]).Zip(formation, (figures, unit) => figures.At(unit.UnitRank)).ToList();
+        var figures = formation.Select(unit => known[unit.UnitID]).Zip(formation, (figures, unit) => figures.At(unit.UnitRank)).ToList();
         return new MeasuredArmy(formation, figures.Sum(each => each.Dps), figures.Sum(each => each.Health));
     }
 
@@ -52,35 +52,11 @@ sealed class Armies(string folder)
         }
     }
 
-    /// <summary>Lines of a unit id, its name for the reader, its columns and rows, and its figures at ranks 1, 2 and on.</summary>
-    Dictionary<int, UnitFigures> Units()
-    {
-        var file = new FileInfo(Path.Combine(folder, "arena", UnitsFile));
-        if (!file.Exists)
-            return [];
+    static ArenaCell Footprint(string field) => field.Split('x') is [var columns, var rows]
+        ? new(int.Parse(columns, CultureInfo.InvariantCulture), int.Parse(rows, CultureInfo.InvariantCulture))
+        : throw new FormatException($"A footprint is columns x rows, not '{field}'.");
 
-        var known = table;
-        if (known.Written != file.LastWriteTimeUtc)
-        {
-            var units = File.ReadLines(file.FullName)
-                .Where(line => line.Length > 0 && !line.StartsWith('#'))
-                .Select(line => line.Split('\t'))
-                .ToDictionary(
-                    fields => int.Parse(fields[0], CultureInfo.InvariantCulture),
-                    fields => new UnitFigures(Footprint(fields[2]), Figures(fields[3]), Figures(fields[4])));
-            table = known = new Table(file.LastWriteTimeUtc, units);
-        }
-
-        return known.Units;
-
-        static ArenaCell Footprint(string field) => field.Split('x') is [var columns, var rows]
-            ? new(int.Parse(columns, CultureInfo.InvariantCulture), int.Parse(rows, CultureInfo.InvariantCulture))
-            : throw new FormatException($"{UnitsFile} gives a footprint as columns x rows, not '{field}'.");
-
-        static float[] Figures(string field) => [.. field.Split(',').Select(each => float.Parse(each, CultureInfo.InvariantCulture))];
-    }
-
-    sealed record Table(DateTime Written, Dictionary<int, UnitFigures> Units);
+    static float[] Figures(string field) => [.. field.Split(',').Select(each => float.Parse(each, CultureInfo.InvariantCulture))];
 
     sealed record UnitFigures(ArenaCell Footprint, float[] Dps, float[] Health)
     {
