@@ -41,6 +41,22 @@ public sealed class TestServer(TimeProvider clock) : IBackendTransport, IDisposa
             ? reply.Result
             : throw new InvalidOperationException($"{reply.Error}");
 
+    /// <summary>
+    /// Stores a player's public records as they stand, past every check of the requests: what another client, or this server
+    /// before its checks, may have left there.
+    /// </summary>
+    public void Store(BackendConnection player, Dictionary<string, string> values)
+    {
+        Ask(player, new GetTime());
+        using var database = new Database(Path.Combine(folder.FullName, "backend.db"));
+        var id = Players.Named(player.Login!.PlayerId, Players.Nobody);
+        database.Write(async db =>
+        {
+            await PlayerRecords.Write(db, id, values, DataPermission.Public, new RecordLimits(1 << 20, 1 << 20, 1 << 24));
+            return true;
+        }).GetAwaiter().GetResult();
+    }
+
     public Task<(int Status, byte[] Body)> Send(string endpoint, string? session, byte[] body, CancellationToken cancel)
     {
         Requests.Add(endpoint);

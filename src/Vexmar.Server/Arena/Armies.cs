@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vexmar.Server;
 
@@ -12,6 +13,14 @@ sealed class Armies(string folder)
     /// <summary>A whole army as the game uploads it, with its largest possible formation, unpacks to far less.</summary>
     public const int LargestUnpacked = 64 << 10;
 
+    /// <summary>As the game reads another player's army, so that the two agree on which armies there are: a member left out is 0.</summary>
+    static readonly JsonSerializerOptions asTheGameReads = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
     /// <summary>Lines of a unit id, its name for the reader, its columns and rows, and its figures at ranks 1, 2 and on.</summary>
     readonly ArenaTable<Dictionary<int, UnitFigures>> units = new(folder, "units.tsv", lines => lines.ToDictionary(
         fields => int.Parse(fields[0], CultureInfo.InvariantCulture),
@@ -23,7 +32,7 @@ sealed class Armies(string folder)
         ArenaArmy? army;
         try
         {
-            army = JsonSerializer.Deserialize<ArenaArmy>(PackedText.Unpack(packed, LargestUnpacked), Wire.Json);
+            army = JsonSerializer.Deserialize<ArenaArmy>(PackedText.Unpack(packed, LargestUnpacked), asTheGameReads);
         }
         catch (Exception unreadable) when (unreadable is InvalidDataException or JsonException)
         {
@@ -31,7 +40,7 @@ sealed class Armies(string folder)
         }
 
         var known = units.Rows;
-        var problem = army is null ? "An arena army has units." : army.Problem(id => known.GetValueOrDefault(id)?.Footprint);
+        var problem = army?.Formation is null ? "An arena army has a list of units." : army.Problem(id => known.GetValueOrDefault(id)?.Footprint);
         Refusal.Unless(problem is null, problem!);
 
         var formation = army!.Formation.OfType<ArenaUnit>().ToArray();

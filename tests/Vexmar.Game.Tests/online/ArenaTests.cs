@@ -76,8 +76,9 @@ public sealed class ArenaTests : OnlineTest
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
-        var defence = new { id = OwnId, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 70 } };
-        TestServer.Ask(OtherAttacker(), new CallFunction("setStatistics", JsonSerializer.SerializeToElement(defence)));
+        var attacker = OtherAccount();
+        Enlist(attacker, TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Defending"])).Records["armyBackup_Defending"].Value);
+        var earned = BeatOff(attacker, OwnId);
         var before = Coins;
 
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaReward));
@@ -85,7 +86,8 @@ public sealed class ArenaTests : OnlineTest
         Host.Run(1);
         Boot();
 
-        Assert.Equal(before + 70, Coins);
+        Assert.NotEqual(0, earned);
+        Assert.Equal(before + earned, Coins);
     }
 
     [Fact]
@@ -213,9 +215,7 @@ public sealed class ArenaTests : OnlineTest
         {
             var army = new PvpArmyPacket([new((int)Animals.Boar, 0, 10, default, new(4, 3), isBoss: false)], Global.pvpGridSize);
             forge(army);
-            TestServer.Ask(rival, new UpdatePlayerData(
-                new() { ["armyBackup_Defending"] = DataCruncher.Compress(RecordJson.Write(army)), ["displayName"] = $"{name}" },
-                DataPermission.Public));
+            Server.Store(rival, new() { ["armyBackup_Defending"] = DataCruncher.Compress(RecordJson.Write(army)), ["displayName"] = $"{name}" });
             return Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId));
         }
     }
@@ -229,8 +229,8 @@ public sealed class ArenaTests : OnlineTest
         EnterArenaWithOpponents();
         var (rival, packed) = (OtherAccount(), DataCruncher.Compress(packet));
         var kept = RecordJson.Write(MasterManager.ArmyManager.PvpFormation);
-        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
-        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+        Server.Store(rival, new() { ["armyBackup_Defending"] = packed });
+        Server.Store(DeviceAccount, new() { ["armyBackup_Attacking"] = packed });
 
         Arena.ForPlayFabConnected();
         Host.Run(0.5);
@@ -254,8 +254,8 @@ public sealed class ArenaTests : OnlineTest
         {
             var damaged = mangler.DamageJson(sound);
             var packed = DataCruncher.Compress(damaged);
-            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
-            TestServer.Ask(own, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+            Server.Store(rival, new() { ["armyBackup_Defending"] = packed, ["armyBackup_Attacking"] = packed });
+            Server.Store(own, new() { ["armyBackup_Attacking"] = packed });
             Arena.ForPlayFabConnected();
             Host.Run(0.5);
             if (Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId)) is { } opponent)
@@ -421,7 +421,7 @@ public sealed class ArenaTests : OnlineTest
         foreach (var name in (string[])["rival-1", "rival-2", "rival-3"])
         {
             var rival = Server.Connect(new LoginWithDevice(name));
-            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+            Enlist(rival, army);
             TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = strength - 1 }));
             rivals.Add(rival.Login!.PlayerId);
         }
@@ -454,7 +454,7 @@ public sealed class ArenaTests : OnlineTest
             var army = Army(small.id, ranksUp);
             var rival = Server.Connect(new LoginWithDevice($"rival-{ranksUp}"));
             var packet = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(army, Global.pvpGridSize)));
-            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packet }, DataPermission.Public));
+            Enlist(rival, packet);
             var rank = PvpManager.CalculateRankStatistic(dps, health) - 1;
             TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = rank }));
             Generator.GetStatsForUnits(army, out var rivalDps, out var rivalHealth);
@@ -484,11 +484,12 @@ public sealed class ArenaTests : OnlineTest
             Enumerable.Range(0, 10).Select(battle => new BattleHistoryData($"old-{battle}", ChallengeState.Loss, ArmyType.Attacking))));
         var rival = Server.Connect(new LoginWithDevice("rival"));
         var rivalId = rival.Login!.PlayerId;
-        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+        Enlist(rival, army);
         TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["opponentHistory_Attacking"] = older }, DataPermission.Public));
 
         Assert.NotNull(Await(Arena.ChallengePlayer(Await(Arena.GetPlayerPvpData(rivalId)))));
         Tap(Fight);
+        Host.Run(5);
         MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
         Host.Run(5);
 
@@ -527,7 +528,7 @@ public sealed class ArenaTests : OnlineTest
     {
         EnterArenaWithOpponents();
         string[] keys = ["armyBackup_Attacking", "armyBackup_Defending"];
-        TestServer.Ask(DeviceAccount, new UpdatePlayerData(keys.ToDictionary(key => key, _ => "earlier"), DataPermission.Public));
+        Server.Store(DeviceAccount, keys.ToDictionary(key => key, _ => "earlier"));
         var isUploaded = mask.HasFlag(ArmyType.Attacking);
 
         Assert.Equal(isUploaded, Await(Arena.UploadArmies(mask)));

@@ -5,6 +5,19 @@ public sealed partial class PvpManager
 {
     bool isRegisteringBot;
 
+    /// <summary>The backend's id of the battle against <see cref="ActiveOpponent"/>.</summary>
+    string? activeBattleId;
+
+    /// <summary>A challenge waiting for its battle, which a lost connection answers with none.</summary>
+    AsyncResult<PvpPlayerData?>? pendingChallenge;
+
+    void AbandonChallenge()
+    {
+        var challenge = pendingChallenge;
+        pendingChallenge = null;
+        challenge?.Complete(null);
+    }
+
     /// <summary>The opponent of the arena battle that is being set up or fought.</summary>
     public PvpPlayerData? ActiveOpponent { get; private set; }
 
@@ -50,7 +63,10 @@ public sealed partial class PvpManager
         if (isRegisteringBot || data.IsSignedInPlayer)
             return challenge.Complete(null);
         if (data.IsLiveData)
-            return challenge.Complete(GoToBattle(data));
+        {
+            StartRoutine(StartBattleRoutine(data, challenge));
+            return challenge;
+        }
 
         isRegisteringBot = true;
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.PassiveLoading, LocIDs.Loading, LocIDs.None), allowDuplicate: true);
@@ -66,15 +82,42 @@ public sealed partial class PvpManager
                 PopupManager.EndPassiveLoading();
             if (bot is null)
                 LogError("Unable to create a PlayFab player entry for the selected bot player");
-            challenge.Complete(bot is not null && isStillWanted ? GoToBattle(bot) : null);
+            if (bot is not null && isStillWanted)
+                StartRoutine(StartBattleRoutine(bot, challenge));
+            else
+                challenge.Complete(null);
         });
         return challenge;
     }
 
-    PvpPlayerData GoToBattle(PvpPlayerData opponent)
+    /// <summary>
+    /// The backend hands the battle out against the attacking army it holds, so an army that this connection has not uploaded yet
+    /// goes first.
+    /// </summary>
+    IEnumerator StartBattleRoutine(PvpPlayerData opponent, AsyncResult<PvpPlayerData?> challenge)
+    {
+        pendingChallenge = challenge;
+        if (!isArmyUploaded)
+            yield return UploadArmies(ArmyType.Attacking);
+
+        var battle = PlayFabManager.StartBattle(opponent.PlayFabId!);
+        yield return battle;
+        pendingChallenge = null;
+        if (battle.Result is not { } id || IsDestroyed || !PlayFabManager.IsConnected)
+        {
+            LogWarning($"No battle against '{opponent.PlayFabId}' was handed out");
+            challenge.Complete(null);
+            yield break;
+        }
+
+        challenge.Complete(GoToBattle(opponent, id));
+    }
+
+    PvpPlayerData GoToBattle(PvpPlayerData opponent, string battleId)
     {
         BattleRoads.ToArenaSetUp(new Level { levelUnits = opponent.ArmyPacket!.formation, levelGridSize = opponent.ArmyPacket.gridSize });
         opponent.UpdateBattlePassReward(Army.PvpFormation);
+        activeBattleId = battleId;
         return ActiveOpponent = opponent;
     }
 }
