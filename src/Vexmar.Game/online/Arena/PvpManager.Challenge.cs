@@ -3,19 +3,16 @@ namespace Vexmar.Game;
 // From an opponent's tile to the battlefield.
 public sealed partial class PvpManager
 {
-    bool isRegisteringBot;
-
     /// <summary>The backend's id of the battle against <see cref="ActiveOpponent"/>.</summary>
     string? activeBattleId;
 
-    /// <summary>A challenge waiting for its battle, which a lost connection answers with none.</summary>
+    /// <summary>A challenge waiting for its bot or its battle, which a lost connection answers with none.</summary>
     AsyncResult<PvpPlayerData?>? pendingChallenge;
 
     void AbandonChallenge()
     {
-        var challenge = pendingChallenge;
-        pendingChallenge = null;
-        challenge?.Complete(null);
+        if (pendingChallenge is not null)
+            FinishChallenge(null, null);
     }
 
     /// <summary>The opponent of the arena battle that is being set up or fought.</summary>
@@ -60,57 +57,57 @@ public sealed partial class PvpManager
             return challenge.Complete(null);
         }
 
-        if (isRegisteringBot || data.IsSignedInPlayer)
+        if (pendingChallenge is not null || data.IsSignedInPlayer)
             return challenge.Complete(null);
-        if (data.IsLiveData)
-        {
-            StartRoutine(StartBattleRoutine(data, challenge));
-            return challenge;
-        }
 
-        isRegisteringBot = true;
+        pendingChallenge = challenge;
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.PassiveLoading, LocIDs.Loading, LocIDs.None), allowDuplicate: true);
-        PlayFabManager.CreateFakeUserForArmy(data.DisplayName, data.DisplayAvatar, packet).OnComplete(bot =>
-        {
-            isRegisteringBot = false;
-
-            // A lost connection has left the arena already, and its own popup must stay.
-            var isStillWanted = !IsDestroyed && PlayFabManager.IsConnected;
-            if (isStillWanted)
-                PopupManager.CancelAllPopups();
-            else
-                PopupManager.EndPassiveLoading();
-            if (bot is null)
-                LogError("Unable to create a PlayFab player entry for the selected bot player");
-            if (bot is not null && isStillWanted)
-                StartRoutine(StartBattleRoutine(bot, challenge));
-            else
-                challenge.Complete(null);
-        });
+        StartRoutine(ChallengeRoutine(data, packet));
         return challenge;
     }
 
     /// <summary>
-    /// The backend hands the battle out against the attacking army it holds, so an army that this connection has not uploaded yet
-    /// goes first.
+    /// A bot is registered first. The backend hands the battle out against the attacking army it holds, so an army that this
+    /// connection has not uploaded yet goes before the battle is asked for.
     /// </summary>
-    IEnumerator StartBattleRoutine(PvpPlayerData opponent, AsyncResult<PvpPlayerData?> challenge)
+    IEnumerator ChallengeRoutine(PvpPlayerData opponent, PvpArmyPacket packet)
     {
-        pendingChallenge = challenge;
+        if (!opponent.IsLiveData)
+        {
+            var registering = PlayFabManager.CreateFakeUserForArmy(opponent.DisplayName, opponent.DisplayAvatar, packet);
+            yield return registering;
+            if (registering.Result is not { } bot)
+            {
+                LogError("Unable to create a PlayFab player entry for the selected bot player");
+                FinishChallenge(null, null);
+                yield break;
+            }
+
+            opponent = bot;
+        }
+
         if (!isArmyUploaded)
             yield return UploadArmies(ArmyType.Attacking);
 
         var battle = PlayFabManager.StartBattle(opponent.PlayFabId!);
         yield return battle;
-        pendingChallenge = null;
-        if (battle.Result is not { } id || IsDestroyed || !PlayFabManager.IsConnected)
-        {
+        if (battle.Result is null)
             LogWarning($"No battle against '{opponent.PlayFabId}' was handed out");
-            challenge.Complete(null);
-            yield break;
-        }
+        FinishChallenge(opponent, battle.Result);
+    }
 
-        challenge.Complete(GoToBattle(opponent, id));
+    void FinishChallenge(PvpPlayerData? opponent, string? battleId)
+    {
+        var challenge = pendingChallenge;
+        pendingChallenge = null;
+
+        // A lost connection has left the arena already, and its own popup must stay.
+        var isStillWanted = !IsDestroyed && PlayFabManager.IsConnected;
+        if (isStillWanted)
+            PopupManager.CancelAllPopups();
+        else
+            PopupManager.EndPassiveLoading();
+        challenge?.Complete(isStillWanted && opponent is not null && battleId is not null ? GoToBattle(opponent, battleId) : null);
     }
 
     PvpPlayerData GoToBattle(PvpPlayerData opponent, string battleId)
