@@ -49,7 +49,7 @@ static class ArenaCrowd
                 INSERT INTO players (display_name) SELECT '' FROM generate_series(1, @players);
                 INSERT INTO tokens SELECT sha256(convert_to(id::text, 'UTF8')), id, 0, {long.MaxValue} FROM players WHERE id <= @sessions;
                 INSERT INTO records SELECT id, name, CASE WHEN name LIKE 'army%' THEN @army ELSE '\x30' END, true
-                    FROM players, unnest(@opponentKeys) AS name WHERE id <= @sessions;
+                    FROM players, unnest(@opponentKeys || ARRAY['armyBackup_Attacking']) AS name WHERE id <= @sessions;
                 INSERT INTO places SELECT @wins, id, ({int.MaxValue}::bigint - floor(300 * random() ^ 6)::bigint) << 31 | id FROM players;
                 INSERT INTO places SELECT '{Statistics.ShiftRank}', id,
                     ({int.MaxValue}::bigint - floor(20000 * random())::bigint) << 31 | id FROM players;
