@@ -73,6 +73,121 @@ public sealed class ArenaTests : OnlineTest
     }
 
     [Fact]
+    public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid()
+    {
+        const int Battles = 30, AnswerLost = 8, Fewest = 20;
+        var defendersDevice = (Host, Services);
+        EnterArena();
+        Tap(PVP_EditArmies, Confirm_Ok);
+        Host.Run(5);
+        var (defender, defenderAccount) = (OwnId, DeviceAccount);
+
+        Relaunch(new HeadlessHost { Clock = Host.Clock, Seed = 2 });
+        Services = new();
+        EnterArena();
+        var attackerAccount = DeviceAccount;
+        var spoils = 0;
+        List<(string Opponent, bool Won)> fought = [];
+        var isCutOff = false;
+        for (var set = 0; fought.Count < Battles; set++)
+        {
+            // Each set comes with a rally, and offers the defender again beside new bots. After the cut-off, the set may be the one
+            // that was saved, which offers the defender still.
+            if (UIInput.Visible<Button>().Any(button => button.Name == nameof(PVP_RallyUnits)))
+                Tap(PVP_RallyUnits);
+            if (!isCutOff && Tiles.Count == 0)
+                break;
+            isCutOff = false;
+            Host.Run(5);
+            spoils = MasterManager.AnimalsContainer.GetArmyWorth(MasterManager.ArmyManager.PvpFormation);
+            while (fought.Count < Battles && Tiles.Count > 0)
+            {
+                Press(UIInput.Visible<Button>().First(button => button.Name.StartsWith("Challenge", StringComparison.Ordinal)).Name);
+                Tap(Fight);
+                var opponent = MasterManager.BattleManager.OpponentData!.PlayFabId!;
+                if (fought.Count == 0 && set == 0)
+                {
+                    // Cut off halfway: the rally was not saved yet, so a new one comes, and the defender is fought again in it.
+                    Assert.Equal(defender, opponent);
+                    CrashAndBoot();
+                    Tap(Play, Nav_Arena);
+                    Host.Run(3);
+                    isCutOff = true;
+                    break;
+                }
+
+                var won = fought.Count % 3 != 1;
+                Host.Run(5);
+                if (fought.Count == AnswerLost)
+                    Server.LosesAnswersOf = nameof(ReportBattle);
+                if (won)
+                    MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+                else
+                    MasterManager.BattleManager.GiveUp();
+                Host.Run(5);
+                fought.Add((opponent, won));
+                if (Server.LosesAnswersOf is not null)
+                {
+                    // The result arrived and its answer did not: the game asks again once it is back, and it counts once.
+                    AwaitMenuAfterLostConnection();
+                    Server.LosesAnswersOf = null;
+                    Boot();
+                    Tap(Play, Nav_Arena);
+                    continue;
+                }
+
+                Press("menuButton");
+            }
+
+            if (isCutOff)
+                continue;
+
+            Host.Clock.Advance(TimeSpan.FromHours(6));
+            LeaveArena();
+            Tap(Nav_Arena);
+            Host.Run(3);
+        }
+
+        Host.Run(5);
+        Assert.InRange(fought.Count, Fewest, Battles);
+        var againstDefender = fought.Where(battle => battle.Opponent == defender).ToList();
+        Assert.True(againstDefender.Count >= 2 && fought.Count(battle => battle.Opponent != defender) > 10, $"{againstDefender.Count} rematches");
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["wins"] = fought.Count(battle => battle.Won),
+                ["armyWins_Attacking"] = fought.Count(battle => battle.Won),
+                ["losses"] = fought.Count(battle => !battle.Won),
+                ["armyLosses_Attacking"] = fought.Count(battle => !battle.Won),
+            },
+            StatisticsOf(attackerAccount, ["wins", "losses", "armyWins_Attacking", "armyLosses_Attacking"]));
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["wins"] = againstDefender.Count(battle => !battle.Won),
+                ["armyWins_Defending"] = againstDefender.Count(battle => !battle.Won),
+                ["losses"] = againstDefender.Count(battle => battle.Won),
+                ["armyLosses_Defending"] = againstDefender.Count(battle => battle.Won),
+                ["pvpPendingRewards"] = againstDefender.Count(battle => !battle.Won) * spoils,
+            },
+            StatisticsOf(defenderAccount, ["wins", "losses", "armyWins_Defending", "armyLosses_Defending", "pvpPendingRewards"]));
+        Assert.Equal(
+            [.. fought.AsEnumerable().Reverse().Take(10).Select(battle => new BattleHistoryData(battle.Opponent, battle.Won ? ChallengeState.Victory : ChallengeState.Loss, ArmyType.Attacking))],
+            HistoryOf(attackerAccount, ArmyType.Attacking));
+        Assert.Equal(
+            [.. againstDefender.AsEnumerable().Reverse().Take(10).Select(battle => new BattleHistoryData(OwnId, battle.Won ? ChallengeState.Loss : ChallengeState.Victory, ArmyType.Defending))],
+            HistoryOf(defenderAccount, ArmyType.Defending));
+
+        Relaunch(defendersDevice.Host);
+        Services = defendersDevice.Services;
+        Boot();
+        var before = Coins;
+        Tap(Play);
+        Tap(PVP_ClaimRewards, Collect, PVP_ClaimRewards);
+        Assert.Equal(before + againstDefender.Count(battle => !battle.Won) * spoils, Coins);
+    }
+
+    [Fact]
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
@@ -505,20 +620,6 @@ public sealed class ArenaTests : OnlineTest
             new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 },
             StatisticsOf(rival, ["wins", "losses", "armyLosses_Defending", "pvpPendingRewards"]));
         ExpectError("Unable to retrieve PVP data for player 'old-");
-
-        static List<BattleHistoryData> HistoryOf(BackendConnection player, ArmyType army)
-        {
-            var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
-            var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
-            return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
-        }
-
-        static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
-        {
-            var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
-            var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
-            return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
-        }
     }
 
     [Theory]
@@ -587,6 +688,20 @@ public sealed class ArenaTests : OnlineTest
     }
 
     /// <summary>As a veteran with a rally due, who leaves it to the game to pick an army.</summary>
+    static List<BattleHistoryData> HistoryOf(BackendConnection player, ArmyType army)
+    {
+        var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
+        var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
+        return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
+    }
+
+    static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
+    {
+        var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
+        var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
+        return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
+    }
+
     void EnterArena()
     {
         BootAsPlayerAt(26);
