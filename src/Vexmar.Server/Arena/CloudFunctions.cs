@@ -4,8 +4,8 @@ using static Vexmar.Server.Statistics;
 namespace Vexmar.Server;
 
 /// <summary>
-/// The functions the game calls by name, each one transaction. The caller is always the session's player. An "id" parameter
-/// only ever names a defender, whose record takes a battle result and nothing else, or the caller.
+/// The functions the game calls by name, each one transaction. The caller is always the session's player, and a write whose "id"
+/// names anyone else is refused: another player's statistics and histories change only as <see cref="Battles"/> counts a battle.
 /// </summary>
 sealed class CloudFunctions(
     Database database, Statistics statistics, Battles battles, Armies armies, RecordLimits limits, Throttle bots, string folder,
