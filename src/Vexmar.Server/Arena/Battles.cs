@@ -68,10 +68,10 @@ sealed class Battles(
                 BackendErrorCode.NotAuthorized);
 
             var reward = request.AttackerWon ? 0 : spoils.Reward(counted.Worth);
-            await Count(db, counted, request.AttackerWon, reward);
             await db.ExecuteAsync(
                 "UPDATE arena_battles SET attacker_won = @won, reward = @reward WHERE id = @id",
                 new { won = request.AttackerWon, reward, id = counted.Id });
+            await Count(db, counted, request.AttackerWon, reward);
             return new BattleCounted(request.AttackerWon, reward);
         });
     }
@@ -93,11 +93,15 @@ sealed class Battles(
         Dictionary<string, int> defence = attackerWon
             ? new() { [Losses] = 1, [DefendingLosses] = 1 }
             : new() { [Wins] = 1, [DefendingWins] = 1, [PendingRewards] = reward };
-        await statistics.Write(db, battle.Attacker, attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 });
-        await statistics.Write(db, battle.Defender, defence);
         var most = title.MaximumHistoryCount;
         await BattleHistory.Add(db, battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking), most, limits);
         await BattleHistory.Add(db, battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending), most, limits);
+
+        // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
+        Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };
+        var (first, second) = attackerWon ? ((battle.Defender, defence), (battle.Attacker, attack)) : ((battle.Attacker, attack), (battle.Defender, defence));
+        await statistics.Write(db, first.Item1, first.Item2);
+        await statistics.Write(db, second.Item1, second.Item2);
     }
 
     async Task<MeasuredArmy?> Army(DbConnection db, long player, string key) =>
