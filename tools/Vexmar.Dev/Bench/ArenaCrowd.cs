@@ -33,6 +33,9 @@ static class ArenaCrowd
     /// <summary>What a search asks for around that army, as the server measures it from data/backend/arena/units.tsv.</summary>
     const int LowestSearch = 3000, SearchWidth = 4000;
 
+    /// <summary>Battles handed out and not yet reported, by their attackers.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentQueue<(int Attacker, string Id)> fought = new();
+
     /// <summary>Writes the tables directly, as registering a million players one by one would take an hour.</summary>
     /// <returns>The new database's connection string.</returns>
     public static async Task<string> Seed(LocalPostgres postgres, int players, bool withRecords = true)
@@ -79,7 +82,9 @@ static class ArenaCrowd
             12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.ShiftRank, "", 5)),
             13 => Send(transport, caller, new GetLeaderboard(Statistics.Wins, 0, 100)),
             < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = LowestSearch + random.Next(SearchWidth) })),
-            < 19 => Battle(),
+            16 => Start(),
+            17 => Report(),
+            18 => Send(transport, caller, new GetPlayerData([BattleHistory.Attacks])),
             19 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
             < 22 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
             22 => Send(transport, caller, new GetPlayerData([BattleHistory.Defences])),
@@ -88,13 +93,21 @@ static class ArenaCrowd
 
         Task Call(string function, object values) => CallAs(caller, other, function, values);
 
-        // Three requests of the visit's 24 are its battle: handed out, then reported in two thirds of the time, as a battle that is
-        // cut off never is.
-        async Task Battle()
+        // A visit's battle is handed out, reported some requests later as the game reports it once fought, and followed by a look
+        // at the history it went into. A battle that is cut off is never reported, so a few are left waiting.
+        async Task Start()
         {
             var ticket = await Ask(transport, caller, new StartBattle(other));
-            if (random.Next(3) > 0)
-                await Ask(transport, caller, new ReportBattle(ticket.BattleId, AttackerWon: false));
+            if (random.Next(8) > 0)
+                fought.Enqueue((caller, ticket.BattleId));
+        }
+
+        async Task Report()
+        {
+            if (fought.TryDequeue(out var battle))
+                await Ask(transport, battle.Attacker, new ReportBattle(battle.Id, AttackerWon: false));
+            else
+                await Start();
         }
 
         Task CallAs(int from, string to, string function, object values)
