@@ -39,8 +39,11 @@ public sealed class Backend : IBackendTransport, IDisposable
         var limits = RecordLimits.Of(settings) with { Added = added };
         var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
         var names = new ArenaNames(settings.Content);
-        var functions = new CloudFunctions(
-            Database, statistics, title, new Battles(title, clock), new Spoils(settings.Content, title), limits, bots, names);
+        var armies = new Armies(settings.Content);
+        var battles = new Battles(
+            Database, armies, new Reach(title, settings.ArenaReach), new Spoils(settings.Content, title), statistics, title, limits,
+            settings, clock);
+        var functions = new CloudFunctions(Database, statistics, battles, armies, names, limits, bots, clock);
 
         OnFrom<LoginWithDevice, Login>((request, _, source) => Accounts.Login(request, source));
         OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
@@ -64,11 +67,10 @@ public sealed class Backend : IBackendTransport, IDisposable
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
         On<UpdatePlayerData>((request, caller) =>
-        {
-            names.Check(request.Values);
-            return Database.Change(caller, db => PlayerRecords.Write(db, caller, request.Values, request.Permission, limits));
-        });
-        On<UpdateStatistics>(statistics.UpdateOwn);
+            CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, limits));
+        On<UpdateStatistics>((request, caller) => statistics.UpdateOwn(request, caller, rank => battles.CheckStrength(caller, rank)));
+        On<StartBattle, BattleTicket>(battles.Start);
+        On<ReportBattle, BattleCounted>(battles.Report);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
         On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);
         OnFrom<CallFunction, FunctionResult>(functions.Call);

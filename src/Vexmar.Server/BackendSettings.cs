@@ -64,4 +64,19 @@ public sealed record BackendSettings
 
     /// <summary>All of a player's records together.</summary>
     public int DataPerPlayerKiB { get; init; } = 2048;
+
+    /// <summary>Seconds from a battle's hand-out within which no attacker can have won it.</summary>
+    public int ShortestWinSeconds { get; init; } = 3;
+
+    /// <summary>Hours for which a battle takes its result, and answers it again.</summary>
+    public int BattleHours { get; init; } = 48;
+
+    /// <summary>Battles of one attacker that wait for their results: another one retires the oldest.</summary>
+    public int OpenBattlesPerPlayer { get; init; } = 20;
+
+    /// <summary>
+    /// How far past the search's own segments the server lets a strength go, as a factor on damage per second and on health: the
+    /// game may search at the strength of an army that its player has since changed.
+    /// </summary>
+    public float ArenaReach { get; init; } = 4;
 }

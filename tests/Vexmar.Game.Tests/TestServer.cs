@@ -22,6 +22,9 @@ public sealed class TestServer(TimeProvider clock, string? database = null) : IB
     /// <summary>Limits <see cref="Error"/> to the requests of one name.</summary>
     public string? OnlyFor { get; set; }
 
+    /// <summary>While it is set, requests of this name arrive and are answered, but the game hears only that the line was cut.</summary>
+    public string? LosesAnswersOf { get; set; }
+
     /// <summary>The name of each request that the game has made.</summary>
     public List<string> Requests { get; } = [];
 
@@ -42,12 +45,32 @@ public sealed class TestServer(TimeProvider clock, string? database = null) : IB
             ? reply.Result
             : throw new InvalidOperationException($"{reply.Error}");
 
+    /// <summary>
+    /// Stores a player's public records as they stand, past every check of the requests: what another client, or this server
+    /// before its checks, may have left there.
+    /// </summary>
+    public void Store(BackendConnection player, Dictionary<string, string> values)
+    {
+        Ask(player, new GetTime());
+        using var database = new Database(Path.Combine(folder.FullName, "backend.db"));
+        var id = Players.Named(player.Login!.PlayerId, Players.Nobody);
+        database.Write(async db =>
+        {
+            await PlayerRecords.Write(db, id, values, DataPermission.Public, new RecordLimits(1 << 20, 1 << 20, 1 << 24));
+            return true;
+        }).GetAwaiter().GetResult();
+    }
+
     public Task<(int Status, byte[] Body)> Send(string endpoint, string? session, byte[] body, CancellationToken cancel)
     {
         Requests.Add(endpoint);
-        return Error is not null && (OnlyFor ?? endpoint) == endpoint
-            ? Task.FromResult(((int)HttpStatusCode.BadRequest, JsonSerializer.SerializeToUtf8Bytes(Error, Wire.Json)))
-            : Backend.Send(endpoint, session, body, cancel);
+        if (Error is not null && (OnlyFor ?? endpoint) == endpoint)
+            return Task.FromResult(((int)HttpStatusCode.BadRequest, JsonSerializer.SerializeToUtf8Bytes(Error, Wire.Json)));
+        if (LosesAnswersOf != endpoint)
+            return Backend.Send(endpoint, session, body, cancel);
+
+        Backend.Send(endpoint, session, body, cancel).GetAwaiter().GetResult();
+        return Task.FromResult(((int)HttpStatusCode.BadRequest, JsonSerializer.SerializeToUtf8Bytes(Unreachable, Wire.Json)));
     }
 
     public void Dispose()

@@ -47,7 +47,7 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             {
                 var player = await scene.Player();
                 var save = PackedText.Pack(string.Join(',', Enumerable.Range(0, 20_000).Select(i => $"\"key{i}\":{i * 7919 % 10007}")));
-                var army = PackedText.Pack(new string('u', 3000));
+                var army = Client.FullArmy;
                 return (await ErrorOf(player, Write(Backup, save)),
                     await ErrorOf(player, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)));
             },
@@ -189,7 +189,7 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 {
                     var caller = scene.On(bot, Stranger);
                     caller.Login = accounts[bot % accounts.Length].Login;
-                    made += (await caller.Send(Bot("PVPNAME_Bold", "Name_Wolf", "BoldWolf"))).Result?.Error is null ? 1 : 0;
+                    made += (await caller.Send(Bot("PVPNAME_Big", "Name_Bear", "BigBear"))).Result?.Error is null ? 1 : 0;
                 }
 
                 return made;
@@ -200,14 +200,14 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             async scene =>
             {
                 var player = await scene.Player();
-                var bot = (await player.Send(Bot("PVPNAME_Jam_packed", "Name_Giant_Frog", "Visit evil.example"))).Result!.Value!.Value;
+                var bot = (await player.Send(Bot("PVPNAME_Beautiful", "Name_ArcticHare", "Visit evil.example"))).Result!.Value!.Value;
                 var entry = (await player.Send(new GetLeaderboardAroundPlayer("shiftRank", bot.GetString()!, 1))).Result!.Entries;
                 return Assert.Single(entry).DisplayName;
             },
-            "Jam_packedGiant_Frog"),
+            "BeautifulArcticHare"),
         new(
             "a bot whose names are not the library's",
-            async scene => (await (await scene.Player()).Send(Bot("Visit evil.example", "Name_Wolf", "BoldWolf"))).Result?.Error?.Name,
+            async scene => (await (await scene.Player()).Send(Bot("Visit evil.example", "Name_Bear", "BigBear"))).Result?.Error?.Name,
             $"{InvalidParams}"),
         new(
             "sign-ins from the many addresses of one IPv6 network, over both nodes",
@@ -256,7 +256,7 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 {
                     var caller = scene.On(bot, In64(bot));
                     caller.Login = account.Login;
-                    made += (await caller.Send(Bot("PVPNAME_Bold", "Name_Wolf", "BoldWolf"))).Result?.Error is null ? 1 : 0;
+                    made += (await caller.Send(Bot("PVPNAME_Abandoned", "Name_Wolf", "AbandonedWolf"))).Result?.Error is null ? 1 : 0;
                 }
 
                 return made;
@@ -392,7 +392,7 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
 
     static CallFunction Bot(string displayName, string avatar, string debugName) =>
         new("createFakeUser", JsonSerializer.SerializeToElement(
-            new { id = $"{Guid.NewGuid()}", displayName, avatar, armyPacket = "army", rank = 9, debugName }));
+            new { id = $"{Guid.NewGuid()}", displayName, avatar, armyPacket = Client.FullArmy, rank = 9, debugName }));
 
     static async Task<BackendErrorCode?> ErrorOf<T>(BackendConnection connection, IRequest<T> request)
         where T : class =>

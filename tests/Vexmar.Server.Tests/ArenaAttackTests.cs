@@ -1,53 +1,65 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vexmar.Server.Tests;
 
-/// <summary>What a hostile client tries in the arena, and what it must get.</summary>
+/// <summary>What a hostile client tries in the arena, and what it must get, beside what the game's own client does.</summary>
 public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postgres)
 {
-    const string Refused = "NotAuthorized", Malformed = "InvalidParams", Done = "done", Nothing = "nothing";
+    const string Refused = "NotAuthorized", Malformed = "InvalidParams", Done = "done";
 
-    /// <summary>Six hours: four rallies a day.</summary>
-    const string Settings = """
-        { "pvpRemoteSettings": { "maximumHistoryCount": 10, "defenderRewardMultiplier": 1.5, "dailyRallyOppertunities": 4 } }
-        """;
+    /// <summary>Beating off twenty Boars of rank 10, worth 1,800 coins, pays half as much again.</summary>
+    const string Settings = """{ "pvpRemoteSettings": { "maximumHistoryCount": 10, "defenderRewardMultiplier": 1.5 } }""";
 
-    /// <summary>Boars of ranks 1, 2 and 4 are worth 6 + 9 + 18 coins; half as much again is 49.5, which rounds to the even 50.</summary>
-    static readonly int[] attackingArmy = [1, 2, 4];
-
-    const int Spoils = 50;
+    const int Spoils = 2700;
 
     [Theory]
     [MemberData(nameof(BothStores))]
-    public async Task A_hostile_attacker_gets_one_battle_with_each_defender_each_rally_and_no_more(Store store)
+    public async Task A_hostile_request_in_the_arena_gets_nothing_and_leaves_what_is_stored_as_it_was(Store store)
     {
         File.WriteAllText(Path.Combine(ContentFolder, "title", "generalSettings.json"), Settings);
         var server = await Serve(store);
-        var (defender, attacker, stranger) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
-        await defender.Write(Client.Defences, Client.History(stranger.Id), DataPermission.Private);
-        await attacker.Write("armyBackup_Attacking", Client.Army(attackingArmy));
-        var (won, lost) = (new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Attacking"] = 1 }, Lost());
+        var (defender, attacker, fresh) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
+        await defender.Enlist();
+        await attacker.Enlist();
+        var stranger = await Client.Join(server);
+        await stranger.Enlist();
+        var strangers = await stranger.StartBattle(defender.Id);
 
         (string Attack, Func<Task<string>> Send, string Gets)[] attacks =
         [
-            ("own wins of any amount", () => Own(new() { ["wins"] = int.MaxValue }), Malformed),
-            ("own wins without their army's", () => Own(new() { ["wins"] = 1 }), Malformed),
-            ("own result and a search strength at once", () => Own(new(won) { ["shiftRank"] = 5 }), Malformed),
-            ("own wins through a function", () => Call("setSharedStatistic", new { id = attacker.Id, statisticName = "wins", value = 9 }),
-                Malformed),
-            ("own loss, ahead of its defence", () => Own(lost), Done),
-            ("a second own loss, ahead of any defence", () => Own(lost), Refused),
-            ("a defence paying every coin there is", () => Defence(int.MaxValue), Refused),
-            ("a defence paying a coin more than the army is worth", () => Defence(Spoils + 1), Refused),
-            ("a defence paying what the army is worth", () => Defence(Spoils), Done),
-            ("the same defence again", () => Defence(Spoils), Refused),
-            ("the other result of the same pair in the same rally", () => Beaten(), Refused),
-            ("the defence's history entry", History, Done),
-            ("the same entry again", History, Refused),
-            ("the defender's private history, read by a stranger",
-                async () => await stranger.Read(Client.Defences, defender.Id) is null ? Nothing : "read", Nothing),
-            ("collecting the defender's coins", () => Call("collectPendingPlayerReward", new { id = defender.Id }), Refused),
-            ("resetting the defender's arena", () => Call("resetPvpData", new { id = defender.Id }), Refused),
+            ("an army of 2,400 units", () => Upload(Units(2400)), Malformed),
+            ("an army of an unknown unit", () => Upload(Units(1, unit: 9999)), Malformed),
+            ("an army with two units on one cell", () => Upload(Units(2, columns: 1, rows: 1)), Malformed),
+            ("an army of rank 11", () => Upload(Client.Army(11)), Malformed),
+            ("an army stored unpacked", () => Upload(JsonSerializer.Serialize(new { formation = Array.Empty<int>() })), Malformed),
+            ("14 KiB that unpack to 4 MiB", () => Upload(PackedText.Pack(new string(' ', 4 << 20))), Malformed),
+            ("a search at the weakest strength there is", () => Own(new() { ["shiftRank"] = int.MinValue }), Refused),
+            ("a search at the strongest", () => Own(new() { ["shiftRank"] = int.MaxValue }), Refused),
+            ("a search at a strength of 5", () => Own(new() { ["shiftRank"] = 5 }), Refused),
+            ("a search at the army's own strength", () => Own(new() { ["shiftRank"] = Client.BoarStrength }), Done),
+            ("own wins", () => Own(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }), Malformed),
+            ("another's statistics", () => Call("setStatistics", new { id = defender.Id, values = new { wins = 1, armyWins_Defending = 1 } }),
+                Refused),
+            ("another's history", () => Call("setPlayerData", new
+            {
+                id = defender.Id,
+                values = new Dictionary<string, string> { [Client.Defences] = Client.History(attacker.Id) },
+                permission = "public",
+            }), Refused),
+            ("a battle from an account with no army", async () => $"{await fresh.ErrorOf(new StartBattle(defender.Id))}", Malformed),
+            ("a battle against oneself", () => Error(new StartBattle(attacker.Id)), Malformed),
+            ("a result of no battle", () => Error(new ReportBattle(new string('a', 32), true)), Refused),
+            ("a result of another's battle", () => Error(new ReportBattle(strangers, false)), Refused),
+            ("a win as soon as the battle is handed out", async () => $"{await Error(new ReportBattle(await attacker.StartBattle(defender.Id), true))}",
+                Refused),
+            ("a loss as soon as the battle is handed out", async () => $"{await Error(new ReportBattle(await attacker.StartBattle(defender.Id), false))}",
+                Done),
+            ("a bot named by a key of no list", () => Bot("PVPNAME_Zzz", "Name_Bear", Client.FullArmy), Malformed),
+            ("a bot named by a key of the other list", () => Bot("PVPNAME_Big", "PVPNAME_Big", Client.FullArmy), Malformed),
+            ("a bot with an army that cannot be read", () => Bot("PVPNAME_Big", "Name_Bear", "army"), Malformed),
+            ("a bot with an army of 2,400 units", () => Bot("PVPNAME_Big", "Name_Bear", Units(2400)), Malformed),
+            ("a bot of the game's", () => Bot("PVPNAME_Big", "Name_Bear", Client.FullArmy), Done),
         ];
         var wrong = new List<string>();
         foreach (var (attack, send, gets) in attacks)
@@ -57,39 +69,33 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         }
 
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
-        Assert.Equal([attacker.Id, stranger.Id], await defender.Attackers());
-        Assert.Equal(
-            (1, 1, 0, 0, Spoils, 0),
-            (await defender.Statistic("wins"), await defender.Statistic("armyWins_Defending"), await defender.Statistic("losses"),
-                await attacker.Statistic("wins"), await defender.Collect(), await defender.Collect()));
-        Assert.Equal((1, 1), (await attacker.Statistic("losses"), await attacker.Statistic("armyLosses_Attacking")));
+        Assert.Equal(Client.FullArmy, await attacker.Read("armyBackup_Attacking"));
+        Assert.Equal((1, 1, Spoils), (await defender.Statistic("wins"), await defender.Statistic("armyWins_Defending"), await defender.Statistic("pvpPendingRewards")));
+        Assert.Equal((0, 0), (await attacker.Statistic("wins"), await attacker.Statistic("losses") - 1));
 
-        // The next rally brings the pair another battle. An own result may come before its battle's, but only one.
-        Clock.Now += TimeSpan.FromHours(6);
-        Assert.Equal((Done, Refused, Done), (await Own(won), await Own(won), await Beaten()));
-        Assert.Equal((1, 1), (await defender.Statistic("losses"), await attacker.Statistic("wins")));
+        async Task<string> Upload(string army) =>
+            $"{(object?)await attacker.ErrorOf(new UpdatePlayerData(new() { ["armyBackup_Attacking"] = army }, DataPermission.Public)) ?? Done}";
 
-        async Task<string> Own(Dictionary<string, int> values) =>
-            $"{(object?)await attacker.ErrorOf(new UpdateStatistics(values)) ?? Done}";
+        async Task<string> Own(Dictionary<string, int> values) => $"{(object?)await attacker.ErrorOf(new UpdateStatistics(values)) ?? Done}";
 
-        async Task<string> Call(string function, object parameters) =>
-            (await attacker.Try(function, parameters)).Error?.Name ?? Done;
+        async Task<string> Error<T>(IRequest<T> request)
+            where T : class =>
+            $"{(object?)await attacker.ErrorOf(request) ?? Done}";
 
-        Task<string> Defence(int reward) =>
-            Call("setStatistics", new { id = defender.Id, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = reward } });
+        async Task<string> Call(string function, object parameters) => (await attacker.Try(function, parameters)).Error?.Name ?? Done;
 
-        Task<string> Beaten() =>
-            Call("setStatistics", new { id = defender.Id, values = new { losses = 1, armyLosses_Defending = 1 }, forceUpdate = false });
+        async Task<string> Bot(string name, string avatar, string army)
+        {
+            var answer = await attacker.Try(
+                "createFakeUser", new { id = "", displayName = name, avatar, armyPacket = army, rank = int.MinValue, debugName = "x" });
+            if (answer.Error is { } error)
+                return error.Name;
 
-        Task<string> History() =>
-            Call("setPlayerData", new
-            {
-                id = defender.Id,
-                values = new Dictionary<string, string> { [Client.Defences] = Client.History(attacker.Id) },
-                permission = "public",
-            });
-
-        static Dictionary<string, int> Lost() => new() { ["losses"] = 1, ["armyLosses_Attacking"] = 1 };
+            var bot = Players.Named(answer.Value!.Value.GetString()!, Players.Nobody);
+            using var database = new Database(DatabaseIn(store));
+            var rank = (await database.Read(db => Statistics.Read(db, bot))).GetValueOrDefault(Statistics.Rank);
+            return rank == Client.BoarStrength ? Done : $"a bot of rank {rank}";
+        }
     }
 
     [Theory]
@@ -101,10 +107,11 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
             Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 5000 } }""");
         var server = await Serve(store);
         var (defender, attacker) = (await Client.Join(server), await Client.Join(server));
+        await Task.WhenAll(defender.Enlist(), attacker.Enlist());
         string[] earlier = [.. Enumerable.Range(1, 1500).Select(player => Players.IdOf(player))];
         await defender.Write(Client.Defences, Client.History(earlier));
 
-        await attacker.LoseTo(defender.Id, reward: 1);
+        await attacker.LoseTo(defender.Id);
 
         var kept = await defender.Attackers();
         Assert.Equal([attacker.Id, .. earlier.Take(kept.Length - 1)], kept);
@@ -117,25 +124,20 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         const int Attackers = 40;
         File.WriteAllText(
             Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 100 } }""");
-        Uri[] nodes = await Task.WhenAll(Serve(Store.Postgres), Serve(Store.Postgres));
+        // Wins are told at once, where the game would fight them first.
+        Uri[] nodes = await Task.WhenAll(Serve(Store.Postgres, "--ShortestWinSeconds=0"), Serve(Store.Postgres, "--ShortestWinSeconds=0"));
         var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
-        var (defender, collected, refusals) = (defenders[0].Id, 0, 0);
+        await defenders[0].Enlist();
+        var (defender, collected) = (defenders[0].Id, 0);
         var attacking = Task.WhenAll(Enumerable.Range(0, Attackers).Select(async index =>
         {
-            // Each attacker posts its battle's result and history entry through both nodes at once; the even ones were beaten off.
+            // Each attacker posts its battle's result through both nodes at once, twice; the even ones were beaten off.
             var device = $"attacker {index}";
             var copies = await Task.WhenAll(nodes.Select(node => Client.Join(node, device)));
-            await copies[0].Write("armyBackup_Attacking", Client.Army(10));
-            object result = index % 2 == 0
-                ? new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = index }
-                : new { losses = 1, armyLosses_Defending = 1 };
-            var history = new Dictionary<string, string> { [Client.Defences] = Client.History(copies[0].Id) };
-            var answers = await Task.WhenAll(copies.SelectMany(copy => new[]
-            {
-                copy.Try("setStatistics", new { id = defender, values = result, forceUpdate = false }),
-                copy.Try("setPlayerData", new { id = defender, values = history, permission = "public" }),
-            }));
-            Interlocked.Add(ref refusals, answers.Count(answer => answer.Error is not null));
+            await copies[0].Enlist();
+            var battle = await copies[0].StartBattle(defender);
+            var answers = await Task.WhenAll(copies.Concat(copies).Select(copy => copy.Send(new ReportBattle(battle, index % 2 == 1))));
+            Assert.All(answers, answer => Assert.Equal(answers[0], answer));
             return copies[0].Id;
         }));
         while (!attacking.IsCompleted)
@@ -146,8 +148,24 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         string[] counts = ["wins", "armyWins_Defending", "losses", "armyLosses_Defending"];
         var stored = await Task.WhenAll(counts.Select(name => defenders[1].Statistic(name)));
         Assert.Equal((Attackers / 2, Attackers / 2, Attackers / 2, Attackers / 2), (stored[0], stored[1], stored[2], stored[3]));
-        Assert.Equal((Enumerable.Range(0, Attackers).Where(index => index % 2 == 0).Sum(), 2 * Attackers), (collected, refusals));
+        Assert.Equal(Attackers / 2 * 1800, collected);
         Assert.Equal(attackers.Order(), (await defenders[0].Attackers()).Order());
-        Assert.Equal([new(defender, "", 0, Attackers / 2)], (await defenders[1].Send(new GetLeaderboard("wins", 0, 10))).Entries);
+        var board = (await defenders[1].Send(new GetLeaderboard("wins", 0, 100))).Entries;
+        Assert.Equal((new LeaderboardEntry(defender, "", 0, Attackers / 2), Attackers / 2), (board[0], board.Count(entry => entry.Value == 1)));
     }
+
+    static string Units(int count, int unit = Client.Boar, int columns = 5, int rows = 4) =>
+        PackedText.Pack(JsonSerializer.Serialize(new
+        {
+            formation = Enumerable.Range(0, count).Select(place => new
+            {
+                unitID = unit,
+                armyID = 0,
+                unitRank = 10,
+                anchorTile = new { x = 0, y = 0 },
+                pivotTile = new { x = place % columns, y = place / columns % rows },
+                isBoss = false,
+            }),
+            gridSize = new { x = 5, y = 4 },
+        }));
 }

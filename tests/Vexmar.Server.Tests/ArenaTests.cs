@@ -2,24 +2,29 @@ namespace Vexmar.Server.Tests;
 
 public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 {
+    /// <summary>What beating off twenty Boars of rank 10 pays.</summary>
+    const int Spoils = 1800;
+
     [Theory]
     [MemberData(nameof(BothStores))]
     public async Task Many_attackers_on_two_nodes_lose_no_update_and_each_coin_is_collected_once(Store store)
     {
-        const int Attackers = 24, Reward = 7;
+        const int Attackers = 24;
         File.WriteAllText(
             Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 50 } }""");
         Uri[] nodes = await Task.WhenAll(Serve(store), Serve(store));
         var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
+        await defenders[0].Enlist();
         var attackers = await Task.WhenAll(Enumerable.Range(0, Attackers).Select(index => Client.Join(nodes[index % 2])));
 
         var collected = await Task.WhenAll(attackers.Select(async attacker =>
         {
-            await attacker.LoseTo(defenders[0].Id, Reward);
+            await attacker.Enlist();
+            await attacker.LoseTo(defenders[0].Id);
             return (await Task.WhenAll(defenders.Select(defender => defender.Collect()))).Sum();
         }));
 
-        Assert.Equal(Attackers * Reward, collected.Sum());
+        Assert.Equal(Attackers * Spoils, collected.Sum());
         Assert.Equal(Attackers, await defenders[1].Statistic("armyWins_Defending"));
         Assert.Equal(attackers.Select(attacker => attacker.Id).Order(), (await defenders[1].Attackers()).Order());
         Assert.Equal([new(defenders[0].Id, "", 0, Attackers)], (await defenders[0].Send(new GetLeaderboard("wins", 0, 10))).Entries);
@@ -27,13 +32,62 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 
     [Theory]
     [MemberData(nameof(BothStores))]
-    public async Task A_hostile_client_can_only_add_a_battle_result_to_another_player(Store store)
+    public async Task Rematches_bots_and_battles_fought_again_are_handed_out_and_each_result_counts_once_for_both_players(Store store)
+    {
+        var server = await Serve(store);
+        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
+        await attacker.Enlist();
+        await defender.Enlist();
+        var bot = (await attacker.Call("createFakeUser", new
+        {
+            id = "",
+            displayName = "PVPNAME_Big",
+            avatar = "Name_Bear",
+            armyPacket = Client.FullArmy,
+            rank = 0,
+            debugName = "BigBear",
+        })).GetString()!;
+
+        // Two wins in one rally, the first one's answer lost and posted again; a battle cut off and fought again; and a bot twice.
+        var first = await attacker.StartBattle(defender.Id);
+        Clock.Now += TimeSpan.FromMinutes(1);
+        var answers = new[] { await attacker.Send(new ReportBattle(first, true)), await attacker.Send(new ReportBattle(first, false)) };
+        await attacker.Fight(defender.Id, win: true, Clock);
+        await attacker.StartBattle(defender.Id);
+        await attacker.Fight(defender.Id, win: false, Clock);
+        await attacker.Fight(bot, win: true, Clock);
+        await attacker.Fight(bot, win: false, Clock);
+
+        Assert.Equal([new(true, 0), new(true, 0)], answers);
+        Assert.Equal(
+            (3, 2, 3, 2),
+            (await attacker.Statistic("wins"), await attacker.Statistic("losses"),
+                await attacker.Statistic("armyWins_Attacking"), await attacker.Statistic("armyLosses_Attacking")));
+        Assert.Equal(
+            (1, 2, 1, 2, Spoils),
+            (await defender.Statistic("wins"), await defender.Statistic("losses"), await defender.Statistic("armyWins_Defending"),
+                await defender.Statistic("armyLosses_Defending"), await defender.Statistic("pvpPendingRewards")));
+        Assert.Equal([attacker.Id, attacker.Id, attacker.Id], await defender.Attackers());
+        Assert.Equal([bot, bot, defender.Id, defender.Id, defender.Id], await attacker.Attacks());
+
+        // A collect whose answer was lost is asked again under its name and answers the same, paying nothing twice.
+        Assert.Equal((Spoils, Spoils, 0), (await defender.Collect(collectId: "k1"), await defender.Collect(collectId: "k1"), await defender.Collect()));
+
+        var late = await attacker.StartBattle(defender.Id);
+        Clock.Now += TimeSpan.FromHours(49);
+        Assert.Equal(BackendErrorCode.NotAuthorized, await attacker.ErrorOf(new ReportBattle(late, false)));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_hostile_client_reads_and_writes_nothing_of_another_players_but_their_public_records(Store store)
     {
         var server = await Serve(store);
         var (victim, honest, hostile) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
         await victim.Write("saveDataBackup", "private", DataPermission.Private);
-        await victim.Write("armyBackup_Defending", "army");
-        await honest.LoseTo(victim.Id, reward: 50);
+        await victim.Enlist();
+        await honest.Enlist();
+        await honest.LoseTo(victim.Id);
 
         Assert.Null(await hostile.Read("saveDataBackup", of: victim.Id));
         Assert.Equal(0, await hostile.Statistic("pvpPendingRewards", victim.Id));
@@ -44,8 +98,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         [
             new() { ["armyBackup_Defending"] = "ruined" },
             new() { [Client.Defences] = Client.History(hostile.Id), ["saveDataBackup"] = "" },
-            new() { [Client.Defences] = Client.History(honest.Id) },
-            new() { [Client.Defences] = Client.History() },
+            new() { [Client.Defences] = Client.History(hostile.Id) },
             new() { [Client.Defences] = PackedText.Pack(new string(' ', 1 << 20)) },
         ];
         foreach (var values in forgedData)
@@ -55,20 +108,15 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         [
             new() { ["shiftRank"] = 1 },
             new() { ["losses"] = 100, ["armyLosses_Defending"] = 1 },
-            new() { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = -50 },
-            new() { ["losses"] = 1, ["armyLosses_Defending"] = 1, ["wins"] = -1 },
+            new() { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = 50 },
         ];
         foreach (var values in forgedResults)
             Assert.NotNull((await hostile.Try("setStatistics", new { id = victim.Id, values, forceUpdate = true })).Error);
         Assert.NotNull(await hostile.ErrorOf(new UpdateStatistics(new() { ["pvpPendingRewards"] = 1000 })));
 
-        var rewritten = new Dictionary<string, string> { [Client.Defences] = Client.History(hostile.Id, "FFFF") };
-        await hostile.Call("setPlayerData", new { id = victim.Id, values = rewritten, permission = "private" });
-
-        Assert.Equal([hostile.Id, honest.Id], await victim.Attackers());
-        Assert.NotNull(await honest.Read(Client.Defences, of: victim.Id));
-        Assert.Equal(("private", "army"), (await victim.Read("saveDataBackup"), await victim.Read("armyBackup_Defending")));
-        Assert.Equal((1, 0, 50), (await victim.Statistic("wins"), await victim.Statistic("losses"), await victim.Collect()));
+        Assert.Equal([honest.Id], await victim.Attackers());
+        Assert.Equal(("private", Client.FullArmy), (await victim.Read("saveDataBackup"), await victim.Read("armyBackup_Defending")));
+        Assert.Equal((1, 0, Spoils), (await victim.Statistic("wins"), await victim.Statistic("losses"), await victim.Collect()));
     }
 
     [Theory]
@@ -80,16 +128,16 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var wish = new
         {
             id = player.Id,
-            displayName = "PVPNAME_Bold",
-            avatar = "Name_Wolf",
-            armyPacket = "army",
+            displayName = "PVPNAME_Big",
+            avatar = "Name_Bear",
+            armyPacket = Client.FullArmy,
             rank = 9,
-            debugName = "BoldWolf",
+            debugName = "BigBear",
         };
         var bot = (await player.Call("createFakeUser", wish)).GetString()!;
 
         Assert.NotEqual(player.Id, bot);
-        Assert.Equal(("true", "army"), (await player.Read("isBot", of: bot), await player.Read("armyBackup_Defending", of: bot)));
+        Assert.Equal(("true", Client.FullArmy), (await player.Read("isBot", of: bot), await player.Read("armyBackup_Defending", of: bot)));
         Assert.NotEqual(bot, (await Client.Join(server, bot)).Id);
     }
 
@@ -100,21 +148,21 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var server = await Serve(store);
         var (leaver, winner, loser) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
         await leaver.Write("saveDataBackup", "save", DataPermission.Private);
-        await winner.LoseTo(leaver.Id, reward: 5);
+        await Task.WhenAll(leaver.Enlist(), winner.Enlist(), loser.Enlist());
+        await winner.LoseTo(leaver.Id);
         await leaver.Call("resetPvpData", new { id = leaver.Id });
         Assert.Equal((0, 0, "save"), (await leaver.Collect(), (await leaver.Attackers()).Length, await leaver.Read("saveDataBackup")));
 
         await Win();
-        Clock.Now = new DateTimeOffset(2027, 3, 14, 23, 59, 59, TimeSpan.Zero);
+        Clock.Now = new DateTimeOffset(2027, 3, 14, 23, 59, 0, TimeSpan.Zero);
         Assert.Equal([new(winner.Id, "", 0, 2)], await Win());
-        Clock.Now += TimeSpan.FromSeconds(1);
+        Clock.Now += TimeSpan.FromSeconds(60);
         Assert.Equal([new(winner.Id, "", 0, 1)], await Win());
         Assert.Equal(3, await winner.Statistic("wins"));
 
         async Task<LeaderboardEntry[]> Win()
         {
-            await winner.Call("setStatistics", new { id = loser.Id, values = new { losses = 1, armyLosses_Defending = 1 } });
-            await winner.Send(new UpdateStatistics(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }));
+            await winner.Fight(loser.Id, win: true, Clock);
             return (await winner.Send(new GetLeaderboard("wins", 0, 10))).Entries;
         }
     }

@@ -32,8 +32,9 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         var server = await Serve(store);
         var (line, bystander, vandal) = (new HttpTransport(server), await Client.Join(server), await Client.Join(server));
         await bystander.Write("save", "precious", DataPermission.Private);
-        await bystander.Send(new UpdateStatistics(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }));
-        var requests = Requests(bystander.Id);
+        await Task.WhenAll(bystander.Enlist(), vandal.Enlist());
+        await bystander.Fight(vandal.Id, win: true, Clock);
+        var requests = Requests(bystander.Id, await bystander.StartBattle(vandal.Id));
         Assert.Equal(
             typeof(Wire).Assembly.GetTypes().Where(type => type.GetInterface(typeof(IRequest<>).Name) is not null).ToHashSet(),
             requests.Select(request => request.GetType()).ToHashSet());
@@ -118,7 +119,7 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
         }
     }
 
-    static object[] Requests(string other)
+    static object[] Requests(string other, string othersBattle)
     {
         const string Email = "robin@example.org", Password = "acorns and hay";
         var data = new Dictionary<string, string> { ["displayName"] = "Robin", ["armyBackup_Defending"] = PackedText.Pack("{}") };
@@ -132,15 +133,15 @@ public sealed class DamagedInputTests(LocalPostgres postgres) : BackendTest(post
             new SendRecoveryMail(Wire.DefaultTitleId, Email), new GetAccountInfo(other), new RegisterPushToken("abc123"),
             new GetTime(), new GetTitleData(["GeneralSettings"]), new GetSettingsFiles(),
             new UpdatePlayerData(data, DataPermission.Public), new GetPlayerData(["save", "displayName"], other),
-            new UpdateStatistics(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }),
+            new UpdateStatistics(new() { ["shiftRank"] = 6000 }), new StartBattle(other), new ReportBattle(othersBattle, true),
             new GetLeaderboard("wins", 0, 10), new GetLeaderboardAroundPlayer("shiftRank", other, 10),
             Call("getPlayerStatistics", new { values = new[] { "wins" } }),
             Call("setPlayerData", new { id = other, values = history, permission = "public" }),
             Call("setPlayerData", new { id = "", values = data, permission = "public" }),
             Call("setStatistics", new { id = other, values = defence }),
             Call("setSharedStatistic", new { id = "", statisticName = "wins", value = 1 }),
-            Call("createFakeUser", new { displayName = "Robin", avatar = "Boar", armyPacket = "army", rank = 900, debugName = "bot" }),
-            Call("collectPendingPlayerReward", new { id = other }),
+            Call("createFakeUser", new { displayName = "PVPNAME_Big", avatar = "Name_Bear", armyPacket = Client.FullArmy, rank = 900, debugName = "bot" }),
+            Call("collectPendingPlayerReward", new { id = other, collectId = "a-collect" }),
             Call("resetPvpData", new { id = other }),
         ];
 

@@ -44,34 +44,19 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
     }
 
     /// <summary>
-    /// One arena battle, with the requests that the game makes for it today: the attacker's own result, the defender's with the
-    /// coins that beating the attack off pays, and the entry in each one's history.
+    /// One arena battle, as the game fights it: handed out as it starts, and its result reported as it ends, in the next minute.
     /// </summary>
     async Task Fight(Pupil attacker, string defender, bool attackerWon)
     {
-        var (own, defence) = attackerWon
-            ? (new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Attacking"] = 1 },
-                new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 })
-            : (new() { ["losses"] = 1, ["armyLosses_Attacking"] = 1 },
-                new() { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = 20 });
-        await Ask(attacker, new UpdateStatistics(own));
-        await Call(attacker, "setStatistics", new { id = defender, values = defence, forceUpdate = false });
-        var (victory, loss) = (2, 3);
-        await Call(attacker, "setPlayerData", new
-        {
-            id = attacker.Id,
-            values = new Dictionary<string, string> { ["opponentHistory_Attacking"] = Entry(defender, attackerWon ? victory : loss, 3) },
-            permission = "public",
-        });
-        await Call(attacker, "setPlayerData", new
-        {
-            id = defender,
-            values = new Dictionary<string, string> { [Client.Defences] = Entry(attacker.Id, attackerWon ? loss : victory, 4) },
-            permission = "public",
-        });
+        if (await Ask(attacker, new StartBattle(defender)) is { } ticket)
+            attacker.Fought.Enqueue((ticket.BattleId, attackerWon));
+    }
 
-        static string Entry(string opponent, int result, int army) =>
-            PackedText.Pack(JsonSerializer.Serialize(new[] { new { playFabId = opponent, result, involvedArmy = army } }));
+    /// <summary>The battles that ended since the last minute.</summary>
+    async Task Report(Pupil pupil)
+    {
+        while (pupil.Fought.TryDequeue(out var battle))
+            await Ask(pupil, new ReportBattle(battle.Id, battle.AttackerWon));
     }
 
     /// <summary>When the pupil gives their e-mail address, and follows the link mailed to prove it.</summary>
@@ -81,6 +66,7 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
     async Task Play(Pupil pupil, int minute, Pupil[] pupils)
     {
         var number = pupil.Number;
+        await Report(pupil);
         if (minute == 0)
             await Start(pupil);
         if (minute % 10 == number % 10)
@@ -121,12 +107,12 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
         var army = Client.Army(1, 2, 3);
         await Ask(pupil, new UpdatePlayerData(
             new() { ["armyBackup_Attacking"] = army, ["armyBackup_Defending"] = army }, DataPermission.Public));
-        await Ask(pupil, new UpdateStatistics(new() { ["shiftRank"] = 100 + pupil.Number }));
+        await Ask(pupil, new UpdateStatistics(new() { ["shiftRank"] = Client.BoarStrength }));
     }
 
     async Task Search(Pupil pupil)
     {
-        await Ask(pupil, new UpdateStatistics(new() { ["shiftRank"] = 100 + pupil.Number }));
+        await Ask(pupil, new UpdateStatistics(new() { ["shiftRank"] = Client.BoarStrength }));
         var page = await Ask(pupil, new GetLeaderboardAroundPlayer("shiftRank", pupil.Id, 10));
         foreach (var entry in (page?.Entries ?? []).Where(entry => entry.PlayerId != pupil.Id).Take(5))
             await Ask(pupil, new GetPlayerData(opponentKeys, entry.PlayerId));
@@ -212,5 +198,7 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
         public string? RememberToken { get; set; }
 
         public bool IsNew { get; set; }
+
+        public Queue<(string Id, bool AttackerWon)> Fought { get; } = new();
     }
 }

@@ -21,8 +21,9 @@ sealed class ArenaNames(string folder)
         ["displayRarity"] = Rarity,
     };
 
-    /// <summary>Replaced whole, so that requests at once see one list or the other.</summary>
-    Table table = new(default, []);
+    /// <summary>Lines of a list's name and a text key, separated by a tab. Without the file, no name is the game's.</summary>
+    readonly ArenaTable<HashSet<string>> names =
+        new(folder, NamesFile, lines => lines.Select(fields => string.Join('\t', fields)).ToHashSet(StringComparer.Ordinal), []);
 
     /// <summary>Refuses the whole write when any of these records is not what the game writes, so that nothing of it is kept.</summary>
     public void Check(Dictionary<string, string> values)
@@ -36,31 +37,14 @@ sealed class ArenaNames(string folder)
         }
     }
 
+    /// <summary>A bot goes by a first name and an avatar that the library really has: never by none.</summary>
+    public bool AreBotNames(string firstName, string avatar) =>
+        names.Rows.Contains($"first\t{firstName}") && names.Rows.Contains($"unit\t{avatar}");
+
     bool IsName(string list, string? value) =>
-        value is not null && ((value == NoName && list != Rarity) || Names().Contains($"{list}\t{value}"));
+        value is not null && ((value == NoName && list != Rarity) || names.Rows.Contains($"{list}\t{value}"));
 
     static bool IsPlace(string? value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var place)
         && value == place.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Lines of a list's name and a text key, separated by a tab. Without the file, no name is the game's.</summary>
-    HashSet<string> Names()
-    {
-        var file = new FileInfo(Path.Combine(folder, "arena", NamesFile));
-        if (!file.Exists)
-            return [];
-
-        var known = table;
-        if (known.Written != file.LastWriteTimeUtc)
-        {
-            var lines = File.ReadLines(file.FullName)
-                .Where(line => line.Length > 0 && !line.StartsWith('#'))
-                .ToHashSet(StringComparer.Ordinal);
-            table = known = new Table(file.LastWriteTimeUtc, lines);
-        }
-
-        return known.Lines;
-    }
-
-    sealed record Table(DateTime Written, HashSet<string> Lines);
 }

@@ -1,70 +1,120 @@
+using System.Security.Cryptography;
+using static Vexmar.Server.Statistics;
+
 namespace Vexmar.Server;
 
 /// <summary>
-/// The battles that attackers report. The game offers a defender to an attacker once in each set of opponents, and a new set
-/// comes with each rally, so a pair of players fights once in each of the day's rally spans: its result and its history entry
-/// count once there. An attacker's own result is sent beside its battle's, in either order, so it may run one ahead of them.
+/// The arena's battles. The server hands each one out, bound to its attacker, its defender, its time and the worth of the
+/// attacking army as it was stored then, and counts its result exactly once, for both players: their statistics, the
+/// defender's reward and both histories. Rematches, battles fought again after a cut-off and bots are handed out like any other.
 /// </summary>
-sealed class Battles(TitleFiles title, TimeProvider clock)
+sealed class Battles(
+    Database database, Armies armies, Reach reach, Spoils spoils, Statistics statistics, TitleFiles title, RecordLimits limits,
+    BackendSettings settings, TimeProvider clock)
 {
-    const string AlreadyCounted = "This battle has been counted, or these two have had their battle of this rally.";
+    public const string AttackingArmy = "armyBackup_Attacking", DefendingArmy = "armyBackup_Defending";
 
-    /// <summary>Counts a result that the caller reports for a battle against another player, or refuses it.</summary>
-    public async Task CountResult(DbConnection db, long attacker, long defender, bool attackerWon)
+    const int IdBytes = 16;
+
+    public async Task<BattleTicket> Start(StartBattle request, long attacker)
     {
-        var span = Span();
-        await db.ExecuteAsync("DELETE FROM battles WHERE attacker = @attacker AND span < @span", new { attacker, span });
-        var counted = await db.ExecuteScalarAsync<long?>(
-            """
-            INSERT INTO battles VALUES (@attacker, @span, @defender, @attackerWon, false)
-            ON CONFLICT (attacker, span, defender) DO UPDATE SET attacker_won = excluded.attacker_won WHERE battles.attacker_won IS NULL
-            RETURNING defender
-            """,
-            new { attacker, span, defender, attackerWon });
-        Refusal.Unless(counted is not null, AlreadyCounted, BackendErrorCode.NotAuthorized);
+        var defender = Players.Named(request.DefenderId, attacker);
+        Refusal.Unless(defender != attacker, "A player cannot fight their own army.");
+        var (attack, defence) = await database.Read(async db =>
+            (await Army(db, attacker, AttackingArmy), await Army(db, defender, DefendingArmy)));
 
-        await db.ExecuteAsync(
-            """
-            INSERT INTO attacks VALUES (@attacker, @won, @lost)
-            ON CONFLICT (player) DO UPDATE SET won = attacks.won + excluded.won, lost = attacks.lost + excluded.lost
-            """,
-            new { attacker, won = attackerWon ? 1 : 0, lost = attackerWon ? 0 : 1 });
+        // Both were checked as they were uploaded, so these are only ever missing.
+        Refusal.Unless(attack is not null, "Upload an attacking army before a battle.");
+        Refusal.Unless(defence is not null, "That player has no army to fight.");
+        Refusal.Unless(reach.Offers(attack, defence), "That army is beyond the reach of your army's search.", BackendErrorCode.NotAuthorized);
+
+        var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
+        var worth = spoils.Of(attack);
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        await database.Change(attacker, async db =>
+        {
+            await db.ExecuteAsync(
+                """
+                DELETE FROM arena_battles WHERE attacker = @attacker AND (started < @expired OR (attacker_won IS NULL AND id IN (
+                    SELECT id FROM arena_battles WHERE attacker = @attacker AND attacker_won IS NULL
+                    ORDER BY started DESC LIMIT 1000000 OFFSET @kept)))
+                """,
+                new { attacker, expired = now - Lifetime, kept = settings.OpenBattlesPerPlayer - 1 });
+            await db.ExecuteAsync(
+                "INSERT INTO arena_battles (id, attacker, defender, started, worth) VALUES (@id, @attacker, @defender, @now, @worth)",
+                new { id, attacker, defender, now, worth });
+        });
+        return new BattleTicket(id);
     }
 
-    /// <summary>Counts the entry that the caller adds to another player's history, or refuses it.</summary>
-    public async Task CountEntry(DbConnection db, long attacker, long defender)
+    public async Task<BattleCounted> Report(ReportBattle request, long caller)
     {
-        var counted = await db.ExecuteScalarAsync<long?>(
-            """
-            INSERT INTO battles VALUES (@attacker, @span, @defender, NULL, true)
-            ON CONFLICT (attacker, span, defender) DO UPDATE SET recorded = true WHERE NOT battles.recorded
-            RETURNING defender
-            """,
-            new { attacker, span = Span(), defender });
-        Refusal.Unless(counted is not null, AlreadyCounted, BackendErrorCode.NotAuthorized);
+        Refusal.Unless(request.BattleId.Length == IdBytes * 2 && request.BattleId.All(char.IsAsciiHexDigitLower), "There is no such battle.");
+        var battle = await database.Read(db => Find(db, request.BattleId));
+        Refusal.Unless(battle is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
+        Refusal.Unless(battle.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
+
+        return await database.Change([battle.Attacker, battle.Defender], async db =>
+        {
+            var counted = (await Find(db, request.BattleId, forUpdate: true))!;
+            if (counted.AttackerWon is { } won)
+                return new BattleCounted(won, counted.Reward ?? 0);
+
+            var age = clock.GetUtcNow().ToUnixTimeMilliseconds() - counted.Started;
+            Refusal.Unless(age <= Lifetime, "That battle is too old to count.", BackendErrorCode.NotAuthorized);
+            Refusal.Unless(
+                !request.AttackerWon || age >= settings.ShortestWinSeconds * 1000L,
+                "No battle is won that soon after it was handed out.",
+                BackendErrorCode.NotAuthorized);
+
+            var reward = request.AttackerWon ? 0 : spoils.Reward(counted.Worth);
+            await db.ExecuteAsync(
+                "UPDATE arena_battles SET attacker_won = @won, reward = @reward WHERE id = @id",
+                new { won = request.AttackerWon, reward, id = counted.Id });
+            await Count(db, counted, request.AttackerWon, reward);
+            return new BattleCounted(request.AttackerWon, reward);
+        });
     }
 
-    /// <summary>Refuses a player's own result that would run more than one ahead of the battles of its kind that they reported.</summary>
-    public static async Task CheckOwn(DbConnection db, long player, bool won)
+    /// <summary>Refuses a strength for the search that the game could not have stepped to from the player's uploaded army.</summary>
+    public async Task CheckStrength(long player, int rank)
     {
-        var (name, column) = won ? (Statistics.OwnWins, "won") : (Statistics.OwnLosses, "lost");
-        var ahead = await db.ExecuteScalarAsync<long>(
+        var army = await database.Read(db => Army(db, player, AttackingArmy));
+        Refusal.Unless(army is not null, "Upload an attacking army before a search.");
+        Refusal.Unless(reach.Holds(army, rank), "That strength is beyond the reach of your army's search.", BackendErrorCode.NotAuthorized);
+    }
+
+    long Lifetime => settings.BattleHours * 3_600_000L;
+
+    async Task Count(DbConnection db, Battle battle, bool attackerWon, int reward)
+    {
+        var (attacker, defender) = (Players.IdOf(battle.Attacker), Players.IdOf(battle.Defender));
+        var (attackerResult, defenderResult) = attackerWon ? (BattleHistory.Victory, BattleHistory.Loss) : (BattleHistory.Loss, BattleHistory.Victory);
+        Dictionary<string, int> defence = attackerWon
+            ? new() { [Losses] = 1, [DefendingLosses] = 1 }
+            : new() { [Wins] = 1, [DefendingWins] = 1, [PendingRewards] = reward };
+        var most = title.MaximumHistoryCount;
+        await BattleHistory.Add(db, battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking), most, limits);
+        await BattleHistory.Add(db, battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending), most, limits);
+
+        // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
+        Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };
+        var (first, second) = attackerWon ? ((battle.Defender, defence), (battle.Attacker, attack)) : ((battle.Attacker, attack), (battle.Defender, defence));
+        await statistics.Write(db, first.Item1, first.Item2);
+        await statistics.Write(db, second.Item1, second.Item2);
+    }
+
+    async Task<MeasuredArmy?> Army(DbConnection db, long player, string key) =>
+        armies.Read((await PlayerRecords.Read(db, player, [key], includePrivate: true)).GetValueOrDefault(key)?.Value);
+
+    async Task<Battle?> Find(DbConnection db, string id, bool forUpdate = false) =>
+        (await db.QueryAsync<(string, long, long, long, long, bool?, long?)>(
             $"""
-            SELECT COALESCE((SELECT value FROM statistics WHERE player = @player AND name = @name), 0)
-                - COALESCE((SELECT {column} FROM attacks WHERE player = @player), 0)
+            SELECT id, attacker, defender, started, worth, attacker_won AS AttackerWon, reward FROM arena_battles WHERE id = @id
+            {(forUpdate && database.IsPostgres ? "FOR UPDATE" : "")}
             """,
-            new { player, name });
-        Refusal.Unless(ahead < 1, "That result has no battle behind it.", BackendErrorCode.NotAuthorized);
-    }
+            new { id })).Select(row => new Battle(row.Item1, row.Item2, row.Item3, row.Item4, row.Item5, row.Item6, (int?)row.Item7))
+            .SingleOrDefault();
 
-    /// <summary>With the player's statistics gone, the battles that stood behind them go too.</summary>
-    public static Task Forget(DbConnection db, long player) =>
-        db.ExecuteAsync("DELETE FROM attacks WHERE player = @player", new { player });
-
-    /// <summary>The start of the rally span that holds now, in seconds since 1970.</summary>
-    long Span()
-    {
-        var length = (long)title.RallySpan.TotalSeconds;
-        return clock.GetUtcNow().ToUnixTimeSeconds() / length * length;
-    }
+    sealed record Battle(string Id, long Attacker, long Defender, long Started, long Worth, bool? AttackerWon, int? Reward);
 }

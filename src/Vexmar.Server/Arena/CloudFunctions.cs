@@ -4,26 +4,23 @@ using static Vexmar.Server.Statistics;
 namespace Vexmar.Server;
 
 /// <summary>
-/// The functions the game calls by name, each one transaction. The caller is always the session's player. An "id" parameter
-/// only ever names a defender, whose record takes a battle result and nothing else, or the caller.
+/// The functions the game calls by name, each one transaction. The caller is always the session's player, and a write whose "id"
+/// names anyone else is refused: another player's statistics and histories change only as <see cref="Battles"/> counts a battle.
 /// </summary>
 sealed class CloudFunctions(
-    Database database,
-    Statistics statistics,
-    TitleFiles title,
-    Battles battles,
-    Spoils spoils,
-    RecordLimits limits,
-    Throttle bots,
-    ArenaNames names)
+    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits limits, Throttle bots,
+    TimeProvider clock)
 {
     /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
     const string FirstNamePrefix = "PVPNAME_", UnitNamePrefix = "Name_";
 
-    const int LongestBotName = 25, LongestNameKey = 64;
+    const int LongestBotName = 25, LongestCollectId = 64;
 
-    static readonly string[] armyKeys = ["armyBackup_Attacking", "armyBackup_Defending"];
-    static readonly string[] arenaKeys = [.. armyKeys, "opponentHistory_Attacking", DefenceHistory.Key, "leaderboardMarker"];
+    /// <summary>How long a collect answers again with what it paid.</summary>
+    static readonly TimeSpan collectsKept = TimeSpan.FromDays(7);
+
+    static readonly string[] armyKeys = [Battles.AttackingArmy, Battles.DefendingArmy];
+    static readonly string[] arenaKeys = [.. armyKeys, BattleHistory.Attacks, BattleHistory.Defences, "leaderboardMarker"];
 
     /// <param name="source">The caller's network address, or "" inside a game.</param>
     public async Task<FunctionResult> Call(CallFunction call, long caller, string source)
@@ -37,7 +34,7 @@ sealed class CloudFunctions(
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
                 "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source == "" ? $"player {caller}" : source)),
-                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Own(Given<Player>(), caller))),
+                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Given<Collect>(), caller)),
                 "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), caller))),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
             };
@@ -68,15 +65,6 @@ sealed class CloudFunctions(
         return caller;
     }
 
-    static bool IsDefenceResult(Dictionary<string, int> values)
-    {
-        return values.Count == 2
-            ? Counts(Losses) && Counts(DefendingLosses)
-            : values.Count == 3 && Counts(Wins) && Counts(DefendingWins) && values.GetValueOrDefault(PendingRewards, -1) >= 0;
-
-        bool Counts(string name) => values.GetValueOrDefault(name) == 1;
-    }
-
     async Task<string> GetPlayerStatistics(StatisticNames asked, long caller) =>
         JsonSerializer.Serialize(
             (await database.Read(db => Read(db, caller)))
@@ -85,49 +73,47 @@ sealed class CloudFunctions(
 
     Task SetPlayerData(DataValues data, long caller)
     {
-        var player = Players.Named(data.Id, caller);
-        if (player == caller)
-        {
-            var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-            names.Check(data.Values);
-            return database.Change(caller, db => PlayerRecords.Write(db, caller, data.Values, permission, limits));
-        }
+        Refusal.Unless(
+            Players.Named(data.Id, caller) == caller,
+            "Another player's records are written by the server alone, as it counts a battle.",
+            BackendErrorCode.NotAuthorized);
+        var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
+        return WriteOwn(database, armies, names, caller, data.Values, permission, limits);
+    }
 
-        var history = data.Values.Count == 1 ? data.Values.GetValueOrDefault(DefenceHistory.Key) : null;
-        Refusal.Unless(history is not null, "Another player's data takes only a new defence.", BackendErrorCode.NotAuthorized);
-        return database.Change(player, async db =>
-        {
-            await battles.CountEntry(db, caller, player);
-            await DefenceHistory.Add(db, player, caller, history, title.MaximumHistoryCount, limits);
-        });
+    /// <summary>A player's own records. An army is checked before the transaction, and one that is refused leaves the stored one.</summary>
+    public static Task WriteOwn(
+        Database database,
+        Armies armies,
+        ArenaNames names,
+        long caller,
+        Dictionary<string, string> values,
+        DataPermission permission,
+        RecordLimits limits)
+    {
+        names.Check(values);
+        foreach (var key in armyKeys.Where(values.ContainsKey))
+            armies.Check(values[key] ?? "");
+        return database.Change(caller, db => PlayerRecords.Write(db, caller, values, permission, limits));
     }
 
     Task SetStatistics(StatisticValues result, long caller)
     {
-        var player = Players.Named(result.Id, caller);
-        if (player == caller)
-            return statistics.UpdateOwn(new UpdateStatistics(result.Values), caller);
-
         Refusal.Unless(
-            IsDefenceResult(result.Values), "Another player's statistics take only one battle's result.", BackendErrorCode.NotAuthorized);
-        return database.Change(player, async db =>
-        {
-            var reward = result.Values.GetValueOrDefault(PendingRewards);
-            Refusal.Unless(
-                reward == 0 || reward <= await spoils.Of(db, caller),
-                "That is more than beating off the caller's army pays.",
-                BackendErrorCode.NotAuthorized);
-            await battles.CountResult(db, caller, player, attackerWon: result.Values.ContainsKey(Losses));
-            await statistics.Write(db, player, result.Values);
-        });
+            Players.Named(result.Id, caller) == caller,
+            "Another player's statistics are counted by the server, from a battle's result.",
+            BackendErrorCode.NotAuthorized);
+        return statistics.UpdateOwn(new UpdateStatistics(result.Values), caller, rank => battles.CheckStrength(caller, rank));
     }
 
-    /// <summary>Free accounts are many, so bots are counted by where they come from.</summary>
+    /// <summary>
+    /// Free accounts are many, so bots are counted by where they come from. A bot's names are the game's, its army is one the
+    /// game could have made, and its strength is the one the server measures, whatever the caller says of it.
+    /// </summary>
     async Task<string> CreateFakeUser(Bot bot, string source)
     {
-        Refusal.Unless(
-            IsNameKey(bot.DisplayName, FirstNamePrefix) && IsNameKey(bot.Avatar, UnitNamePrefix),
-            "A bot is named by a first name and a unit name of the game's.");
+        Refusal.Unless(names.AreBotNames(bot.DisplayName, bot.Avatar), "A bot is named by a first name and a unit name of the game's.");
+        var army = armies.Check(bot.ArmyPacket);
         await bots.Count(source);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
@@ -137,21 +123,49 @@ sealed class CloudFunctions(
         {
             var player = await Players.Create(db, name);
             await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);
-            await statistics.Write(db, player, new() { [Rank] = bot.Rank });
+            await statistics.Write(db, player, new() { [Rank] = army.Rank });
             return Players.IdOf(player);
         });
     }
 
-    Task<int> CollectPendingPlayerReward(long caller) =>
-        database.Change(caller, db => db.ExecuteScalarAsync<int>(
-            "DELETE FROM statistics WHERE player = @caller AND name = @name RETURNING value", new { caller, name = PendingRewards }));
+    /// <summary>
+    /// Pays the caller's pending defence coins. A collect that names itself is paid once: asked again, it answers what it paid
+    /// then, so that a game whose answer was lost can ask until it hears.
+    /// </summary>
+    Task<int> CollectPendingPlayerReward(Collect collect, long caller)
+    {
+        Own(new Player(collect.Id), caller);
+        var named = collect.CollectId;
+        Refusal.Unless(
+            named is null || (named.Length is > 0 and <= LongestCollectId && named.All(each => char.IsAsciiLetterOrDigit(each) || each == '-')),
+            $"A collect is named by 1 to {LongestCollectId} letters, digits and '-'.");
+        var now = clock.GetUtcNow();
+        return database.Change(caller, async db =>
+        {
+            if (named is not null
+                && await db.ExecuteScalarAsync<int?>(
+                    "SELECT coins FROM collects WHERE player = @caller AND id = @named", new { caller, named }) is { } paid)
+                return paid;
+
+            var coins = await db.ExecuteScalarAsync<int>(
+                "DELETE FROM statistics WHERE player = @caller AND name = @name RETURNING value", new { caller, name = PendingRewards });
+            if (named is not null)
+            {
+                await db.ExecuteAsync(
+                    "DELETE FROM collects WHERE player = @caller AND made < @old", new { caller, old = (now - collectsKept).ToUnixTimeMilliseconds() });
+                await db.ExecuteAsync(
+                    "INSERT INTO collects VALUES (@caller, @named, @coins, @made)", new { caller, named, coins, made = now.ToUnixTimeMilliseconds() });
+            }
+
+            return coins;
+        });
+    }
 
     Task ResetPvpData(long caller) =>
         database.Change(caller, async db =>
         {
             await PlayerRecords.Delete(db, caller, arenaKeys);
             await statistics.Clear(db, caller);
-            await Battles.Forget(db, caller);
         });
 
     sealed record Player(string? Id);
@@ -167,10 +181,10 @@ sealed class CloudFunctions(
         public StatisticValues AsValues() => new(Id, new() { [StatisticName] = Value });
     }
 
-    static bool IsNameKey(string key, string prefix) =>
-        key.Length > prefix.Length && key.Length <= LongestNameKey && key.StartsWith(prefix, StringComparison.Ordinal)
-        && key.All(each => char.IsAsciiLetterOrDigit(each) || each == '_');
+    /// <param name="CollectId">Names the collect, so that asking again pays nothing twice; a game before ids sends none.</param>
+    sealed record Collect(string? Id, string? CollectId = null);
 
+    /// <param name="Rank">The game's idea of the bot's strength, which the server measures itself.</param>
     /// <param name="DebugName">The game's own idea of the name, which the board does without: it shows the one made of the keys.</param>
     sealed record Bot(string DisplayName, string Avatar, string ArmyPacket, int Rank, string DebugName);
 }

@@ -25,23 +25,23 @@ sealed class Statistics(Database database, TimeProvider clock)
     public static async Task<Dictionary<string, int>> Read(DbConnection db, long player) =>
         (await db.QueryAsync<(string, int)>("SELECT name, value FROM statistics WHERE player = @player", new { player })).ToDictionary();
 
-    /// <summary>Takes the strength of a search, or one battle's result: a win or a loss, and the same of the attacking army.</summary>
-    public Task UpdateOwn(UpdateStatistics request, long caller)
+    /// <summary>
+    /// A player's own statistics take only the strength of a search, which the caller has checked against their army: the
+    /// results of battles are counted by the server.
+    /// </summary>
+    public Task UpdateOwn(UpdateStatistics request, long caller, Func<int, Task> checkStrength)
     {
-        var values = request.Values;
-        var won = values.Count == 2 && Counts(Wins) && Counts(OwnWins);
+        var strength = request.Values.Count == 1 ? request.Values.GetValueOrDefault(ShiftRank, int.MinValue) : (int?)null;
         Refusal.Unless(
-            (values.Count == 1 && values.ContainsKey(ShiftRank)) || won || (values.Count == 2 && Counts(Losses) && Counts(OwnLosses)),
-            "A player's own statistics take the strength of a search, or one battle's result.");
+            request.Values.Count == 1 && request.Values.ContainsKey(ShiftRank),
+            "A player's own statistics take only the strength of a search; a battle's result is counted from its battle.");
+        return Checked(strength!.Value);
 
-        return database.Change(caller, async db =>
+        async Task Checked(int rank)
         {
-            if (!values.ContainsKey(ShiftRank))
-                await Battles.CheckOwn(db, caller, won);
-            await Write(db, caller, values);
-        });
-
-        bool Counts(string name) => values.GetValueOrDefault(name) == 1;
+            await checkStrength(rank);
+            await database.Change(caller, db => Write(db, caller, request.Values));
+        }
     }
 
     public async Task Write(DbConnection db, long player, Dictionary<string, int> values)

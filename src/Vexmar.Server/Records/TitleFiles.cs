@@ -10,7 +10,7 @@ namespace Vexmar.Server;
 /// </summary>
 sealed class TitleFiles(string folder, TimeProvider clock)
 {
-    const int DefaultHistoryCount = 10, HoursPerDay = 24;
+    const int DefaultHistoryCount = 10;
     const string ActivePassKey = "activeBattlePass", SeasonsKey = "seasons";
 
     /// <summary>Seasons kept made: this month's is the one that every player asks for, the rest only those who come back.</summary>
@@ -28,9 +28,37 @@ sealed class TitleFiles(string folder, TimeProvider clock)
     /// <summary>The factor on the worth of an attacking army that its defender earns by beating it off.</summary>
     public float DefenderRewardMultiplier => ArenaSetting("defenderRewardMultiplier")?.GetSingle() ?? 1;
 
-    /// <summary>The day is cut into this many equal spans, each of which brings a rally and a new set of opponents.</summary>
-    public TimeSpan RallySpan =>
-        TimeSpan.FromHours(HoursPerDay / Math.Clamp(ArenaSetting("dailyRallyOppertunities")?.GetInt32() ?? 1, 1, HoursPerDay));
+    /// <summary>
+    /// The farthest that the search's segments step from the searcher's own damage per second and health, down and up. A
+    /// segment's curve is read by its keys' values; one that the settings leave out is the straight line from 0 to 1.
+    /// </summary>
+    public (float DpsDown, float DpsUp, float HealthDown, float HealthUp) SearchSteps
+    {
+        get
+        {
+            var (dpsDown, dpsUp, healthDown, healthUp) = (0f, 0f, 0f, 0f);
+            if (ArenaSetting("opponentSelectionSegments") is not { ValueKind: JsonValueKind.Array } segments)
+                return default;
+
+            foreach (var segment in segments.EnumerateArray().Where(each => each.ValueKind == JsonValueKind.Object))
+            {
+                float[] scales = segment.TryGetProperty("offsetCurve", out var curve) && curve.ValueKind == JsonValueKind.Array
+                    ? [.. curve.EnumerateArray().Where(key => key.GetArrayLength() == 2).Select(key => key[1].GetSingle())]
+                    : [0, 1];
+                foreach (var scale in scales)
+                {
+                    var (dps, health) = (scale * Offset(segment, "dpsOffset"), scale * Offset(segment, "healthOffset"));
+                    (dpsDown, dpsUp) = (MathF.Min(dpsDown, dps), MathF.Max(dpsUp, dps));
+                    (healthDown, healthUp) = (MathF.Min(healthDown, health), MathF.Max(healthUp, health));
+                }
+            }
+
+            return (dpsDown, dpsUp, healthDown, healthUp);
+
+            static float Offset(JsonElement segment, string name) =>
+                segment.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number ? value.GetSingle() : 0;
+        }
+    }
 
     public TitleData Read(GetTitleData request)
     {

@@ -114,5 +114,25 @@ static class Schema
         ALTER TABLE players ADD COLUMN claimed_key TEXT;
         CREATE INDEX players_by_claim ON players (claimed_key);
         """,
+        """
+        -- A battle that the server handed out, with the worth of the attacking army then, milliseconds since 1970 and its result.
+        CREATE TABLE arena_battles (
+            id TEXT PRIMARY KEY,
+            attacker BIGINT NOT NULL,
+            defender BIGINT NOT NULL,
+            started BIGINT NOT NULL,
+            worth BIGINT NOT NULL,
+            attacker_won BOOLEAN,
+            reward INTEGER);
+        CREATE INDEX arena_battles_by_attacker ON arena_battles (attacker, started);
+        CREATE INDEX arena_battles_by_defender ON arena_battles (defender);
+
+        -- A collect of defence coins that its player named, with what it paid and when, in milliseconds since 1970.
+        CREATE TABLE collects (player BIGINT NOT NULL, id TEXT NOT NULL, coins INTEGER NOT NULL, made BIGINT NOT NULL,
+            PRIMARY KEY (player, id));
+
+        DROP TABLE battles;
+        DROP TABLE attacks;
+        """,
     ];
 }

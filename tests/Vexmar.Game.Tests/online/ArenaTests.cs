@@ -75,11 +75,127 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     }
 
     [Fact]
+    public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid()
+    {
+        const int Battles = 30, AnswerLost = 8, Fewest = 20;
+        var defendersDevice = (Host, Services);
+        EnterArena();
+        Tap(PVP_EditArmies, Confirm_Ok);
+        Host.Run(5);
+        var (defender, defenderAccount) = (OwnId, DeviceAccount);
+
+        Relaunch(new HeadlessHost { Clock = Host.Clock, Seed = 2 });
+        Services = new();
+        EnterArena();
+        var attackerAccount = DeviceAccount;
+        var spoils = 0;
+        List<(string Opponent, bool Won)> fought = [];
+        var isCutOff = false;
+        for (var set = 0; fought.Count < Battles; set++)
+        {
+            // Each set comes with a rally, and offers the defender again beside new bots. After the cut-off, the set may be the one
+            // that was saved, which offers the defender still.
+            if (UIInput.Visible<Button>().Any(button => button.Name == nameof(PVP_RallyUnits)))
+                Tap(PVP_RallyUnits);
+            if (!isCutOff && Tiles.Count == 0)
+                break;
+            isCutOff = false;
+            Host.Run(5);
+            spoils = MasterManager.AnimalsContainer.GetArmyWorth(MasterManager.ArmyManager.PvpFormation);
+            while (fought.Count < Battles && Tiles.Count > 0)
+            {
+                Press(UIInput.Visible<Button>().First(button => button.Name.StartsWith("Challenge", StringComparison.Ordinal)).Name);
+                Tap(Fight);
+                var opponent = MasterManager.BattleManager.OpponentData!.PlayFabId!;
+                if (fought.Count == 0 && set == 0)
+                {
+                    // Cut off halfway: the rally was not saved yet, so a new one comes, and the defender is fought again in it.
+                    Assert.Equal(defender, opponent);
+                    CrashAndBoot();
+                    Tap(Play, Nav_Arena);
+                    Host.Run(3);
+                    isCutOff = true;
+                    break;
+                }
+
+                var won = fought.Count % 3 != 1;
+                Host.Run(5);
+                if (fought.Count == AnswerLost)
+                    Server.LosesAnswersOf = nameof(ReportBattle);
+                if (won)
+                    MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+                else
+                    MasterManager.BattleManager.GiveUp();
+                Host.Run(5);
+                fought.Add((opponent, won));
+                if (Server.LosesAnswersOf is not null)
+                {
+                    // The result arrived and its answer did not: the game asks again once it is back, and it counts once.
+                    AwaitMenuAfterLostConnection();
+                    Server.LosesAnswersOf = null;
+                    Boot();
+                    Tap(Play, Nav_Arena);
+                    continue;
+                }
+
+                Press("menuButton");
+            }
+
+            if (isCutOff)
+                continue;
+
+            Host.Clock.Advance(TimeSpan.FromHours(6));
+            LeaveArena();
+            Tap(Nav_Arena);
+            Host.Run(3);
+        }
+
+        Host.Run(5);
+        Assert.InRange(fought.Count, Fewest, Battles);
+        var againstDefender = fought.Where(battle => battle.Opponent == defender).ToList();
+        Assert.True(againstDefender.Count >= 2 && fought.Count(battle => battle.Opponent != defender) > 10, $"{againstDefender.Count} rematches");
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["wins"] = fought.Count(battle => battle.Won),
+                ["armyWins_Attacking"] = fought.Count(battle => battle.Won),
+                ["losses"] = fought.Count(battle => !battle.Won),
+                ["armyLosses_Attacking"] = fought.Count(battle => !battle.Won),
+            },
+            StatisticsOf(attackerAccount, ["wins", "losses", "armyWins_Attacking", "armyLosses_Attacking"]));
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["wins"] = againstDefender.Count(battle => !battle.Won),
+                ["armyWins_Defending"] = againstDefender.Count(battle => !battle.Won),
+                ["losses"] = againstDefender.Count(battle => battle.Won),
+                ["armyLosses_Defending"] = againstDefender.Count(battle => battle.Won),
+                ["pvpPendingRewards"] = againstDefender.Count(battle => !battle.Won) * spoils,
+            },
+            StatisticsOf(defenderAccount, ["wins", "losses", "armyWins_Defending", "armyLosses_Defending", "pvpPendingRewards"]));
+        Assert.Equal(
+            [.. fought.AsEnumerable().Reverse().Take(10).Select(battle => new BattleHistoryData(battle.Opponent, battle.Won ? ChallengeState.Victory : ChallengeState.Loss, ArmyType.Attacking))],
+            HistoryOf(attackerAccount, ArmyType.Attacking));
+        Assert.Equal(
+            [.. againstDefender.AsEnumerable().Reverse().Take(10).Select(battle => new BattleHistoryData(OwnId, battle.Won ? ChallengeState.Loss : ChallengeState.Victory, ArmyType.Defending))],
+            HistoryOf(defenderAccount, ArmyType.Defending));
+
+        Relaunch(defendersDevice.Host);
+        Services = defendersDevice.Services;
+        Boot();
+        var before = Coins;
+        Tap(Play);
+        Tap(PVP_ClaimRewards, Collect, PVP_ClaimRewards);
+        Assert.Equal(before + againstDefender.Count(battle => !battle.Won) * spoils, Coins);
+    }
+
+    [Fact]
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
-        var defence = new { id = OwnId, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 70 } };
-        TestServer.Ask(OtherAttacker(), new CallFunction("setStatistics", JsonSerializer.SerializeToElement(defence)));
+        var attacker = OtherAccount();
+        Enlist(attacker, TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Defending"])).Records["armyBackup_Defending"].Value);
+        var earned = BeatOff(attacker, OwnId);
         var before = Coins;
 
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.ArenaReward));
@@ -87,7 +203,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Host.Run(1);
         Boot();
 
-        Assert.Equal(before + 70, Coins);
+        Assert.NotEqual(0, earned);
+        Assert.Equal(before + earned, Coins);
     }
 
     [Fact]
@@ -230,9 +347,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         {
             var army = new PvpArmyPacket([new((int)Animals.Boar, 0, 10, default, new(4, 3), isBoss: false)], Global.pvpGridSize);
             forge(army);
-            TestServer.Ask(rival, new UpdatePlayerData(
-                new() { ["armyBackup_Defending"] = DataCruncher.Compress(RecordJson.Write(army)), ["displayName"] = $"{name}" },
-                DataPermission.Public));
+            Server.Store(rival, new() { ["armyBackup_Defending"] = DataCruncher.Compress(RecordJson.Write(army)), ["displayName"] = $"{name}" });
             return Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId));
         }
     }
@@ -246,8 +361,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         EnterArenaWithOpponents();
         var (rival, packed) = (OtherAccount(), DataCruncher.Compress(packet));
         var kept = RecordJson.Write(MasterManager.ArmyManager.PvpFormation);
-        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
-        TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+        Server.Store(rival, new() { ["armyBackup_Defending"] = packed });
+        Server.Store(DeviceAccount, new() { ["armyBackup_Attacking"] = packed });
 
         Arena.ForPlayFabConnected();
         Host.Run(0.5);
@@ -271,8 +386,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         {
             var damaged = mangler.DamageJson(sound);
             var packed = DataCruncher.Compress(damaged);
-            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packed }, DataPermission.Public));
-            TestServer.Ask(own, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = packed }, DataPermission.Public));
+            Server.Store(rival, new() { ["armyBackup_Defending"] = packed, ["armyBackup_Attacking"] = packed });
+            Server.Store(own, new() { ["armyBackup_Attacking"] = packed });
             Arena.ForPlayFabConnected();
             Host.Run(0.5);
             if (Await(Arena.GetPlayerPvpData(rival.Login!.PlayerId)) is { } opponent)
@@ -438,7 +553,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         foreach (var name in (string[])["rival-1", "rival-2", "rival-3"])
         {
             var rival = Server.Connect(new LoginWithDevice(name));
-            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+            Enlist(rival, army);
             TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = strength - 1 }));
             rivals.Add(rival.Login!.PlayerId);
         }
@@ -473,7 +588,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         {
             var packet = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(Army(small.id, ranksUp), Global.pvpGridSize)));
             var rival = Server.Connect(new LoginWithDevice($"rival-{ranksUp}"));
-            TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = packet }, DataPermission.Public));
+            Enlist(rival, packet);
             TestServer.Ask(rival, new UpdateStatistics(new() { [PlayFabStatisticNames.ShiftRank] = place }));
             rivals[ranksUp] = rival.Login!.PlayerId;
         }
@@ -533,11 +648,12 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
             Enumerable.Range(0, 10).Select(battle => new BattleHistoryData($"old-{battle}", ChallengeState.Loss, ArmyType.Attacking))));
         var rival = Server.Connect(new LoginWithDevice("rival"));
         var rivalId = rival.Login!.PlayerId;
-        TestServer.Ask(rival, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public));
+        Enlist(rival, army);
         TestServer.Ask(DeviceAccount, new UpdatePlayerData(new() { ["opponentHistory_Attacking"] = older }, DataPermission.Public));
 
         Assert.NotNull(Await(Arena.ChallengePlayer(Await(Arena.GetPlayerPvpData(rivalId)))));
         Tap(Fight);
+        Host.Run(5);
         MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
         Host.Run(5);
 
@@ -553,20 +669,6 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
             new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 },
             StatisticsOf(rival, ["wins", "losses", "armyLosses_Defending", "pvpPendingRewards"]));
         ExpectError("Unable to retrieve PVP data for player 'old-");
-
-        static List<BattleHistoryData> HistoryOf(BackendConnection player, ArmyType army)
-        {
-            var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
-            var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
-            return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
-        }
-
-        static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
-        {
-            var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
-            var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
-            return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
-        }
     }
 
     [Theory]
@@ -576,7 +678,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     {
         EnterArenaWithOpponents();
         string[] keys = ["armyBackup_Attacking", "armyBackup_Defending"];
-        TestServer.Ask(DeviceAccount, new UpdatePlayerData(keys.ToDictionary(key => key, _ => "earlier"), DataPermission.Public));
+        Server.Store(DeviceAccount, keys.ToDictionary(key => key, _ => "earlier"));
         var isUploaded = mask.HasFlag(ArmyType.Attacking);
 
         Assert.Equal(isUploaded, Await(Arena.UploadArmies(mask)));
@@ -635,6 +737,20 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     }
 
     /// <summary>As a veteran with a rally due, who leaves it to the game to pick an army.</summary>
+    static List<BattleHistoryData> HistoryOf(BackendConnection player, ArmyType army)
+    {
+        var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
+        var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
+        return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
+    }
+
+    static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
+    {
+        var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
+        var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
+        return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
+    }
+
     void EnterArena()
     {
         BootAsPlayerAt(26);

@@ -39,19 +39,33 @@ public abstract class OnlineTest : GameTest
     /// <summary>An account that was registered elsewhere, with <see cref="Email"/> and <see cref="Password"/>.</summary>
     protected BackendConnection OtherAccount() => Server.Connect(new RegisterAccount(Email, Password));
 
-    /// <summary>
-    /// <see cref="OtherAccount"/>, with an arena army of twenty units at the top rank uploaded as the game uploads it: beating it
-    /// off pays more coins than any test asks for.
-    /// </summary>
+    /// <summary><see cref="OtherAccount"/>, with an arena army uploaded as the game uploads it.</summary>
     protected BackendConnection OtherAttacker()
     {
         var attacker = OtherAccount();
-        var formation = Enumerable.Range(0, 20)
-            .Select(unit => new UnitLoccationContainer(unit, 0, 10, new(0, 0), new(0, 0), isBoss: false));
-        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket([.. formation], new(5, 4), dps: 2, health: 3)));
-        var key = PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Attacking);
-        TestServer.Ask(attacker, new UpdatePlayerData(new() { [key] = army }, DataPermission.Public));
+        Enlist(attacker, Boars(20));
         return attacker;
+    }
+
+    /// <summary>That many Boars of rank 10 in a whole arena army; twenty are worth 1,800 coins.</summary>
+    protected static string Boars(int count) =>
+        DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(
+            [.. Enumerable.Range(0, count).Select(unit => new UnitLoccationContainer((int)Animals.Boar, unit, 10, new(0, 0), new(unit % 5, unit / 5), isBoss: false))],
+            Global.pvpGridSize)));
+
+    /// <summary>Uploads an army for attack and defence, as the game does.</summary>
+    protected static void Enlist(BackendConnection player, string army) =>
+        TestServer.Ask(player, new UpdatePlayerData(new() { ["armyBackup_Attacking"] = army, ["armyBackup_Defending"] = army }, DataPermission.Public));
+
+    /// <summary>A battle handed out to the attacker and lost by them, a minute later. It answers what the defender earned.</summary>
+    protected int BeatOff(BackendConnection attacker, string defenderId) => Battle(attacker, defenderId, attackerWon: false);
+
+    /// <summary>A battle handed out to the attacker and reported a minute later. It answers what the defender earned.</summary>
+    protected int Battle(BackendConnection attacker, string defenderId, bool attackerWon)
+    {
+        var battle = TestServer.Ask(attacker, new StartBattle(defenderId)).BattleId;
+        Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        return TestServer.Ask(attacker, new ReportBattle(battle, attackerWon)).DefenderReward;
     }
 
     protected T Await<T>(AsyncResult<T> operation)

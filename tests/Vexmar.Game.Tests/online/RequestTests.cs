@@ -32,19 +32,14 @@ public sealed class RequestTests : OnlineTest
     {
         var rival = OtherAccount();
         Boot();
-        var beaten = new Dictionary<string, int> { ["losses"] = 1, ["armyLosses_Defending"] = 1 };
-        var won = new Dictionary<string, int> { ["wins"] = 1, [PlayFabStatisticNames.GetArmyWinsKey(ArmyType.Attacking)] = 1 };
+        Enlist(rival, Boars(20));
+        Enlist(DeviceAccount, Boars(20));
 
-        // The rival beat the player once; the player beat the rival on two days, and wrote one own win through the client's
-        // write and the other through the cloud's.
-        var defence = new { id = PlayFabAPI.Authentication.PlayFabUserId, values = beaten };
-        TestServer.Ask(rival, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(defence)));
-        TestServer.Ask(rival, new UpdateStatistics(won));
-        Await(PlayFabManager.SetStatistics(beaten, rival.Login!.PlayerId));
-        Await(PlayFabManager.SetStatistics(won));
+        // The rival beat the player once; the player beat the rival on two days.
+        Battle(rival, PlayFabAPI.Authentication.PlayFabUserId!, attackerWon: true);
+        Battle(DeviceAccount, rival.Login!.PlayerId, attackerWon: true);
         Host.Clock.Advance(TimeSpan.FromDays(1));
-        Await(PlayFabManager.SetStatistics(beaten, rival.Login!.PlayerId));
-        Await(PlayFabManager.SetStatistics(won, playerId: ""));
+        Battle(DeviceAccount, rival.Login!.PlayerId, attackerWon: true);
 
         var own = Await(PlayFabManager.GetPlayerStatistics(["wins", "armyWins_Attacking", "losses"])).Objects;
         Assert.Equal([("armyWins_Attacking", 2), ("losses", 1), ("wins", 2)], own.Select(each => (each.Key, each.Value.Value)).Order());
@@ -61,10 +56,13 @@ public sealed class RequestTests : OnlineTest
     {
         Boot();
         var attacker = OtherAttacker();
-        var id = PlayFabAPI.Authentication.PlayFabUserId;
-        var result = new { id, values = new { wins = 1, armyWins_Defending = 1, pvpPendingRewards = 40 } };
-        TestServer.Ask(attacker, new CallFunction("setStatistics", System.Text.Json.JsonSerializer.SerializeToElement(result)));
-        Assert.Equal((40, 0), (Await(PlayFabManager.CollectPendingPlayerReward()), Await(PlayFabManager.CollectPendingPlayerReward())));
+        Enlist(DeviceAccount, Boars(20));
+        var earned = BeatOff(attacker, PlayFabAPI.Authentication.PlayFabUserId!);
+
+        // Until the coins are paid, the collect answers them again; after that, a new one finds nothing.
+        Assert.Equal((1800, earned, earned), (earned, Await(PlayFabManager.CollectPendingPlayerReward()), Await(PlayFabManager.CollectPendingPlayerReward())));
+        PvpManager.CreditCollect(earned);
+        Assert.Equal(0, Await(PlayFabManager.CollectPendingPlayerReward()));
 
         Dictionary<string, string> theirs = new() { ["displayName"] = "mine" };
         var refusal = Await(PlayFabManager.SetPlayerData(theirs, attacker.Login!.PlayerId, DataPermission.Public)).Error;
@@ -75,12 +73,12 @@ public sealed class RequestTests : OnlineTest
     public void A_registered_bot_has_its_name_and_army_on_the_backend_and_a_failed_one_is_none()
     {
         Boot();
-        var bot = Await(PlayFabManager.CreateFakeUserForArmy(LocIDs.PVPNAME_Insignificant, LocIDs.Name_Flyingsquirrel, army))!;
+        var bot = Await(PlayFabManager.CreateFakeUserForArmy(LocIDs.PVPNAME_Insignificant, LocIDs.Name_Wolf, army))!;
         var key = PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Defending);
         var stored = Await(PlayFabManager.GetPlayerData([key, "displayUnit"], bot.PlayFabId));
         var listed = Await(PlayFabAPI.Leaderboards.GetLeaderboardAroundPlayer("wins", bot.PlayFabId, 1)).LeaderboardEntries[0];
 
-        Assert.Equal((LocIDs.Name_Flyingsquirrel, "InsignificantFlyingsquirr"), (stored.Member<LocIDs>("displayUnit"), listed.DisplayName));
+        Assert.Equal((LocIDs.Name_Wolf, "InsignificantWolf"), (stored.Member<LocIDs>("displayUnit"), listed.DisplayName));
         Assert.Equal(RecordJson.Write(army), DataCruncher.Decompress(stored.Objects[key].Value));
 
         Server.Error = TestServer.Unreachable;

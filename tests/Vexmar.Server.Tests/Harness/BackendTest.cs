@@ -15,6 +15,9 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
 
     protected TestClock Clock { get; } = new();
 
+    /// <summary>The checkout's data folder, above the tests' build.</summary>
+    protected static string DataFolder { get; } = Path.Combine(Checkout(new DirectoryInfo(AppContext.BaseDirectory)), "data");
+
     protected string ContentFolder => Directory.CreateDirectory(Path.Combine(Folder, "content", "title")).Parent!.FullName;
 
     public Task InitializeAsync() => Task.CompletedTask;
@@ -32,12 +35,14 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
     /// <summary>Starts a node. All nodes of one test share a database.</summary>
     protected async Task<Uri> Serve(Store store, params string[] settings)
     {
-        var coins = Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName, "unit-coins.tsv");
-        if (!File.Exists(coins))
-            File.WriteAllText(coins, $"# unit\tname\tcoins by rank\n{Client.Boar}\tBoar\t6,9,12,18,24,33,42,54,72,90\n");
-        var names = Path.Combine(Path.GetDirectoryName(coins)!, "names.tsv");
-        if (!File.Exists(names))
-            File.Copy(Path.Combine(Checkout, "data", "backend", "arena", "names.tsv"), names);
+        // The arena's tables are the game's, unless a test has written its own.
+        var arena = Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName;
+        foreach (var table in Directory.EnumerateFiles(Path.Combine(DataFolder, "backend", "arena")))
+        {
+            if (!File.Exists(Path.Combine(arena, Path.GetFileName(table))))
+                File.Copy(table, Path.Combine(arena, Path.GetFileName(table)));
+        }
+
         var address = new Uri($"http://127.0.0.1:{LocalPostgres.FreePort()}");
         nodes.Add(WebServer.Build(
             [
@@ -49,13 +54,11 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
         return address;
     }
 
-    /// <summary>The game's own names, which the arena shows players by.</summary>
-    static string Checkout =>
-        Enumerable.Range(0, 16)
-            .Select(up => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, string.Concat(Enumerable.Repeat("../", up)))))
-            .First(folder => File.Exists(Path.Combine(folder, "Vexmar.slnx")));
+    static string Checkout(DirectoryInfo folder) =>
+        File.Exists(Path.Combine(folder.FullName, "Vexmar.slnx")) ? folder.FullName
+        : Checkout(folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside a checkout."));
 
-    protected sealed class TestClock : TimeProvider
+    public sealed class TestClock : TimeProvider
     {
         /// <summary>A Wednesday.</summary>
         public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);

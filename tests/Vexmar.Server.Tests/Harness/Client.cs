@@ -7,8 +7,11 @@ sealed class Client(Uri server)
 {
     public const string Defences = "opponentHistory_Defending";
 
-    /// <summary>The one unit of the tests' catalogue, which pays 6 coins at rank 1 and 90 at rank 10.</summary>
-    public const int Boar = 1;
+    /// <summary>The unit of the tests' armies, which pays 6 coins at rank 1 and 90 at rank 10.</summary>
+    public const int Boar = 2;
+
+    /// <summary>The strength of an army of Boars, which have six times as much health as damage per second at every rank.</summary>
+    public const int BoarStrength = 6000;
 
     public BackendConnection Connection { get; } = new(new HttpTransport(server)) { Timeout = TimeSpan.FromMinutes(1) };
 
@@ -33,7 +36,7 @@ sealed class Client(Uri server)
                 unitID = Boar,
                 armyID = 0,
                 unitRank = rank,
-                anchorTile = new { x = place % 5, y = place / 5, magnitude = 0f },
+                anchorTile = new { x = 0, y = 0, magnitude = 0f },
                 pivotTile = new { x = place % 5, y = place / 5, magnitude = 0f },
                 isBoss = false,
             }),
@@ -76,17 +79,33 @@ sealed class Client(Uri server)
         return JsonSerializer.Deserialize<Dictionary<string, StatisticValue>>(answer.GetString()!)!.GetValueOrDefault(name)?.Value ?? 0;
     }
 
-    /// <summary>An attack beaten off, paying at most what twenty Boars of rank 10 are worth.</summary>
-    public async Task LoseTo(string defender, int reward)
+    /// <summary>Twenty Boars of rank 10, the arena army of most players of the tests, worth 1,800 coins.</summary>
+    public static string FullArmy => Army([.. Enumerable.Repeat(10, 20)]);
+
+    /// <summary>Uploads an arena army, for attack and defence alike, as the game does.</summary>
+    public Task Enlist(string? army = null) =>
+        Send(new UpdatePlayerData(new() { ["armyBackup_Attacking"] = army ?? FullArmy, ["armyBackup_Defending"] = army ?? FullArmy }, DataPermission.Public));
+
+    public async Task<string> StartBattle(string defender) => (await Send(new StartBattle(defender))).BattleId;
+
+    /// <summary>A battle fought and reported, as the game fights it: its win comes a while after it was handed out.</summary>
+    public async Task<BattleCounted> Fight(string defender, bool win, BackendTest.TestClock clock)
     {
-        await Write("armyBackup_Attacking", Army([.. Enumerable.Repeat(10, 20)]));
-        var values = new Dictionary<string, int> { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = reward };
-        await Call("setStatistics", new { id = defender, values, forceUpdate = false });
-        var history = new Dictionary<string, string> { [Defences] = History(Id) };
-        await Call("setPlayerData", new { id = defender, values = history, permission = "public" });
+        var battle = await StartBattle(defender);
+        clock.Now += TimeSpan.FromSeconds(30);
+        return await Send(new ReportBattle(battle, win));
     }
 
-    public async Task<int> Collect(string? id = null) => (await Call("collectPendingPlayerReward", new { id = id ?? Id })).GetInt32();
+    /// <summary>An attack beaten off, by the caller's army as they last uploaded it.</summary>
+    public async Task<int> LoseTo(string defender) => (await Send(new ReportBattle(await StartBattle(defender), false))).DefenderReward;
+
+    public async Task<int> Collect(string? id = null, string? collectId = null) =>
+        (await Call("collectPendingPlayerReward", new { id = id ?? Id, collectId = collectId ?? Guid.NewGuid().ToString() })).GetInt32();
+
+    public async Task<string[]> Attacks() =>
+        await Read("opponentHistory_Attacking") is { } packed
+            ? [.. JsonElement.Parse(PackedText.Unpack(packed)).EnumerateArray().Select(each => each.GetProperty("playFabId").GetString()!)]
+            : [];
 
     public async Task<string[]> Attackers() =>
         await Read(Defences) is { } packed

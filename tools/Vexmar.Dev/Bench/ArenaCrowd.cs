@@ -11,11 +11,30 @@ static class ArenaCrowd
     static readonly string[] opponentKeys =
         ["displayName", "displayUnit", "displayRarity", "armyBackup_Defending", "isBot", "leaderboardMarker"];
 
-    static readonly string army = PackedText.Pack(JsonSerializer.Serialize(
-        Enumerable.Range(0, 12)
-            .Select(unit => new { unitID = unit * 3, armyID = unit, unitRank = unit % 5 + 1, x = unit % 5, y = unit / 5 })));
+    /// <summary>Twelve Boars of ranks 1 to 5, as the game uploads them.</summary>
+    static readonly string army = PackedText.Pack(JsonSerializer.Serialize(new
+    {
+        formation = Enumerable.Range(0, 12).Select(unit => new
+        {
+            unitID = Boar,
+            armyID = unit,
+            unitRank = unit % 5 + 1,
+            anchorTile = new { x = 0, y = 0, magnitude = 0f },
+            pivotTile = new { x = unit % 5, y = unit / 5, magnitude = 0f },
+            isBoss = false,
+        }),
+        gridSize = new { x = 5, y = 4, magnitude = 6.4031243f },
+        dps = -1f,
+        health = -1f,
+    }));
 
-    static int battles;
+    const int Boar = 2;
+
+    /// <summary>What a search asks for around that army, as the server measures it from data/backend/arena/units.tsv.</summary>
+    const int LowestSearch = 3000, SearchWidth = 4000;
+
+    /// <summary>Battles handed out and not yet reported, by their attackers.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentQueue<(int Attacker, string Id)> fought = new();
 
     /// <summary>Writes the tables directly, as registering a million players one by one would take an hour.</summary>
     /// <returns>The new database's connection string.</returns>
@@ -27,18 +46,16 @@ static class ArenaCrowd
         var sessions = withRecords ? players : 1;
         await database.Read(async db =>
         {
-            // Most players have a few wins and a few have hundreds; strengths spread evenly. Each has reported battles enough to
-            // stand behind the own results that the mix sends.
+            // Most players have a few wins and a few have hundreds; strengths spread evenly.
             await db.ExecuteAsync(
                 $"""
                 INSERT INTO players (display_name) SELECT '' FROM generate_series(1, @players);
                 INSERT INTO tokens SELECT sha256(convert_to(id::text, 'UTF8')), id, 0, {long.MaxValue} FROM players WHERE id <= @sessions;
                 INSERT INTO records SELECT id, name, CASE WHEN name LIKE 'army%' THEN @army ELSE '\x30' END, true
-                    FROM players, unnest(@opponentKeys) AS name WHERE id <= @sessions;
+                    FROM players, unnest(@opponentKeys || ARRAY['armyBackup_Attacking']) AS name WHERE id <= @sessions;
                 INSERT INTO places SELECT @wins, id, ({int.MaxValue}::bigint - floor(300 * random() ^ 6)::bigint) << 31 | id FROM players;
                 INSERT INTO places SELECT '{Statistics.ShiftRank}', id,
                     ({int.MaxValue}::bigint - floor(20000 * random())::bigint) << 31 | id FROM players;
-                INSERT INTO attacks SELECT id, 1000000, 1000000 FROM players;
                 INSERT INTO tallies SELECT board, level - 1, place >> shift, COUNT(*)
                     FROM places, unnest(@shifts) WITH ORDINALITY AS levels (shift, level) GROUP BY 1, 2, 3 ORDER BY 1, 2, 3
                 """,
@@ -50,7 +67,10 @@ static class ArenaCrowd
         return location;
     }
 
-    /// <summary>One request, drawn in the proportions of a visit: a search for five opponents, a look at the board and a battle.</summary>
+    /// <summary>
+    /// One request, drawn in the proportions of a visit: a search for five opponents, a look at the board and a battle, which is
+    /// handed out and then reported. Its defender beats the attack off, which can be reported as soon as it is handed out.
+    /// </summary>
     public static Task SendOne(IBackendTransport transport, int players, Random random)
     {
         var caller = random.Next(players) + 1;
@@ -61,24 +81,33 @@ static class ArenaCrowd
             < 12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.Wins, other, 1)),
             12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.ShiftRank, "", 5)),
             13 => Send(transport, caller, new GetLeaderboard(Statistics.Wins, 0, 100)),
-            < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = random.Next(20_000) })),
-            16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.Wins] = 1, ["armyWins_Attacking"] = 1 })),
-            17 => Battle("setStatistics", _ => new Dictionary<string, int> { [Statistics.Losses] = 1, [Statistics.DefendingLosses] = 1 }),
-            18 => Battle("setPlayerData", attacker => new Dictionary<string, string> { [DefenceHistory.Key] = DefenceAgainst(attacker) }),
+            < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = LowestSearch + random.Next(SearchWidth) })),
+            16 => Start(),
+            17 => Report(),
+            18 => Send(transport, caller, new GetPlayerData([BattleHistory.Attacks])),
             19 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
             < 22 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
-            22 => Send(transport, caller, new GetPlayerData([DefenceHistory.Key])),
+            22 => Send(transport, caller, new GetPlayerData([BattleHistory.Defences])),
             _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
         };
 
         Task Call(string function, object values) => CallAs(caller, other, function, values);
 
-        // The server counts a pair's battle once a rally, so each battle of the run has a pair of its own.
-        Task Battle(string function, Func<int, object> values)
+        // A visit's battle is handed out, reported some requests later as the game reports it once fought, and followed by a look
+        // at the history it went into. A battle that is cut off is never reported, so a few are left waiting.
+        async Task Start()
         {
-            var battle = Interlocked.Increment(ref battles);
-            var attacker = battle % players + 1;
-            return CallAs(attacker, Players.IdOf((attacker + battle / players) % players + 1), function, values(attacker));
+            var ticket = await Ask(transport, caller, new StartBattle(other));
+            if (random.Next(8) > 0)
+                fought.Enqueue((caller, ticket.BattleId));
+        }
+
+        async Task Report()
+        {
+            if (fought.TryDequeue(out var battle))
+                await Ask(transport, battle.Attacker, new ReportBattle(battle.Id, AttackerWon: false));
+            else
+                await Start();
         }
 
         Task CallAs(int from, string to, string function, object values)
@@ -89,14 +118,16 @@ static class ArenaCrowd
     }
 
     /// <summary>A seeded player's session is their number.</summary>
-    public static async Task Send<T>(IBackendTransport transport, int caller, IRequest<T> request)
+    public static Task Send<T>(IBackendTransport transport, int caller, IRequest<T> request)
+        where T : class =>
+        Ask(transport, caller, request);
+
+    static async Task<T> Ask<T>(IBackendTransport transport, int caller, IRequest<T> request)
         where T : class
     {
         var reply = await new BackendConnection(transport) { Login = new Login("", $"{caller}", false) }.Send(request);
         if ((reply.Error ?? (object?)(reply.Result as FunctionResult)?.Error) is { } failure)
             throw new DevFailure($"{failure}");
+        return reply.Result!;
     }
-
-    static string DefenceAgainst(int attacker) =>
-        PackedText.Pack(JsonSerializer.Serialize(new[] { new { playFabId = Players.IdOf(attacker), result = 3, involvedArmy = 4 } }));
 }

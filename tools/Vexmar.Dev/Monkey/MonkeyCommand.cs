@@ -8,7 +8,7 @@ static class MonkeyCommand
     static readonly string[] expected =
     [
         "Failed to send mail", "not set up to send mail", "Unable to send recovery email",
-        "Timed-out waiting for playFabInitOp", "Unable to update the player match history",
+        "Timed-out waiting for playFabInitOp",
     ];
 
     // A login whose session ran out halfway, as after a jump of the clock, says so in its last line too, and the start that it

@@ -13,7 +13,7 @@ public static partial class Global
     /// <summary>The last campaign level at which chests still hand out animals in a fixed order.</summary>
     public const int onboardingControlMaxLevel = 99;
 
-    public const int maxRank = 10;
+    public const int maxRank = Vexmar.Protocol.ArenaArmy.HighestRank;
     public const int barracksMax = 100;
     public const int challengeSpeedUpAmount = 6;
     public const int WhatsNewPopupVersion = 0;
@@ -43,7 +43,7 @@ public static partial class Global
     public static readonly Vector3 zeroVector3 = Vector3.Zero;
 
     /// <summary>Columns and rows.</summary>
-    public static readonly Int2 pvpGridSize = new(5, 4);
+    public static readonly Int2 pvpGridSize = new(Vexmar.Protocol.ArenaArmy.Grid.X, Vexmar.Protocol.ArenaArmy.Grid.Y);
 
     public static WeightHandler weightHandler { get; private set; } = null!;
 

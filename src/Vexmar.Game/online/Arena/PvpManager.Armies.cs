@@ -11,6 +11,9 @@ public sealed partial class PvpManager
 
     static readonly string defendingArmyKey = GetArmyBackupKey(ArmyType.Defending);
 
+    /// <summary>Whether the backend holds the arena army as it is now, which it measures searches and battles by.</summary>
+    bool isArmyUploaded;
+
     public AsyncResult<bool> UploadArmies(ArmyType mask)
     {
         var upload = new AsyncResult<bool>();
@@ -32,7 +35,10 @@ public sealed partial class PvpManager
         PlayFabManager.SetPlayerData(entries, DataPermission.Public).OnComplete(response =>
         {
             if (response.WasSuccessful)
+            {
+                isArmyUploaded = true;
                 OnPvpArmyModified?.Invoke(mask);
+            }
             var outcome = response.WasSuccessful ? "[{0}] Uploaded '{1}' successfully" : "[{0}] Failed to upload '{1}'";
             Log.Info(string.Format(CultureInfo.InvariantCulture, outcome, nameof(PvpManager), mask));
             upload.Complete(response.WasSuccessful);

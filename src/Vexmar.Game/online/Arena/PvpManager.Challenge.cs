@@ -3,7 +3,17 @@ namespace Vexmar.Game;
 // From an opponent's tile to the battlefield.
 public sealed partial class PvpManager
 {
-    bool isRegisteringBot;
+    /// <summary>The backend's id of the battle against <see cref="ActiveOpponent"/>.</summary>
+    string? activeBattleId;
+
+    /// <summary>A challenge waiting for its bot or its battle, which a lost connection answers with none.</summary>
+    AsyncResult<PvpPlayerData?>? pendingChallenge;
+
+    void AbandonChallenge()
+    {
+        if (pendingChallenge is not null)
+            FinishChallenge(null, null);
+    }
 
     /// <summary>The opponent of the arena battle that is being set up or fought.</summary>
     public PvpPlayerData? ActiveOpponent { get; private set; }
@@ -47,34 +57,64 @@ public sealed partial class PvpManager
             return challenge.Complete(null);
         }
 
-        if (isRegisteringBot || data.IsSignedInPlayer)
+        if (pendingChallenge is not null || data.IsSignedInPlayer)
             return challenge.Complete(null);
-        if (data.IsLiveData)
-            return challenge.Complete(GoToBattle(data));
 
-        isRegisteringBot = true;
+        pendingChallenge = challenge;
         PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.PassiveLoading, LocIDs.Loading, LocIDs.None), allowDuplicate: true);
-        PlayFabManager.CreateFakeUserForArmy(data.DisplayName, data.DisplayAvatar, packet).OnComplete(bot =>
-        {
-            isRegisteringBot = false;
-
-            // A lost connection has left the arena already, and its own popup must stay.
-            var isStillWanted = !IsDestroyed && PlayFabManager.IsConnected;
-            if (isStillWanted)
-                PopupManager.CancelAllPopups();
-            else
-                PopupManager.EndPassiveLoading();
-            if (bot is null)
-                LogError("Unable to create a PlayFab player entry for the selected bot player");
-            challenge.Complete(bot is not null && isStillWanted ? GoToBattle(bot) : null);
-        });
+        StartRoutine(ChallengeRoutine(data, packet));
         return challenge;
     }
 
-    PvpPlayerData GoToBattle(PvpPlayerData opponent)
+    /// <summary>
+    /// A bot is registered first. The backend hands the battle out against the attacking army it holds, so an army that this
+    /// connection has not uploaded yet goes before the battle is asked for.
+    /// </summary>
+    IEnumerator ChallengeRoutine(PvpPlayerData opponent, PvpArmyPacket packet)
+    {
+        if (!opponent.IsLiveData)
+        {
+            var registering = PlayFabManager.CreateFakeUserForArmy(opponent.DisplayName, opponent.DisplayAvatar, packet);
+            yield return registering;
+            if (registering.Result is not { } bot)
+            {
+                LogError("Unable to create a PlayFab player entry for the selected bot player");
+                FinishChallenge(null, null);
+                yield break;
+            }
+
+            opponent = bot;
+        }
+
+        if (!isArmyUploaded)
+            yield return UploadArmies(ArmyType.Attacking);
+
+        var battle = PlayFabManager.StartBattle(opponent.PlayFabId!);
+        yield return battle;
+        if (battle.Result is null)
+            LogWarning($"No battle against '{opponent.PlayFabId}' was handed out");
+        FinishChallenge(opponent, battle.Result);
+    }
+
+    void FinishChallenge(PvpPlayerData? opponent, string? battleId)
+    {
+        var challenge = pendingChallenge;
+        pendingChallenge = null;
+
+        // A lost connection has left the arena already, and its own popup must stay.
+        var isStillWanted = !IsDestroyed && PlayFabManager.IsConnected;
+        if (isStillWanted)
+            PopupManager.CancelAllPopups();
+        else
+            PopupManager.EndPassiveLoading();
+        challenge?.Complete(isStillWanted && opponent is not null && battleId is not null ? GoToBattle(opponent, battleId) : null);
+    }
+
+    PvpPlayerData GoToBattle(PvpPlayerData opponent, string battleId)
     {
         BattleRoads.ToArenaSetUp(new Level { levelUnits = opponent.ArmyPacket!.formation, levelGridSize = opponent.ArmyPacket.gridSize });
         opponent.UpdateBattlePassReward(Army.PvpFormation);
+        activeBattleId = battleId;
         return ActiveOpponent = opponent;
     }
 }

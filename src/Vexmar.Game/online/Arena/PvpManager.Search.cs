@@ -110,9 +110,10 @@ public sealed partial class PvpManager
 
     IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh)
     {
-        // An army whose upload was lost is empty at the next start, and nobody is a match for that. Uploading gives it a unit.
-        if (Army.PvpFormation is [])
-            UploadArmies(ArmyType.Attacking);
+        // An army whose upload was lost is empty at the next start, and nobody is a match for that. Uploading gives it a unit. The
+        // backend measures the strengths of the search by the army it holds, so that goes first.
+        if (Army.PvpFormation is [] || !isArmyUploaded)
+            yield return UploadArmies(ArmyType.Attacking);
 
         var attack = MeasureOwnArmy();
         if (!lagOpponentStats || set is { IdentifyDPS: 0, IdentifyHealth: 0 })

@@ -114,6 +114,8 @@ public sealed partial class PvpManager : Component
         Unsubscribe();
         StopAllRoutines();
         AbandonRefresh();
+        AbandonChallenge();
+        isArmyUploaded = false;
     }
 
     void Unsubscribe()
@@ -135,10 +137,13 @@ public sealed partial class PvpManager : Component
         }
 
         RefreshPlayerSet();
+        yield return SendPendingResults();
+        yield return CollectUnpaid();
         yield return UpdateBattleHistory();
         while (historyPollingInterval > 0)
         {
             yield return Wait.RealSeconds(historyPollingInterval);
+            yield return SendPendingResults();
             yield return UpdateBattleHistory();
         }
     }

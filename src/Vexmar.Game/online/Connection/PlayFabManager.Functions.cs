@@ -77,13 +77,21 @@ public sealed partial class PlayFabManager
             answer => new(Text(answer)) { DisplayName = displayName, DisplayAvatar = displayAvatar, IsBot = true, ArmyPacket = packet },
             _ => null);
 
-    /// <summary>The coins that the defending army has earned. The backend answers each of them once; a failure is 0.</summary>
-    public static AsyncResult<int> CollectPendingPlayerReward() =>
-        Call(
+    /// <summary>
+    /// The coins that the defending army has earned, or null when the backend did not answer. The collect is named in the save until
+    /// <see cref="PvpManager.CreditCollect"/> has paid what it answered, and asked again under that name the backend answers the
+    /// same coins and pays nothing twice, so a lost answer loses nothing.
+    /// </summary>
+    public static AsyncResult<int?> CollectPendingPlayerReward()
+    {
+        if (MasterManager.SaveManager.GetString(SavedStrings.PendingPvpCollect) is not { Length: > 0 } collectId)
+            MasterManager.SaveManager.SetString(SavedStrings.PendingPvpCollect, collectId = $"{Rng.NextGuid()}", saveImmediately: true);
+        return Call(
             new("collectPendingPlayerReward", nameof(CollectPendingPlayerReward), nameof(CollectPendingPlayerReward)),
-            new { id = Backend.PlayerId },
+            new { id = Backend.PlayerId, collectId },
             answer => answer?.Deserialize<int>(JsonSerializerOptions.Web) ?? throw new JsonException("The answer is empty."),
-            _ => 0);
+            _ => (int?)null);
+    }
 
     public static AsyncResult<PlayFabResponse> ResetPvpData()
     {

@@ -1,11 +1,12 @@
 using System.Text.Json.Serialization;
+using Vexmar.Protocol;
 
 namespace Vexmar.Game;
 
 /// <summary>An arena army as it is uploaded. Its totals are -1 when unknown.</summary>
 public sealed class PvpArmyPacket(UnitLoccationContainer[] formation, Int2 gridSize, float dps = -1, float health = -1)
 {
-    public const float RANK_STATISTIC_MULTIPLYER = 1000;
+    public const float RANK_STATISTIC_MULTIPLYER = ArenaArmy.RankStatisticMultiplier;
 
     /// <summary>Unlike the totals it has no default: a packet that lacks it is unreadable, not an army of nobody.</summary>
     [JsonRequired]
@@ -15,20 +16,17 @@ public sealed class PvpArmyPacket(UnitLoccationContainer[] formation, Int2 gridS
     public float health = health;
 
     /// <summary>An army's strength as a statistic. One that can do no damage has the lowest there is.</summary>
-    public static int RankOf(float dps, float health) =>
-        health / dps * RANK_STATISTIC_MULTIPLYER is var rank && float.IsInfinity(rank) ? int.MinValue : (int)MathF.Round(rank);
+    public static int RankOf(float dps, float health) => ArenaArmy.RankOf(dps, health);
 
     /// <summary>Another player's game may have uploaded anything: this holds only for an army that ours could have made.</summary>
-    public bool IsLegal(AnimalsContainer catalogue)
-    {
-        return gridSize == Global.pvpGridSize && formation.Length > 0 && formation.Length <= gridSize.X * gridSize.Y && formation.All(Fits);
+    public bool IsLegal(AnimalsContainer catalogue) => Shared().Problem(id => Cell(catalogue.FindAnimal(id)?.animal.AnimalSize)) is null;
 
-        bool Fits(UnitLoccationContainer? unit) =>
-            unit is { isBoss: false, unitRank: >= 1 and <= Global.maxRank }
-            && catalogue.FindAnimal(unit.unitID) is { } known
-            && unit.pivotTile - unit.anchorTile is var corner
-            && Array.TrueForAll([unit.pivotTile, corner, corner + known.animal.AnimalSize - new Int2(1, 1)], IsOnGrid);
+    /// <summary>The army as the server reads it.</summary>
+    public ArenaArmy Shared() =>
+        new([.. formation.Select(unit => unit is null ? null : new ArenaUnit(
+            unit.unitID, unit.unitRank, Cell(unit.anchorTile), Cell(unit.pivotTile), unit.isBoss))], Cell(gridSize));
 
-        bool IsOnGrid(Int2 tile) => tile.X >= 0 && tile.Y >= 0 && tile.X < gridSize.X && tile.Y < gridSize.Y;
-    }
+    static ArenaCell Cell(Int2 cell) => new(cell.X, cell.Y);
+
+    static ArenaCell? Cell(Int2? cell) => cell is { } known ? Cell(known) : null;
 }

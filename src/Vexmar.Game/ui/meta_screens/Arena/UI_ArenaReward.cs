@@ -46,19 +46,11 @@ public sealed class UI_ArenaReward() : PopupScript(PopupIDs.ArenaReward)
         // The backend hands the coins over once, so they are granted as they arrive, whether or not this is still open.
         PlayFabManager.CollectPendingPlayerReward().OnComplete(coins =>
         {
-            var reward = new CurrencyReward { currency = Currency.Coins, amount = coins };
-            if (coins > 0)
-                Grant(reward);
+            if (coins is not null)
+                PvpManager.CreditCollect(coins.Value);
             if (!IsDestroyed)
-                Show(reward);
+                Show(new CurrencyReward { currency = Currency.Coins, amount = coins ?? 0 });
         });
-    }
-
-    static void Grant(RewardBase reward)
-    {
-        MasterManager.RewardsManager.GiveExplicitReward(reward, out _, CurrencyPlacement.arenaRewards, showRewardMoment: false);
-        MasterManager.SaveManager.SaveToPrefs();
-        EventObserver.Raise(null, ApplicationEvent.UpdateNotifications);
     }
 
     void Show(RewardBase collected)
