@@ -32,6 +32,25 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 
     [Theory]
     [MemberData(nameof(BothStores))]
+    public async Task A_rematch_from_either_history_is_handed_out_however_far_the_armies_have_grown_apart(Store store)
+    {
+        var server = await Serve(store);
+        var (attacker, defender, stranger) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
+        await Task.WhenAll(attacker.Enlist(), defender.Enlist(), stranger.Enlist());
+        await attacker.Fight(defender.Id, win: true, Clock);
+
+        // Later, the defender fields a single young Boar, far below the reach of the attacker's army, and so does a stranger.
+        await defender.Enlist(Client.Army(1));
+        await stranger.Enlist(Client.Army(1));
+
+        Assert.Equal(
+            (null, null, BackendErrorCode.NotAuthorized),
+            (await attacker.ErrorOf(new StartBattle(defender.Id)), await defender.ErrorOf(new StartBattle(attacker.Id)),
+                await attacker.ErrorOf(new StartBattle(stranger.Id))));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
     public async Task Rematches_bots_and_battles_fought_again_are_handed_out_and_each_result_counts_once_for_both_players(Store store)
     {
         var server = await Serve(store);

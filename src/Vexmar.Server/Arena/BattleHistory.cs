@@ -31,6 +31,13 @@ static class BattleHistory
         await PlayerRecords.Write(db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits);
     }
 
+    /// <summary>Whether the player's attacks or defences show a battle with the opponent, which the game offers to fight again.</summary>
+    public static async Task<bool> Shows(DbConnection db, long owner, string opponent)
+    {
+        var histories = await PlayerRecords.Read(db, owner, [Attacks, Defences], includePrivate: true);
+        return histories.Values.Any(history => Read(history.Value)?.Any(entry => entry.PlayFabId == opponent) == true);
+    }
+
     /// <summary>As many of the newest entries as the count allows and fit in what is read back.</summary>
     static string Newest(Entry[] history, int maximumCount)
     {

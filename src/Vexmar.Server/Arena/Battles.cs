@@ -26,7 +26,11 @@ sealed class Battles(
         // Both were checked as they were uploaded, so these are only ever missing.
         Refusal.Unless(attack is not null, "Upload an attacking army before a battle.");
         Refusal.Unless(defence is not null, "That player has no army to fight.");
-        Refusal.Unless(reach.Offers(attack, defence), "That army is beyond the reach of your army's search.", BackendErrorCode.NotAuthorized);
+        // A rematch from the histories is offered however far either army has grown since.
+        Refusal.Unless(
+            reach.Offers(attack, defence) || await database.Read(db => BattleHistory.Shows(db, attacker, Players.IdOf(defender))),
+            "That army is beyond the reach of your army's search.",
+            BackendErrorCode.NotAuthorized);
 
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
         var worth = spoils.Of(attack);

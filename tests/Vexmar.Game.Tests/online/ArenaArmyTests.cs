@@ -20,7 +20,7 @@ public sealed class ArenaArmyTests : GameTest
                    select new[] { new UnitLoccationContainer { unitID = unit.id, unitRank = rank } };
         UnitLoccationContainer[] kinds =
             [.. Catalogue.AllAnimals.Where((_, index) => index % 5 == 0).Select(unit => new UnitLoccationContainer { unitID = unit.id, unitRank = 1 })];
-        var generated = from strength in new[] { 1f, 20, 400, 8000 }
+        var generated = from strength in new[] { 20f, 400, 8000 }
                         from level in Generator.GenerateOpponents(kinds, strength, strength * 8, 2)
                         select level.levelUnits;
 

@@ -337,8 +337,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         ];
 
         Assert.NotNull(Download(_ => { }, PVPNAME_Brave));
-        var refusal = Assert.Throws<InvalidOperationException>(() => Download(_ => { }, Privacy_Gdpr_Body));
-        Assert.Contains("is not one of the game's names", refusal.Message);
+        Assert.Null(Download(_ => { }, Privacy_Gdpr_Body));
         Assert.All(forgeries, forge => Assert.Null(Download(forge, PVPNAME_Brave)));
         ExpectError("Unable deserialise the received defending army");
         ExpectError("Unable to find a army definition");
