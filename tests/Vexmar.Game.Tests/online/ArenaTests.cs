@@ -138,6 +138,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
                     continue;
                 }
 
+                // The end of the round comes once the camera has moved and the winners have celebrated.
+                Assert.True(Host.RunUntil(() => UIInput.Visible<Button>().Any(button => button.Name == "menuButton"), limit: 30));
                 Press("menuButton");
             }
 
