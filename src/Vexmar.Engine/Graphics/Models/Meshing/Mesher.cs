@@ -11,14 +11,25 @@ sealed partial class Mesher
     readonly List<MeshVertex> vertices = [];
     readonly List<int> indices = [];
     readonly Dictionary<(int Point, uint Colour), int> corners = [];
+    readonly Part[] parts;
     readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
-    readonly float smoothness, roundness;
     readonly bool fine;
+    float smoothness, roundness;
 
-    Mesher(Part[] parts, float smoothness, float roundness, bool fine)
+    Mesher(Part[] parts, bool fine)
     {
-        (this.smoothness, this.roundness, this.fine) = (smoothness, roundness, fine);
+        (this.parts, this.fine) = (parts, fine);
         solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
+    }
+
+    int Triangles => indices.Count / 3;
+
+    /// <summary>Meshes the parts anew, into the lists of the last try, which have grown to about the size needed.</summary>
+    Mesher Make(float smoothness, float roundness)
+    {
+        (this.smoothness, this.roundness) = (smoothness, roundness);
+        vertices.Clear();
+        indices.Clear();
         foreach (var part in parts)
         {
             if (part.Shape.Tube is { } points)
@@ -28,9 +39,9 @@ sealed partial class Mesher
             else
                 AddSpot(part);
         }
-    }
 
-    int Triangles => indices.Count / 3;
+        return this;
+    }
 
     /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
     public static Mesh Build(IEnumerable<Part> allParts, int budget)
@@ -39,19 +50,19 @@ sealed partial class Mesher
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
         var coarsest = 3 / MathF.Sqrt(size);
-        var best = new Mesher(parts, MathF.Sqrt(budget / size) * (fine ? 0.55f : 1), 1, fine);
+        // Two meshers take turns, the best so far and the next try, so that each try does not grow lists of its own.
+        var (best, next) = (new Mesher(parts, fine).Make(MathF.Sqrt(budget / size) * (fine ? 0.55f : 1), 1), new Mesher(parts, fine));
 
         // Triangles grow roughly with the square of the smoothness.
         while (best.Triangles > budget && best.smoothness > coarsest)
-            best = new Mesher(parts, best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1, fine);
+            (best, next) = (next.Make(best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1), best);
 
         // What is left of a small budget goes to the balls, since heads and bodies make the outline.
         for (var roundness = 1.05f; !fine && roundness < 1.5f; roundness += 0.05f)
         {
-            var rounder = new Mesher(parts, best.smoothness, roundness, fine);
-            if (rounder.Triangles > budget)
+            if (next.Make(best.smoothness, roundness).Triangles > budget)
                 break;
-            best = rounder;
+            (best, next) = (next, best);
         }
 
         return new Mesh([.. best.vertices], [.. best.indices]);
