@@ -130,6 +130,27 @@ public sealed class ModelTests : EngineTest
         Assert.Equal(ModelPainter.Paint(mesh, null, Side, Side, view, bands: 1), ModelPainter.Paint(mesh, null, Side, Side, view, bands));
     }
 
+    [Fact]
+    public void Paintings_in_a_run_share_their_buffers_paint_as_they_would_alone_and_let_them_go_when_it_ends()
+    {
+        const int Side = 40;
+        var spotted = Shapes(Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }").PortraitMesh;
+        var plain = Shapes(Ball).PortraitMesh;
+        var view = new ModelView { Yaw = 30, Pitch = 20 };
+        var alone = ModelPainter.Paint(spotted, null, Side, Side, view);
+        Assert.Equal(0, ModelPainter.SpareSheets);
+
+        using (ModelPainter.KeepSheets())
+        {
+            ModelPainter.Paint(plain, null, Side, Side, new ModelView { Yaw = 200, Illustrated = false });
+            Assert.Equal(1, ModelPainter.SpareSheets);
+            Assert.Equal(alone, ModelPainter.Paint(spotted, null, Side, Side, view));
+            Assert.Equal(1, ModelPainter.SpareSheets);
+        }
+
+        Assert.Equal(0, ModelPainter.SpareSheets);
+    }
+
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));
 
     static Model Shapes(string shapes) => Parse($"palette: {{ fur: FF0000 }}\nshapes: [{shapes}]");
