@@ -19,12 +19,7 @@ public sealed class ModelPainter
     static readonly Vector3 shade = new(0.60f, 0.58f, 0.76f), light = new(1.06f, 1.03f, 0.97f), rimLight = new(0.16f, 0.2f, 0.26f);
     static readonly Vector4 ink = new(0x23 / 255f, 0x20 / 255f, 0x46 / 255f, 1);
 
-    /// <summary>Sheets kept between paintings, at most; more are painting at once only when a frame waits for a large one.</summary>
-    const int MostSheetsKept = 4;
-
-    static readonly Lock sheetsGate = new();
-    static readonly List<Sheets> spareSheets = [];
-    static int holders;
+    static readonly Scratch<Sheets> spareSheets = new(most: 4);
 
     readonly int width, height, side;
     readonly ModelView view;
@@ -40,26 +35,8 @@ public sealed class ModelPainter
         Array.Fill(depths, float.MaxValue);
     }
 
-    /// <summary>
-    /// Keeps a painting's large buffers for the next one of the same size until it is disposed, rather than leaving each
-    /// painting's to the collector. Then they go, so that a run of many portraits costs a few buffers, and none once it is done.
-    /// </summary>
-    public static IDisposable KeepSheets()
-    {
-        lock (sheetsGate)
-            holders++;
-        return new SheetsHold();
-    }
-
     /// <summary>How many sheets are kept for the next painting.</summary>
-    internal static int SpareSheets
-    {
-        get
-        {
-            lock (sheetsGate)
-                return spareSheets.Count;
-        }
-    }
+    internal static int SpareSheets => spareSheets.Count;
 
     /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
     public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view) =>
@@ -72,7 +49,7 @@ public sealed class ModelPainter
     internal static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, int bands)
     {
         var (columns, rows) = (width * Supersampling, height * Supersampling);
-        var sheets = TakeSheets(columns * rows);
+        var sheets = spareSheets.Take(spare => spare.Samples.Length == columns * rows, () => new Sheets(columns * rows));
         try
         {
             var painter = new ModelPainter(columns, rows, view, sheets) { bands = Math.Clamp(bands, 1, MostBands) };
@@ -92,32 +69,7 @@ public sealed class ModelPainter
         }
         finally
         {
-            GiveBack(sheets);
-        }
-    }
-
-    static Sheets TakeSheets(int length)
-    {
-        lock (sheetsGate)
-        {
-            var index = spareSheets.FindIndex(spare => spare.Samples.Length == length);
-            if (index >= 0)
-            {
-                var spare = spareSheets[index];
-                spareSheets.RemoveAt(index);
-                return spare;
-            }
-        }
-
-        return new Sheets(length);
-    }
-
-    static void GiveBack(Sheets sheets)
-    {
-        lock (sheetsGate)
-        {
-            if (holders > 0 && spareSheets.Count < MostSheetsKept)
-                spareSheets.Add(sheets);
+            spareSheets.GiveBack(sheets);
         }
     }
 
@@ -275,23 +227,5 @@ public sealed class ModelPainter
         public float[] Depths { get; } = new float[length];
 
         public float[] Distances { get; } = new float[length];
-    }
-
-    sealed class SheetsHold : IDisposable
-    {
-        bool disposed;
-
-        public void Dispose()
-        {
-            lock (sheetsGate)
-            {
-                if (disposed)
-                    return;
-
-                disposed = true;
-                if (--holders == 0)
-                    spareSheets.Clear();
-            }
-        }
     }
 }

@@ -131,24 +131,29 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void Paintings_in_a_run_share_their_buffers_paint_as_they_would_alone_and_let_them_go_when_it_ends()
+    public void Work_in_a_run_shares_its_buffers_comes_out_as_it_would_alone_and_lets_them_go_when_the_run_ends()
     {
         const int Side = 40;
-        var spotted = Shapes(Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }").PortraitMesh;
-        var plain = Shapes(Ball).PortraitMesh;
+        const string Spotted = Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }";
         var view = new ModelView { Yaw = 30, Pitch = 20 };
-        var alone = ModelPainter.Paint(spotted, null, Side, Side, view);
-        Assert.Equal(0, ModelPainter.SpareSheets);
+        var alone = Shapes(Spotted).PortraitMesh;
+        var painted = ModelPainter.Paint(alone, null, Side, Side, view);
+        Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
 
-        using (ModelPainter.KeepSheets())
+        using (Scratch.Keep())
         {
+            var plain = Shapes(Ball + ", { name: second, ball: [0, 2, 0], radii: [.7, .6, .6], colour: fur }").PortraitMesh;
             ModelPainter.Paint(plain, null, Side, Side, new ModelView { Yaw = 200, Illustrated = false });
-            Assert.Equal(1, ModelPainter.SpareSheets);
-            Assert.Equal(alone, ModelPainter.Paint(spotted, null, Side, Side, view));
-            Assert.Equal(1, ModelPainter.SpareSheets);
+            Assert.Equal((1, 2), (ModelPainter.SpareSheets, Mesher.SpareLists));
+
+            var again = Shapes(Spotted).PortraitMesh;
+            Assert.Equal(alone.Vertices, again.Vertices);
+            Assert.Equal(alone.Indices, again.Indices);
+            Assert.Equal(painted, ModelPainter.Paint(again, null, Side, Side, view));
+            Assert.Equal((1, 2), (ModelPainter.SpareSheets, Mesher.SpareLists));
         }
 
-        Assert.Equal(0, ModelPainter.SpareSheets);
+        Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
     }
 
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));

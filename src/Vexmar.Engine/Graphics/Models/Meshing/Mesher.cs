@@ -8,8 +8,11 @@ sealed partial class Mesher
 
     const int MostSides = 56;
 
-    readonly List<MeshVertex> vertices = [];
-    readonly List<int> indices = [];
+    /// <summary>Two for each mesh being made: each of the warm-up's threads makes one at a time.</summary>
+    static readonly Scratch<Lists> spareLists = new(most: 8);
+
+    readonly List<MeshVertex> vertices;
+    readonly List<int> indices;
     readonly Dictionary<(int Point, uint Colour), int> corners = [];
     readonly Part[] parts;
     readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
@@ -19,6 +22,7 @@ sealed partial class Mesher
     Mesher(Part[] parts, bool fine)
     {
         (this.parts, this.fine) = (parts, fine);
+        (vertices, indices) = spareLists.Take(_ => true, () => new Lists([], []));
         solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
     }
 
@@ -49,16 +53,34 @@ sealed partial class Mesher
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
-        var coarsest = 3 / MathF.Sqrt(size);
+
         // Two meshers take turns, the best so far and the next try, so that each try does not grow lists of its own.
-        var (best, next) = (new Mesher(parts, fine).Make(MathF.Sqrt(budget / size) * (fine ? 0.55f : 1), 1), new Mesher(parts, fine));
+        Mesher[] both = [new(parts, fine), new(parts, fine)];
+        try
+        {
+            return Best(both[0], both[1], budget, size);
+        }
+        finally
+        {
+            foreach (var mesher in both)
+                spareLists.GiveBack(new Lists(mesher.vertices, mesher.indices));
+        }
+    }
+
+    /// <summary>How many pairs of lists are kept for the next mesh.</summary>
+    internal static int SpareLists => spareLists.Count;
+
+    static Mesh Best(Mesher best, Mesher next, int budget, float size)
+    {
+        var coarsest = 3 / MathF.Sqrt(size);
+        best.Make(MathF.Sqrt(budget / size) * (best.fine ? 0.55f : 1), 1);
 
         // Triangles grow roughly with the square of the smoothness.
         while (best.Triangles > budget && best.smoothness > coarsest)
             (best, next) = (next.Make(best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1), best);
 
         // What is left of a small budget goes to the balls, since heads and bodies make the outline.
-        for (var roundness = 1.05f; !fine && roundness < 1.5f; roundness += 0.05f)
+        for (var roundness = 1.05f; !best.fine && roundness < 1.5f; roundness += 0.05f)
         {
             if (next.Make(best.smoothness, roundness).Triangles > budget)
                 break;
@@ -67,6 +89,8 @@ sealed partial class Mesher
 
         return new Mesh([.. best.vertices], [.. best.indices]);
     }
+
+    readonly record struct Lists(List<MeshVertex> Vertices, List<int> Indices);
 
     static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : default;
 

@@ -29,7 +29,7 @@ public static class AnimalModels
     /// </summary>
     public static void WarmUp()
     {
-        using var sheets = ModelPainter.KeepSheets();
+        using var scratch = Scratch.Keep();
         Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp());
     }
 }
