@@ -32,11 +32,22 @@ public sealed class AudioMixer
     Vector2[] mix = new Vector2[Kept];
     float[] peaks = [];
 
-    /// <summary>Starts synthesising every sound in the background; one that is asked for early jumps the queue.</summary>
-    public AudioMixer() => Ready = Task.Factory.StartNew(RenderAll, TaskCreationOptions.LongRunning);
+    readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Completes when every sound has been synthesised. The game never waits for it.</summary>
-    public Task Ready { get; }
+    // Sounds played once must be heard at their moment, so they are synthesised ahead; they are short. A loop may start late,
+    // and is long, so it waits until it is first played.
+    readonly Queue<Sound> ahead;
+    int rendering;
+
+    /// <summary>Starts synthesising, in the background, every sound that is played once; one that is asked for early jumps the queue.</summary>
+    public AudioMixer()
+    {
+        ahead = new(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop).OrderBy(sound => sound.Seconds));
+        RenderWanted();
+    }
+
+    /// <summary>Completes when every sound that is played once has been synthesised. The game never waits for it.</summary>
+    public Task Ready => ready.Task;
 
     /// <summary>Fills <paramref name="samples"/> with the next stretch, left and right interleaved. Safe from any thread.</summary>
     public void Read(Span<float> samples)
@@ -56,6 +67,7 @@ public sealed class AudioMixer
 
     internal void Follow(Voice[] voices, bool silent)
     {
+        var awaiting = false;
         lock (gate)
         {
             for (var slot = 0; slot < heads.Length; slot++)
@@ -68,27 +80,58 @@ public sealed class AudioMixer
                     if (head.IsAudible)
                         leaving[slot] = head with { Target = 0, IsHeld = true };
                     head = new Playhead(voice.Ticket, voice.Sound, voice.Pitch, gain);
+                    awaiting |= voice.Sound is { Clip: null };
                 }
 
                 (head.Target, head.IsHeld) = (gain, voice.IsHeld);
             }
         }
+
+        if (awaiting)
+            RenderWanted();
     }
 
-    void RenderAll()
+    /// <summary>Makes sure that one thread, and only one, is synthesising while anything is awaited or still to be made ahead.</summary>
+    void RenderWanted()
     {
-        foreach (var next in SoundLibrary.Shared.Items.Values.OrderBy(sound => sound.Seconds))
-        {
-            while (FindAwaited() is { } awaited)
-                awaited.Prepare();
-            next.Prepare();
-        }
+        if (Interlocked.Exchange(ref rendering, 1) == 0)
+            Task.Factory.StartNew(Render, TaskCreationOptions.LongRunning);
     }
 
-    Sound? FindAwaited()
+    void Render()
+    {
+        do
+        {
+            while (NextToRender() is { } next)
+                next.Prepare();
+            Volatile.Write(ref rendering, 0);
+
+            // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.
+        } while (NextToRender() is not null && Interlocked.Exchange(ref rendering, 1) == 0);
+    }
+
+    /// <summary>A sound that is playing unheard first, the shortest of them; then the next to make ahead.</summary>
+    Sound? NextToRender()
     {
         lock (gate)
-            return heads.Select(head => head.Sound).Where(sound => sound is { Clip: null }).MinBy(sound => sound!.Seconds);
+        {
+            Sound? awaited = null;
+            foreach (var head in heads)
+            {
+                if (head.Sound is { Clip: null } sound && (awaited is null || sound.Seconds < awaited.Seconds))
+                    awaited = sound;
+            }
+
+            if (awaited is not null)
+                return awaited;
+            while (ahead.TryPeek(out var next) && next.Clip is not null)
+                ahead.Dequeue();
+            if (ahead.TryPeek(out var first))
+                return first;
+        }
+
+        ready.TrySetResult();
+        return null;
     }
 
     /// <summary>
@@ -116,11 +159,11 @@ public sealed class AudioMixer
         {
             // The frame heard now, held back by the lookahead, and the peaks that the frames around it shape.
             var now = Kept - Lookahead + i;
-            var ahead = 0f;
+            var near = 0f;
             for (var peak = now - LoudnessMeter.Reach; peak <= now + LoudnessMeter.Reach; peak++)
-                ahead = MathF.Max(ahead, peaks[peak]);
+                near = MathF.Max(near, peaks[peak]);
 
-            loudest = MathF.Max(ahead, MathF.Max(loudest * LimiterRelease, Knee));
+            loudest = MathF.Max(near, MathF.Max(loudest * LimiterRelease, Knee));
             var gain = loudest == Knee ? 1 : (Knee + headroom * MathF.Tanh((loudest - Knee) / headroom)) / loudest;
             samples[i * Channels] = heard[now].X * gain;
             samples[i * Channels + 1] = heard[now].Y * gain;

@@ -18,7 +18,8 @@ public static partial class MainScene
     {
         _ = (AnimalsContainer.Load(), EffectLibrary.All, SoundLibrary.Shared, LevelList.Shipped, TreeRecipe.Shipped);
         _ = (Content.Load<StageRecipe>(WorldBuilder.StagePath), ChallengeRecipe.Obstacles);
-        Parallel.ForEach(Enum.GetValues<Areas>(), AnimalModels.WarmUpThreads, area => StageArt.WarmUp(EnvironmentRecipe.Of(area)));
+        using (Scratch.Keep())
+            Parallel.ForEach(Enum.GetValues<Areas>(), AnimalModels.WarmUpThreads, area => StageArt.WarmUp(EnvironmentRecipe.Of(area)));
         foreach (var challenge in Enum.GetValues<ChallengeLevel>().Except([ChallengeLevel.None]))
             ChallengeRecipe.Of(challenge);
 

@@ -123,6 +123,22 @@ public class AudioTests : EngineTest
         Assert.Equal(0, PeakOfRoar(() => Audio.StopCategory("Perks")));
     }
 
+    [Fact]
+    public async Task Sounds_played_once_are_made_ahead_and_a_loop_when_it_is_first_played()
+    {
+        // No other test plays these with a device, so nothing has made them yet.
+        var (played, unplayed) = (SoundLibrary.Shared.Items["Ambience_Desert"], SoundLibrary.Shared.Items["Ambience_Forest"]);
+        await Connect();
+        Assert.All(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop), sound => Assert.NotNull(sound.Clip));
+        Assert.Null(played.Clip);
+
+        Audio.Play(played.Name);
+        Host.Step();
+        Assert.True(SpinWait.SpinUntil(() => played.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made once it plays.");
+        Assert.InRange(PeakOver(1), 0.01f, 1);
+        Assert.Null(unplayed.Clip);
+    }
+
     static Task Connect() => (Audio.Output = new AudioMixer()).Ready;
 
     float PeakOfRoar(Action change)

@@ -11,7 +11,9 @@ public sealed class GameProcess : IDisposable
     readonly string dataFolder;
     readonly Task<string> output, errorOutput;
 
-    public GameProcess(string dataFolder, string? display, string[]? flags = null, string? program = null)
+    /// <param name="environment">Variables set for the game beside the display.</param>
+    public GameProcess(
+        string dataFolder, string? display, string[]? flags = null, string? program = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         this.dataFolder = dataFolder;
         var start = new ProcessStartInfo("dotnet", [program ?? BuiltProgram, "--data-dir", dataFolder, .. flags ?? []])
@@ -20,6 +22,8 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display },
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         Posix.StopIgnoring(Posix.Interrupt);
         StartedAt = DateTime.UtcNow;
         Process = Process.Start(start)!;
@@ -37,6 +41,18 @@ public sealed class GameProcess : IDisposable
     public Process Process { get; }
 
     public DateTime StartedAt { get; }
+
+    /// <summary>The most memory the process has held so far, in megabytes.</summary>
+    public long PeakMegabytes
+    {
+        get
+        {
+            Process.Refresh();
+            return Process.PeakWorkingSet64 >> 20;
+        }
+    }
+
+    public bool HasLogged(string text) => LogLines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
     public IEnumerable<string> UnexpectedErrors => LogLines.Where(line => line.Contains($" {LogLevel.Error}: "));
 

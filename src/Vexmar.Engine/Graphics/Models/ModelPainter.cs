@@ -19,19 +19,24 @@ public sealed class ModelPainter
     static readonly Vector3 shade = new(0.60f, 0.58f, 0.76f), light = new(1.06f, 1.03f, 0.97f), rimLight = new(0.16f, 0.2f, 0.26f);
     static readonly Vector4 ink = new(0x23 / 255f, 0x20 / 255f, 0x46 / 255f, 1);
 
+    static readonly Scratch<Sheets> spareSheets = new(most: 4);
+
     readonly int width, height, side;
     readonly ModelView view;
     readonly Vector4[] samples;
-    readonly float[] depths;
+    readonly float[] depths, distances;
     int bands = 1;
 
-    ModelPainter(int width, int height, ModelView view)
+    ModelPainter(int width, int height, ModelView view, Sheets sheets)
     {
         (this.width, this.height, side, this.view) = (width, height, Math.Min(width, height), view);
-        samples = new Vector4[width * height];
-        depths = new float[width * height];
+        (samples, depths, distances) = (sheets.Samples, sheets.Depths, sheets.Distances);
+        Array.Clear(samples);
         Array.Fill(depths, float.MaxValue);
     }
+
+    /// <summary>How many sheets are kept for the next painting.</summary>
+    internal static int SpareSheets => spareSheets.Count;
 
     /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
     public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view) =>
@@ -43,20 +48,29 @@ public sealed class ModelPainter
     /// </summary>
     internal static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, int bands)
     {
-        var painter = new ModelPainter(width * Supersampling, height * Supersampling, view) { bands = Math.Clamp(bands, 1, MostBands) };
-        var corners = painter.Project(mesh, bones);
-        painter.InBands(rows =>
+        var (columns, rows) = (width * Supersampling, height * Supersampling);
+        var sheets = spareSheets.Take(spare => spare.Samples.Length == columns * rows, () => new Sheets(columns * rows));
+        try
         {
-            for (var i = 0; i < mesh.Indices.Length; i += 3)
-                painter.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]], rows);
-        });
-        if (view.Illustrated)
-        {
-            painter.InBands(painter.ShadeCreases);
-            painter.Outline();
-        }
+            var painter = new ModelPainter(columns, rows, view, sheets) { bands = Math.Clamp(bands, 1, MostBands) };
+            var corners = painter.Project(mesh, bones);
+            painter.InBands(band =>
+            {
+                for (var i = 0; i < mesh.Indices.Length; i += 3)
+                    painter.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]], band);
+            });
+            if (view.Illustrated)
+            {
+                painter.InBands(painter.ShadeCreases);
+                painter.Outline();
+            }
 
-        return painter.Resolve(width, height);
+            return painter.Resolve(width, height);
+        }
+        finally
+        {
+            spareSheets.GiveBack(sheets);
+        }
     }
 
     void InBands(Action<Range> work)
@@ -87,7 +101,9 @@ public sealed class ModelPainter
         var margin = 3 * OutlineWidth * side;
         var zoom = side / view.Span ?? MathF.Min((width - margin) / (max.X - min.X), (height - margin) / (max.Y - min.Y));
         var (middle, toSamples, centre) = ((min + max) / 2, new Vector3(zoom, -zoom, zoom), new Vector3(width, height, 0) / 2);
-        return Array.ConvertAll(corners, corner => corner with { Position = (corner.Position - middle) * toSamples + centre });
+        foreach (ref var corner in corners.AsSpan())
+            corner = corner with { Position = (corner.Position - middle) * toSamples + centre };
+        return corners;
     }
 
     void Fill(in Corner a, in Corner b, in Corner c, Range rows)
@@ -153,7 +169,6 @@ public sealed class ModelPainter
     // Two sweeps give every empty sample its distance from the model.
     void Outline()
     {
-        var distances = new float[samples.Length];
         InBands(rows =>
         {
             for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
@@ -203,4 +218,14 @@ public sealed class ModelPainter
     }
 
     readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector3 Colour);
+
+    /// <summary>What one painting writes into, a sample each.</summary>
+    sealed class Sheets(int length)
+    {
+        public Vector4[] Samples { get; } = new Vector4[length];
+
+        public float[] Depths { get; } = new float[length];
+
+        public float[] Distances { get; } = new float[length];
+    }
 }

@@ -130,6 +130,32 @@ public sealed class ModelTests : EngineTest
         Assert.Equal(ModelPainter.Paint(mesh, null, Side, Side, view, bands: 1), ModelPainter.Paint(mesh, null, Side, Side, view, bands));
     }
 
+    [Fact]
+    public void Work_in_a_run_shares_its_buffers_comes_out_as_it_would_alone_and_lets_them_go_when_the_run_ends()
+    {
+        const int Side = 40;
+        const string Spotted = Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }";
+        var view = new ModelView { Yaw = 30, Pitch = 20 };
+        var alone = Shapes(Spotted).PortraitMesh;
+        var painted = ModelPainter.Paint(alone, null, Side, Side, view);
+        Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
+
+        using (Scratch.Keep())
+        {
+            var plain = Shapes(Ball + ", { name: second, ball: [0, 2, 0], radii: [.7, .6, .6], colour: fur }").PortraitMesh;
+            ModelPainter.Paint(plain, null, Side, Side, new ModelView { Yaw = 200, Illustrated = false });
+            Assert.Equal((1, 2), (ModelPainter.SpareSheets, Mesher.SpareLists));
+
+            var again = Shapes(Spotted).PortraitMesh;
+            Assert.Equal(alone.Vertices, again.Vertices);
+            Assert.Equal(alone.Indices, again.Indices);
+            Assert.Equal(painted, ModelPainter.Paint(again, null, Side, Side, view));
+            Assert.Equal((1, 2), (ModelPainter.SpareSheets, Mesher.SpareLists));
+        }
+
+        Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
+    }
+
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));
 
     static Model Shapes(string shapes) => Parse($"palette: {{ fur: FF0000 }}\nshapes: [{shapes}]");

@@ -8,17 +8,32 @@ sealed partial class Mesher
 
     const int MostSides = 56;
 
-    readonly List<MeshVertex> vertices = [];
-    readonly List<int> indices = [];
-    readonly Dictionary<(int Point, uint Colour), int> corners = [];
-    readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
-    readonly float smoothness, roundness;
-    readonly bool fine;
+    /// <summary>Two for each mesh being made: each of the warm-up's threads makes one at a time.</summary>
+    static readonly Scratch<Lists> spareLists = new(most: 8);
 
-    Mesher(Part[] parts, float smoothness, float roundness, bool fine)
+    readonly List<MeshVertex> vertices;
+    readonly List<int> indices;
+    readonly Dictionary<(int Point, uint Colour), int> corners = [];
+    readonly Part[] parts;
+    readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
+    readonly bool fine;
+    float smoothness, roundness;
+
+    Mesher(Part[] parts, bool fine)
     {
-        (this.smoothness, this.roundness, this.fine) = (smoothness, roundness, fine);
+        (this.parts, this.fine) = (parts, fine);
+        (vertices, indices) = spareLists.Take(_ => true, () => new Lists([], []));
         solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
+    }
+
+    int Triangles => indices.Count / 3;
+
+    /// <summary>Meshes the parts anew, into the lists of the last try, which have grown to about the size needed.</summary>
+    Mesher Make(float smoothness, float roundness)
+    {
+        (this.smoothness, this.roundness) = (smoothness, roundness);
+        vertices.Clear();
+        indices.Clear();
         foreach (var part in parts)
         {
             if (part.Shape.Tube is { } points)
@@ -28,9 +43,9 @@ sealed partial class Mesher
             else
                 AddSpot(part);
         }
-    }
 
-    int Triangles => indices.Count / 3;
+        return this;
+    }
 
     /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
     public static Mesh Build(IEnumerable<Part> allParts, int budget)
@@ -38,24 +53,44 @@ sealed partial class Mesher
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
+
+        // Two meshers take turns, the best so far and the next try, so that each try does not grow lists of its own.
+        Mesher[] both = [new(parts, fine), new(parts, fine)];
+        try
+        {
+            return Best(both[0], both[1], budget, size);
+        }
+        finally
+        {
+            foreach (var mesher in both)
+                spareLists.GiveBack(new Lists(mesher.vertices, mesher.indices));
+        }
+    }
+
+    /// <summary>How many pairs of lists are kept for the next mesh.</summary>
+    internal static int SpareLists => spareLists.Count;
+
+    static Mesh Best(Mesher best, Mesher next, int budget, float size)
+    {
         var coarsest = 3 / MathF.Sqrt(size);
-        var best = new Mesher(parts, MathF.Sqrt(budget / size) * (fine ? 0.55f : 1), 1, fine);
+        best.Make(MathF.Sqrt(budget / size) * (best.fine ? 0.55f : 1), 1);
 
         // Triangles grow roughly with the square of the smoothness.
         while (best.Triangles > budget && best.smoothness > coarsest)
-            best = new Mesher(parts, best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1, fine);
+            (best, next) = (next.Make(best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1), best);
 
         // What is left of a small budget goes to the balls, since heads and bodies make the outline.
-        for (var roundness = 1.05f; !fine && roundness < 1.5f; roundness += 0.05f)
+        for (var roundness = 1.05f; !best.fine && roundness < 1.5f; roundness += 0.05f)
         {
-            var rounder = new Mesher(parts, best.smoothness, roundness, fine);
-            if (rounder.Triangles > budget)
+            if (next.Make(best.smoothness, roundness).Triangles > budget)
                 break;
-            best = rounder;
+            (best, next) = (next, best);
         }
 
         return new Mesh([.. best.vertices], [.. best.indices]);
     }
+
+    readonly record struct Lists(List<MeshVertex> Vertices, List<int> Indices);
 
     static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : default;
 

@@ -27,5 +27,9 @@ public static class AnimalModels
     /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over a few, it is done before the
     /// player can open a screen that shows them.
     /// </summary>
-    public static void WarmUp() => Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp());
+    public static void WarmUp()
+    {
+        using var scratch = Scratch.Keep();
+        Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp());
+    }
 }
