@@ -97,9 +97,11 @@ sealed class Battles(
         Dictionary<string, int> defence = attackerWon
             ? new() { [Losses] = 1, [DefendingLosses] = 1 }
             : new() { [Wins] = 1, [DefendingWins] = 1, [PendingRewards] = reward };
-        var most = title.MaximumHistoryCount;
-        await BattleHistory.Add(db, battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking), most, limits);
-        await BattleHistory.Add(db, battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending), most, limits);
+        // The server writes the histories, which their count and size bound, so they spend nothing of the asking network's bytes:
+        // one network's bucket would otherwise be a row that every result from it waits on.
+        var (most, bounded) = (title.MaximumHistoryCount, limits with { Added = null });
+        await BattleHistory.Add(db, battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking), most, bounded);
+        await BattleHistory.Add(db, battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending), most, bounded);
 
         // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
         Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };
