@@ -68,13 +68,17 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
 
         var now = clock.GetUtcNow().UtcTicks;
         var cost = (long)((Int128)amount * span.Ticks / count);
+        var bucket = new { hash = Tokens.Hash($"{purpose} {key}"), now, cost, latest = now + span.Ticks };
+
+        // Only a clock turned back finds a bucket further ahead than an empty one: it is empty, and fills again from now on.
+        await db.ExecuteAsync("UPDATE buckets SET full_at = @latest WHERE hash = @hash AND full_at > @latest", bucket);
         var counted = await db.ExecuteAsync(
             """
             INSERT INTO buckets VALUES (@hash, @now + @cost)
             ON CONFLICT (hash) DO UPDATE SET full_at = CASE WHEN buckets.full_at > @now THEN buckets.full_at ELSE @now END + @cost
             WHERE CASE WHEN buckets.full_at > @now THEN buckets.full_at ELSE @now END + @cost <= @latest
             """,
-            new { hash = Tokens.Hash($"{purpose} {key}"), now, cost, latest = now + span.Ticks });
+            bucket);
         return counted == 1;
     }
 }

@@ -1,0 +1,25 @@
+namespace Vexmar.Server.Tests;
+
+public sealed class ThrottleTests(LocalPostgres postgres) : BackendTest(postgres)
+{
+    /// <summary>
+    /// A clock turned back, as a player may turn their computer's, finds the buckets spent far ahead of it: each is then only
+    /// empty, and fills again as it always does, rather than refusing everything until the clock has caught up.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_clock_turned_back_leaves_a_bucket_empty_for_no_longer_than_one_use_takes_to_come_back(Store store)
+    {
+        using var database = new Database(DatabaseIn(store));
+        var bots = new Throttle(database, Clock, "bots", 30);
+        var spent = 0;
+        while (await bots.TryCount("player 1"))
+            spent++;
+
+        Clock.Now -= TimeSpan.FromDays(1);
+        var afterTheTurn = await bots.TryCount("player 1");
+        Clock.Now += TimeSpan.FromSeconds(2);
+
+        Assert.Equal((30, false, true), (spent, afterTheTurn, await bots.TryCount("player 1")));
+    }
+}
