@@ -80,6 +80,40 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
 
     [Theory]
     [MemberData(nameof(BothStores))]
+    public async Task A_defence_pays_the_attackers_coin_multiplier_on_each_kill_as_the_game_does_up_to_its_cap(Store store)
+    {
+        // Twenty Wolves of rank 10, packs of two that pay 45 coins a body: 1,800 coins at a multiplier of 1.
+        const int Wolf = 11, Cap = 5000;
+        var server = await Serve(store, $"--MostDefenceReward={Cap}");
+        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
+        var wolves = Client.ArmyOf(Wolf, [.. Enumerable.Repeat(10, 20)]);
+        await attacker.Enlist(wolves);
+        await defender.Enlist(wolves);
+
+        (string Group, string Decision, string Groups, string Settings, int Pays)[] cases =
+        [
+            ("A, where nothing is tested", "", "", "", 1800),
+            ("B by its decision, at 1.5: 67 coins a body", "LevelDifficultySelection: B_Richer", "B:\n  battleCoinRewardMultiplier: 1.5", "", 2680),
+            ("B at 2.5 by a remote setting, over its row", "LevelDifficultySelection: B_Richer", "B:\n  battleCoinRewardMultiplier: 1.5",
+                "B_BattleCoinRewardMultiplier: 2.5", 4480),
+            ("B at 3 by a remote setting, past the cap", "LevelDifficultySelection: b", "", "B_BattleCoinRewardMultiplier: 3", Cap),
+            ("A by a remote setting of its own, at 2", "InterstitialDelivery: B_AfterResults", "", "A_BattleCoinRewardMultiplier: 2", 3600),
+        ];
+        var paid = new List<string>();
+        foreach (var (group, decision, groups, settings, _) in cases)
+        {
+            File.WriteAllText(Path.Combine(ContentFolder, "ab_decisions.yaml"), decision);
+            File.WriteAllText(Path.Combine(ContentFolder, "ab_groups.yaml"), groups);
+            File.WriteAllText(Path.Combine(ContentFolder, "remote_settings.yaml"), settings);
+            paid.Add($"{group}: {await attacker.LoseTo(defender.Id)}");
+        }
+
+        Assert.Equal(cases.Select(each => $"{each.Group}: {each.Pays}"), paid);
+        Assert.Equal((cases.Length, cases.Sum(each => each.Pays)), (await defender.Statistic("wins"), await defender.Statistic("pvpPendingRewards")));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
     public async Task A_hostile_client_reads_and_writes_nothing_of_another_players_but_their_public_records(Store store)
     {
         var server = await Serve(store);
