@@ -346,9 +346,9 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
             army => army.formation[0].unitID = (int)Animals.Elephant,
         ];
 
+        // A name that the game never gives out is the server's to refuse; one that was stored all the same, the game refuses too.
         Assert.NotNull(Download(_ => { }, PVPNAME_Brave));
-        var refusal = Assert.Throws<InvalidOperationException>(() => Download(_ => { }, Privacy_Gdpr_Body));
-        Assert.Contains("is not one of the game's names", refusal.Message);
+        Assert.Null(Download(_ => { }, Privacy_Gdpr_Body));
         Assert.All(forgeries, forge => Assert.Null(Download(forge, PVPNAME_Brave)));
         ExpectError("Unable deserialise the received defending army");
         ExpectError("Unable to find a army definition");
