@@ -1,3 +1,6 @@
+using Dapper;
+using Npgsql;
+
 namespace Vexmar.Server.Tests;
 
 public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
@@ -76,6 +79,69 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var late = await attacker.StartBattle(defender.Id);
         Clock.Now += TimeSpan.FromHours(49);
         Assert.Equal(BackendErrorCode.NotAuthorized, await attacker.ErrorOf(new ReportBattle(late, false)));
+    }
+
+    [Fact]
+    public async Task A_result_whose_node_is_killed_inside_its_transaction_is_counted_once_by_the_other_node()
+    {
+        var database = DatabaseIn(Store.Postgres);
+        string[] settings = ["--ShortestWinSeconds=0", "--LoginsPerMinute=10000"];
+        var arena = Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName;
+        foreach (var table in Directory.EnumerateFiles(Path.Combine(DataFolder, "backend", "arena")))
+            File.Copy(table, Path.Combine(arena, Path.GetFileName(table)));
+        using var doomed = new ServerProcess(database, ContentFolder, settings);
+        using var survivor = new ServerProcess(database, ContentFolder, settings);
+        var (attacker, defender) = (await Client.Join(doomed.Address, "attacker"), await Client.Join(survivor.Address, "defender"));
+        var again = await Client.Join(survivor.Address, "attacker");
+        await attacker.Enlist();
+        await defender.Enlist();
+        bool[] wins = [true, false, false, true, false];
+        const int Killed = 2;
+
+        var answers = new List<BattleCounted>();
+        foreach (var (index, won) in wins.Index())
+        {
+            // The game goes on through the node that is left.
+            var playing = index <= Killed ? attacker : again;
+            var battle = await playing.StartBattle(defender.Id);
+            if (index != Killed)
+            {
+                answers.Add(await playing.Send(new ReportBattle(battle, won)));
+                continue;
+            }
+
+            // The battle's row is held, so that the result waits inside its transaction until its node is killed.
+            await using var held = new NpgsqlConnection(database);
+            await held.OpenAsync();
+            await using var hold = await held.BeginTransactionAsync();
+            await held.ExecuteAsync("SELECT id FROM arena_battles WHERE id = @battle FOR UPDATE", new { battle });
+            var lost = attacker.ErrorOf(new ReportBattle(battle, won));
+            var polls = 0;
+            while (polls++ < 1000 && await held.ExecuteScalarAsync<int>(
+                "SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'") == 0)
+                await Task.Delay(10);
+            Assert.True(polls < 1000, "The result never reached its transaction.");
+            doomed.Kill();
+            await hold.RollbackAsync();
+
+            Assert.Equal(BackendErrorCode.ConnectionError, await lost);
+            answers.Add(await again.Send(new ReportBattle(battle, won)));
+            Assert.Equal(answers[^1], await again.Send(new ReportBattle(battle, won)));
+        }
+
+        var (beatenOff, spoils) = (wins.Count(won => !won), answers.Sum(answer => answer.DefenderReward));
+        Assert.Equal(wins.Select(won => new BattleCounted(won, won ? 0 : Spoils)), answers);
+        Assert.Equal(
+            (wins.Length - beatenOff, beatenOff, wins.Length - beatenOff, beatenOff),
+            (await again.Statistic("wins"), await again.Statistic("losses"),
+                await again.Statistic("armyWins_Attacking"), await again.Statistic("armyLosses_Attacking")));
+        Assert.Equal(
+            (beatenOff, wins.Length - beatenOff, beatenOff, wins.Length - beatenOff),
+            (await defender.Statistic("wins"), await defender.Statistic("losses"),
+                await defender.Statistic("armyWins_Defending"), await defender.Statistic("armyLosses_Defending")));
+        Assert.Equal(Enumerable.Repeat(defender.Id, wins.Length), await again.Attacks());
+        Assert.Equal(Enumerable.Repeat(again.Id, wins.Length), await defender.Attackers());
+        Assert.Equal((beatenOff * Spoils, spoils, 0), (await defender.Collect(), spoils, await defender.Collect()));
     }
 
     [Theory]
