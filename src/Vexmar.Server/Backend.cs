@@ -40,9 +40,8 @@ public sealed class Backend : IBackendTransport, IDisposable
         var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
         var names = new ArenaNames(settings.Content);
         var armies = new Armies(settings.Content);
-        var battles = new Battles(
-            Database, armies, new Reach(title, settings.ArenaReach), new Spoils(settings.Content, title), statistics, title, limits,
-            settings, clock);
+        var spoils = new Spoils(settings.Content, title, new CoinMultiplier(settings.Content), settings);
+        var battles = new Battles(Database, armies, new Reach(title, settings.ArenaReach), spoils, statistics, title, limits, settings, clock);
         var functions = new CloudFunctions(Database, statistics, battles, armies, names, limits, bots, clock);
 
         OnFrom<LoginWithDevice, Login>((request, _, source) => Accounts.Login(request, source));

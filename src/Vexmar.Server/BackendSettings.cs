@@ -75,6 +75,12 @@ public sealed record BackendSettings
     public int OpenBattlesPerPlayer { get; init; } = 20;
 
     /// <summary>
+    /// Coins that one beaten-off attack pays at most. A legal army is worth at most 7,200 at a coin multiplier of 1: this leaves
+    /// room for a defender reward multiplier and an A/B group's coin multiplier of a few times, and a larger reward is paid this.
+    /// </summary>
+    public int MostDefenceReward { get; init; } = 50_000;
+
+    /// <summary>
     /// How far past the search's own segments the server lets a strength go, as a factor on damage per second and on health: the
     /// game may search at the strength of an army that its player has since changed.
     /// </summary>

@@ -1,3 +1,6 @@
+using Dapper;
+using Npgsql;
+
 namespace Vexmar.Server.Tests;
 
 public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
@@ -95,6 +98,103 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var late = await attacker.StartBattle(defender.Id);
         Clock.Now += TimeSpan.FromHours(49);
         Assert.Equal(BackendErrorCode.NotAuthorized, await attacker.ErrorOf(new ReportBattle(late, false)));
+    }
+
+    [Fact]
+    public async Task A_result_whose_node_is_killed_inside_its_transaction_is_counted_once_by_the_other_node()
+    {
+        var database = DatabaseIn(Store.Postgres);
+        string[] settings = ["--ShortestWinSeconds=0", "--LoginsPerMinute=10000"];
+        var arena = Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName;
+        foreach (var table in Directory.EnumerateFiles(Path.Combine(DataFolder, "backend", "arena")))
+            File.Copy(table, Path.Combine(arena, Path.GetFileName(table)));
+        using var doomed = new ServerProcess(database, ContentFolder, settings);
+        using var survivor = new ServerProcess(database, ContentFolder, settings);
+        var (attacker, defender) = (await Client.Join(doomed.Address, "attacker"), await Client.Join(survivor.Address, "defender"));
+        var again = await Client.Join(survivor.Address, "attacker");
+        await attacker.Enlist();
+        await defender.Enlist();
+        bool[] wins = [true, false, false, true, false];
+        const int Killed = 2;
+
+        var answers = new List<BattleCounted>();
+        foreach (var (index, won) in wins.Index())
+        {
+            // The game goes on through the node that is left.
+            var playing = index <= Killed ? attacker : again;
+            var battle = await playing.StartBattle(defender.Id);
+            if (index != Killed)
+            {
+                answers.Add(await playing.Send(new ReportBattle(battle, won)));
+                continue;
+            }
+
+            // The battle's row is held, so that the result waits inside its transaction until its node is killed.
+            await using var held = new NpgsqlConnection(database);
+            await held.OpenAsync();
+            await using var hold = await held.BeginTransactionAsync();
+            await held.ExecuteAsync("SELECT id FROM arena_battles WHERE id = @battle FOR UPDATE", new { battle });
+            var lost = attacker.ErrorOf(new ReportBattle(battle, won));
+            var polls = 0;
+            while (polls++ < 1000 && await held.ExecuteScalarAsync<int>(
+                "SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'") == 0)
+                await Task.Delay(10);
+            Assert.True(polls < 1000, "The result never reached its transaction.");
+            doomed.Kill();
+            await hold.RollbackAsync();
+
+            Assert.Equal(BackendErrorCode.ConnectionError, await lost);
+            answers.Add(await again.Send(new ReportBattle(battle, won)));
+            Assert.Equal(answers[^1], await again.Send(new ReportBattle(battle, won)));
+        }
+
+        var (beatenOff, spoils) = (wins.Count(won => !won), answers.Sum(answer => answer.DefenderReward));
+        Assert.Equal(wins.Select(won => new BattleCounted(won, won ? 0 : Spoils)), answers);
+        Assert.Equal(
+            (wins.Length - beatenOff, beatenOff, wins.Length - beatenOff, beatenOff),
+            (await again.Statistic("wins"), await again.Statistic("losses"),
+                await again.Statistic("armyWins_Attacking"), await again.Statistic("armyLosses_Attacking")));
+        Assert.Equal(
+            (beatenOff, wins.Length - beatenOff, beatenOff, wins.Length - beatenOff),
+            (await defender.Statistic("wins"), await defender.Statistic("losses"),
+                await defender.Statistic("armyWins_Defending"), await defender.Statistic("armyLosses_Defending")));
+        Assert.Equal(Enumerable.Repeat(defender.Id, wins.Length), await again.Attacks());
+        Assert.Equal(Enumerable.Repeat(again.Id, wins.Length), await defender.Attackers());
+        Assert.Equal((beatenOff * Spoils, spoils, 0), (await defender.Collect(), spoils, await defender.Collect()));
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task A_defence_pays_the_attackers_coin_multiplier_on_each_kill_as_the_game_does_up_to_its_cap(Store store)
+    {
+        // Twenty Wolves of rank 10, packs of two that pay 45 coins a body: 1,800 coins at a multiplier of 1.
+        const int Wolf = 11, Cap = 5000;
+        var server = await Serve(store, $"--MostDefenceReward={Cap}");
+        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
+        var wolves = Client.ArmyOf(Wolf, [.. Enumerable.Repeat(10, 20)]);
+        await attacker.Enlist(wolves);
+        await defender.Enlist(wolves);
+
+        (string Group, string Decision, string Groups, string Settings, int Pays)[] cases =
+        [
+            ("A, where nothing is tested", "", "", "", 1800),
+            ("B by its decision, at 1.5: 67 coins a body", "LevelDifficultySelection: B_Richer", "B:\n  battleCoinRewardMultiplier: 1.5", "", 2680),
+            ("B at 2.5 by a remote setting, over its row", "LevelDifficultySelection: B_Richer", "B:\n  battleCoinRewardMultiplier: 1.5",
+                "B_BattleCoinRewardMultiplier: 2.5", 4480),
+            ("B at 3 by a remote setting, past the cap", "LevelDifficultySelection: b", "", "B_BattleCoinRewardMultiplier: 3", Cap),
+            ("A by a remote setting of its own, at 2", "InterstitialDelivery: B_AfterResults", "", "A_BattleCoinRewardMultiplier: 2", 3600),
+        ];
+        var paid = new List<string>();
+        foreach (var (group, decision, groups, settings, _) in cases)
+        {
+            File.WriteAllText(Path.Combine(ContentFolder, "ab_decisions.yaml"), decision);
+            File.WriteAllText(Path.Combine(ContentFolder, "ab_groups.yaml"), groups);
+            File.WriteAllText(Path.Combine(ContentFolder, "remote_settings.yaml"), settings);
+            paid.Add($"{group}: {await attacker.LoseTo(defender.Id)}");
+        }
+
+        Assert.Equal(cases.Select(each => $"{each.Group}: {each.Pays}"), paid);
+        Assert.Equal((cases.Length, cases.Sum(each => each.Pays)), (await defender.Statistic("wins"), await defender.Statistic("pvpPendingRewards")));
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     [Fact]
     public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid()
     {
-        const int Battles = 30, AnswerLost = 8, Fewest = 20;
+        const int Battles = 30, AnswerLost = 8, SetSize = 5;
         var defendersDevice = (Host, Services);
         EnterArena();
         Tap(PVP_EditArmies, Confirm_Ok);
@@ -139,23 +139,28 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
                 }
 
                 // The end of the round comes once the camera has moved and the winners have celebrated.
-                Assert.True(Host.RunUntil(() => UIInput.Visible<Button>().Any(button => button.Name == "menuButton"), limit: 30));
+                Assert.True(Host.RunUntil(() => UIInput.Visible<Button>().Any(button => button.Name is "menuButton" or "Close" or "Collect" or "Claim"), limit: 30));
+                Dismiss();
                 Press("menuButton");
             }
 
             if (isCutOff)
                 continue;
 
-            Host.Clock.Advance(TimeSpan.FromHours(6));
+            // The player waits for the next rally with the game open, its machine asleep meanwhile.
+            Host.Skip(TimeSpan.FromHours(6));
             LeaveArena();
+            Dismiss();
             Tap(Nav_Arena);
             Host.Run(3);
         }
 
         Host.Run(5);
-        Assert.InRange(fought.Count, Fewest, Battles);
+        Assert.Equal(Battles, fought.Count);
+
+        // Each set of five offers the defender again beside four new bots.
         var againstDefender = fought.Where(battle => battle.Opponent == defender).ToList();
-        Assert.True(againstDefender.Count >= 2 && fought.Count(battle => battle.Opponent != defender) > 10, $"{againstDefender.Count} rematches");
+        Assert.Equal((Battles / SetSize, Battles - (Battles / SetSize)), (againstDefender.Count, fought.Select(battle => battle.Opponent).Distinct().Count() - 1));
         Assert.Equal(
             new Dictionary<string, int>
             {
@@ -185,8 +190,13 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Relaunch(defendersDevice.Host);
         Services = defendersDevice.Services;
         Boot();
-        var before = Coins;
         Tap(Play);
+
+        // What the defender earned while away comes first, and pays apart from the arena.
+        Press("Collect");
+        var before = Coins;
+        Tap(Nav_Arena, PVP_RallyUnits);
+        Press("Defense");
         Tap(PVP_ClaimRewards, Collect, PVP_ClaimRewards);
         Assert.Equal(before + againstDefender.Count(battle => !battle.Won) * spoils, Coins);
     }
@@ -338,6 +348,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
             army => army.formation[0].unitID = (int)Animals.Elephant,
         ];
 
+        // A name that the game never gives out is the server's to refuse; one that was stored all the same, the game refuses too.
         Assert.NotNull(Download(_ => { }, PVPNAME_Brave));
         Assert.Null(Download(_ => { }, Privacy_Gdpr_Body));
         Assert.All(forgeries, forge => Assert.Null(Download(forge, PVPNAME_Brave)));
@@ -757,6 +768,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         BootAsPlayerAt(26);
         Tap(Play);
         UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
+        ExtendedPrefs.Save();
         Tap(Nav_Arena);
     }
 
@@ -788,6 +800,13 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         static float Strength(UnitLoccationContainer unit) =>
             Generator.GetStatsForUnits([unit], out var dps, out var health) ? dps * health : 0;
+    }
+
+    /// <summary>Closes what pops up on the way, as a player does, and takes what it offers.</summary>
+    void Dismiss()
+    {
+        for (var left = 5; left > 0 && UIInput.Visible<Button>().LastOrDefault(button => button.Name is "Close" or "Collect" or "Claim") is { } next; left--)
+            Press(next.Name);
     }
 
     // The arena screen shows a search's opponents as they come, in tiles that only its own refresh button clears.

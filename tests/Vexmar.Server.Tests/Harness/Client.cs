@@ -28,12 +28,15 @@ sealed class Client(Uri server)
         PackedText.Pack(JsonSerializer.Serialize(attackers.Select(id => new { playFabId = id, result = 2, involvedArmy = 4 })));
 
     /// <summary>An arena army of Boars at these ranks, as the game uploads it.</summary>
-    public static string Army(params int[] ranks) =>
+    public static string Army(params int[] ranks) => ArmyOf(Boar, ranks);
+
+    /// <summary>An arena army of one unit at these ranks.</summary>
+    public static string ArmyOf(int unit, params int[] ranks) =>
         PackedText.Pack(JsonSerializer.Serialize(new
         {
             formation = ranks.Select((rank, place) => new
             {
-                unitID = Boar,
+                unitID = unit,
                 armyID = 0,
                 unitRank = rank,
                 anchorTile = new { x = 0, y = 0, magnitude = 0f },

@@ -3,8 +3,8 @@ using Vexmar.Game;
 namespace Vexmar.Dev;
 
 /// <summary>
-/// The server bounds what beating off an attack pays by its own table of what each unit is worth: the catalogue's, for a group
-/// of the A/B tests that pays coins once over.
+/// The server works out what beating off an attack pays by its own table of what each unit is worth: the catalogue's at a coin
+/// multiplier of 1, with the bodies that share it, by which the server applies a group's multiplier to each kill as the game does.
 /// </summary>
 sealed class ArenaRewards : IContentCheck
 {
@@ -19,14 +19,10 @@ sealed class ArenaRewards : IContentCheck
             .. from unit in catalogue.AllAnimals
                let coins = Enumerable.Range(1, ProceduralLevelGenerator.MAX_RANK)
                    .Select(rank => catalogue.GetArmyWorth([new UnitLoccationContainer { unitID = unit.id, unitRank = rank }]))
-               let line = $"{unit.id}\t{unit.animalEnum}\t{string.Join(',', coins)}"
+               let line = $"{unit.id}\t{unit.animalEnum}\t{string.Join(',', coins)}\t{unit.animal.Animals.Length}"
                where !written.Remove(line)
                select $"{Table} needs the line '{line}'",
             .. written.Select(line => $"{Table} has the line '{line}', which is no unit's worth"),
-            .. from grouping in Enum.GetValues<ABTestingHandler.ControlGroup>()
-               let multiplier = ABTestingManager.GetTestVariablesForControlGroup(grouping).battleCoinRewardMultiplier
-               where multiplier > 1
-               select $"the A/B group {grouping} pays {multiplier} times the coins, which {Table} leaves out",
         ];
     }
 }
