@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vexmar.Server.Tests;
 
 public sealed class ThrottleTests(LocalPostgres postgres) : BackendTest(postgres)
@@ -21,5 +23,31 @@ public sealed class ThrottleTests(LocalPostgres postgres) : BackendTest(postgres
         Clock.Now += TimeSpan.FromSeconds(2);
 
         Assert.Equal((30, false, true), (spent, afterTheTurn, await bots.TryCount("player 1")));
+    }
+
+    /// <summary>Inside a game there is one player, and the clock is theirs to turn: nothing is counted by where it comes from.</summary>
+    [Fact]
+    public async Task Inside_a_game_the_arena_makes_every_bot_it_is_asked_for()
+    {
+        WithArenaTables();
+        using var backend = new Backend(
+            new BackendSettings { Database = DatabaseIn(Store.Sqlite), Content = ContentFolder, BotsPerMinute = 1, LeastFreeDiskMiB = 0 },
+            Clock);
+        var player = new BackendConnection(backend);
+        await player.Send(new LoginWithDevice("the one player"));
+        var bot = new CallFunction("createFakeUser", JsonSerializer.SerializeToElement(new
+        {
+            id = "",
+            displayName = "PVPNAME_Abandoned",
+            avatar = "Name_Wolf",
+            armyPacket = Client.Army(1),
+            rank = 0,
+            debugName = "AbandonedWolf",
+        }));
+
+        var made = 0;
+        for (var each = 0; each < 3; each++)
+            made += (await player.Send(bot)).Result?.Error is null ? 1 : 0;
+        Assert.Equal(3, made);
     }
 }

@@ -33,7 +33,7 @@ sealed class CloudFunctions(
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
-                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source == "" ? $"player {caller}" : source)),
+                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source)),
                 "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Given<Collect>(), caller)),
                 "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), caller))),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
@@ -107,14 +107,16 @@ sealed class CloudFunctions(
     }
 
     /// <summary>
-    /// Free accounts are many, so bots are counted by where they come from. A bot's names are the game's, its army is one the
-    /// game could have made, and its strength is the one the server measures, whatever the caller says of it.
+    /// Free accounts are many, so bots are counted by where they come from; inside a game, where there is one player, they are not.
+    /// A bot's names are the game's, its army is one the game could have made, and its strength is the one the server measures,
+    /// whatever the caller says of it.
     /// </summary>
     async Task<string> CreateFakeUser(Bot bot, string source)
     {
         Refusal.Unless(names.AreBotNames(bot.DisplayName, bot.Avatar), "A bot is named by a first name and a unit name of the game's.");
         var army = armies.Check(bot.ArmyPacket);
-        await bots.Count(source);
+        if (source != "")
+            await bots.Count(source);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");

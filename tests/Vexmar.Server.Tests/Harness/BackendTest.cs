@@ -32,17 +32,21 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
     protected string DatabaseIn(Store store) =>
         database ??= store == Store.Postgres ? postgres.CreateDatabase() : Path.Combine(Folder, "vexmar.db");
 
-    /// <summary>Starts a node. All nodes of one test share a database.</summary>
-    protected async Task<Uri> Serve(Store store, params string[] settings)
+    /// <summary>The arena's tables are the game's, unless a test has written its own.</summary>
+    protected void WithArenaTables()
     {
-        // The arena's tables are the game's, unless a test has written its own.
         var arena = Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName;
         foreach (var table in Directory.EnumerateFiles(Path.Combine(DataFolder, "backend", "arena")))
         {
             if (!File.Exists(Path.Combine(arena, Path.GetFileName(table))))
                 File.Copy(table, Path.Combine(arena, Path.GetFileName(table)));
         }
+    }
 
+    /// <summary>Starts a node. All nodes of one test share a database.</summary>
+    protected async Task<Uri> Serve(Store store, params string[] settings)
+    {
+        WithArenaTables();
         var address = new Uri($"http://127.0.0.1:{LocalPostgres.FreePort()}");
         nodes.Add(WebServer.Build(
             [
