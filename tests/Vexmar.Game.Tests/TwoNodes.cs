@@ -11,7 +11,8 @@ public sealed class TwoNodes : IDisposable
     readonly ServerProcess first, second;
     readonly Balancer balancer;
     readonly HttpTransport line;
-    Task? kill;
+    NpgsqlConnection? held;
+    NpgsqlTransaction? hold;
 
     /// <param name="clock">The games' clock, on which they are told the time.</param>
     public TwoNodes(string database, TimeProvider clock, params string[] settings)
@@ -35,39 +36,36 @@ public sealed class TwoNodes : IDisposable
         set => balancer.LosesAnswersOf = value;
     }
 
-    /// <summary>
-    /// Holds the row of the battle handed out last, so that its result waits inside its transaction, and kills the node in service
-    /// once it does.
-    /// </summary>
-    public void KillInsideTheNextResult()
+    /// <summary>Holds the row of the battle handed out last, so that its result waits inside its transaction.</summary>
+    public void HoldTheNextResult()
     {
-        var held = new NpgsqlConnection(Database);
+        held = new NpgsqlConnection(Database);
         held.Open();
-        var hold = held.BeginTransaction();
+        hold = held.BeginTransaction();
         held.Execute("SELECT id FROM arena_battles ORDER BY started DESC LIMIT 1 FOR UPDATE");
-        kill = Task.Run(async () =>
-        {
-            await using (held)
-            await using (hold)
-            {
-                var polls = 0;
-                while (polls++ < 1000 && await held.ExecuteScalarAsync<int>(
-                    "SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'") == 0)
-                    await Task.Delay(10);
-                if (polls >= 1000)
-                    throw new InvalidOperationException("No result reached its transaction.");
-
-                first.Kill();
-                await hold.RollbackAsync();
-            }
-        });
     }
 
-    /// <summary>Waits until the node is gone and the row let go, and fails if no result waited on it.</summary>
-    public void AwaitTheKill() => kill!.GetAwaiter().GetResult();
+    /// <summary>Waits until a result waits on the row that is held.</summary>
+    public void AwaitTheHeldResult()
+    {
+        var polls = 0;
+        while (polls++ < 1000 && held!.ExecuteScalar<int>(
+            "SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'") == 0)
+            Thread.Sleep(10);
+        Assert.True(polls < 1000, "No result reached its transaction.");
+    }
+
+    /// <summary>Kills the node in service, and lets go of the row.</summary>
+    public void KillTheNodeInService()
+    {
+        first.Kill();
+        hold!.Rollback();
+        held!.Dispose();
+    }
 
     public void Dispose()
     {
+        held?.Dispose();
         line.Dispose();
         balancer.Dispose();
         first.Dispose();

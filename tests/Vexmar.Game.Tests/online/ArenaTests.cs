@@ -99,7 +99,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Host.Run(5);
         var (defender, defenderAccount) = (OwnId, DeviceAccount);
 
-        Relaunch(new HeadlessHost { Clock = Host.Clock, Seed = 2 });
+        var attackersDevice = new ThreadsWhenAsked { Clock = Host.Clock, Seed = 2 };
+        Relaunch(attackersDevice);
         Services = new() { Backend = nodes?.Line };
         EnterArena();
         var attackerAccount = DeviceAccount;
@@ -139,7 +140,12 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
                 if (isAnswerLost)
                     LoseAnswersOf(nameof(ReportBattle));
                 if (isKilled)
-                    nodes!.KillInsideTheNextResult();
+                {
+                    // The game sends as on a desktop, beside its frames, and plays on while the result waits inside its transaction.
+                    nodes!.HoldTheNextResult();
+                    attackersDevice.HasThreads = true;
+                }
+
                 if (won)
                     MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
                 else
@@ -147,7 +153,15 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
                 Host.Run(5);
                 fought.Add((opponent, won));
                 if (isKilled)
-                    nodes!.AwaitTheKill();
+                {
+                    nodes!.AwaitTheHeldResult();
+                    // The player watches the end of the round when the node dies, and hears of it a moment later.
+                    Assert.True(Host.RunUntil(() => UIInput.Visible<Button>().Any(button => button.Name == "menuButton"), limit: 30));
+                    nodes.KillTheNodeInService();
+                    AwaitAnswers(() => PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+                    attackersDevice.HasThreads = false;
+                }
+
                 if (isAnswerLost || isKilled)
                 {
                     // The result arrived and its answer did not, or its node died inside it: the game asks again once it is back
@@ -763,6 +777,21 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
     static Button Named(string name) => UIInput.Visible<Button>().Last(button => button.Name == name);
 
+    /// <summary>
+    /// Plays on, a frame for each millisecond or so of real time, until <paramref name="done"/> holds, as answers come from other
+    /// threads.
+    /// </summary>
+    void AwaitAnswers(Func<bool> done)
+    {
+        for (var frames = 0; !done() && frames < 15_000; frames++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "The answer never came.");
+    }
+
     public override void Dispose()
     {
         App.Stop();
@@ -861,5 +890,14 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Tap(Confirm_Ok);
         Assert.Equal(PanelID.MainMenu, PanelManager.PeekActivePanel());
         Assert.True(PanelManager.IsPanelEnabled(PanelID.Nav));
+        Assert.Equal(MenuAreas.Menu, MasterManager.AreaManager.currentMenuArea);
+    }
+
+    /// <summary>A device on which, while it is asked to, the game's background work runs on other threads, as on a desktop.</summary>
+    sealed class ThreadsWhenAsked : HeadlessHost
+    {
+        public bool HasThreads { get; set; }
+
+        public override Task RunInBackground(Action work) => HasThreads ? Task.Run(work) : base.RunInBackground(work);
     }
 }
