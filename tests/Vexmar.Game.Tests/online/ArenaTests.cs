@@ -12,6 +12,8 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 {
     const int RefreshCost = 20;
 
+    TwoNodes? nodes;
+
     static PvpManager Arena => MasterManager.PvpManager;
 
     static ProceduralLevelGenerator Generator => MasterManager.ProceduralLevelGenerator;
@@ -74,18 +76,32 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         static (string?, ChallengeState) Summary(PvpPlayerTile tile) => (tile.data!.PlayFabId, tile.data.State);
     }
 
-    [Fact]
-    public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid()
+    // On PostgreSQL the game reaches two nodes, each a program of its own, by one address, and the node that serves it is killed
+    // inside one of its results.
+    [Theory]
+    [InlineData(DataStore.Sqlite)]
+    [InlineData(DataStore.Postgres)]
+    public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid(DataStore store)
     {
-        const int Battles = 30, AnswerLost = 8, SetSize = 5;
+        const int Battles = 30, AnswerLost = 8, NodeKilled = 10, SetSize = 5;
+        if (store == DataStore.Postgres)
+        {
+            // The game's clock starts at the nodes' time, and the test skips hours on it that pass in moments for the nodes: the
+            // game is told the time on its own clock, and a win counts however soon after its hand-out it is reported.
+            Relaunch(new HeadlessHost { Clock = new VirtualClock(TimeProvider.System.GetUtcNow()) });
+            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, "--ShortestWinSeconds=0");
+            Services = new() { Backend = nodes.Line };
+        }
+
         var defendersDevice = (Host, Services);
         EnterArena();
         Tap(PVP_EditArmies, Confirm_Ok);
         Host.Run(5);
         var (defender, defenderAccount) = (OwnId, DeviceAccount);
 
-        Relaunch(new HeadlessHost { Clock = Host.Clock, Seed = 2 });
-        Services = new();
+        var attackersDevice = new ThreadsWhenAsked { Clock = Host.Clock, Seed = 2 };
+        Relaunch(attackersDevice);
+        Services = new() { Backend = nodes?.Line };
         EnterArena();
         var attackerAccount = DeviceAccount;
         var spoils = 0;
@@ -119,20 +135,39 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
                 }
 
                 var won = fought.Count % 3 != 1;
+                var (isAnswerLost, isKilled) = (fought.Count == AnswerLost, fought.Count == NodeKilled && nodes is not null);
                 Host.Run(5);
-                if (fought.Count == AnswerLost)
-                    Server.LosesAnswersOf = nameof(ReportBattle);
+                if (isAnswerLost)
+                    LoseAnswersOf(nameof(ReportBattle));
+                if (isKilled)
+                {
+                    // The game sends as on a desktop, beside its frames, and plays on while the result waits inside its transaction.
+                    nodes!.HoldTheNextResult();
+                    attackersDevice.HasThreads = true;
+                }
+
                 if (won)
                     MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
                 else
                     MasterManager.BattleManager.GiveUp();
                 Host.Run(5);
                 fought.Add((opponent, won));
-                if (Server.LosesAnswersOf is not null)
+                if (isKilled)
                 {
-                    // The result arrived and its answer did not: the game asks again once it is back, and it counts once.
+                    nodes!.AwaitTheHeldResult();
+                    // The player watches the end of the round when the node dies, and hears of it a moment later.
+                    Assert.True(Host.RunUntil(() => UIInput.Visible<Button>().Any(button => button.Name == "menuButton"), limit: 30));
+                    nodes.KillTheNodeInService();
+                    AwaitAnswers(() => PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+                    attackersDevice.HasThreads = false;
+                }
+
+                if (isAnswerLost || isKilled)
+                {
+                    // The result arrived and its answer did not, or its node died inside it: the game asks again once it is back
+                    // (after a kill, through the node that is left), and it counts once.
                     AwaitMenuAfterLostConnection();
-                    Server.LosesAnswersOf = null;
+                    LoseAnswersOf(null);
                     Boot();
                     Tap(Play, Nav_Arena);
                     continue;
@@ -742,6 +777,36 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
     static Button Named(string name) => UIInput.Visible<Button>().Last(button => button.Name == name);
 
+    /// <summary>
+    /// Plays on, a frame for each millisecond or so of real time, until <paramref name="done"/> holds, as answers come from other
+    /// threads.
+    /// </summary>
+    void AwaitAnswers(Func<bool> done)
+    {
+        for (var frames = 0; !done() && frames < 15_000; frames++)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "The answer never came.");
+    }
+
+    public override void Dispose()
+    {
+        App.Stop();
+        nodes?.Dispose();
+        base.Dispose();
+    }
+
+    void LoseAnswersOf(string? endpoint)
+    {
+        if (nodes is null)
+            Server.LosesAnswersOf = endpoint;
+        else
+            nodes.LosesAnswersOf = endpoint;
+    }
+
     void Press(string name)
     {
         Host.Click(Named(name));
@@ -825,5 +890,14 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Tap(Confirm_Ok);
         Assert.Equal(PanelID.MainMenu, PanelManager.PeekActivePanel());
         Assert.True(PanelManager.IsPanelEnabled(PanelID.Nav));
+        Assert.Equal(MenuAreas.Menu, MasterManager.AreaManager.currentMenuArea);
+    }
+
+    /// <summary>A device on which, while it is asked to, the game's background work runs on other threads, as on a desktop.</summary>
+    sealed class ThreadsWhenAsked : HeadlessHost
+    {
+        public bool HasThreads { get; set; }
+
+        public override Task RunInBackground(Action work) => HasThreads ? Task.Run(work) : base.RunInBackground(work);
     }
 }
