@@ -57,6 +57,9 @@ static class MonkeyCommand
         Commands.Print("events", paw.Events);
         Commands.Print("screens_seen", monkey.ScreensSeen.Count);
         Commands.Print("ways_out_found", monkey.WaysOutFound);
+        Commands.Print("battles", monkey.Battles);
+        Commands.Print("arena_battles", monkey.ArenaBattles);
+        Commands.Print("highest_level", monkey.HighestLevel);
         Commands.Print("expected_refusals", refusals.Values.Sum());
         foreach (var (kind, count) in refusals)
             Commands.Print(kind, count);
