@@ -28,8 +28,9 @@ public sealed partial class PvpManager
 
         var refresh = refreshOp = new AsyncResult<bool>();
         refresh.OnComplete(filled => FinishRefresh(set, refresh, filled));
+        // The opponents being replaced are off offer from the start, though an army may have to be uploaded before the search.
         var before = set.opponentData;
-        restoreOpponents = () => set.opponentData = before;
+        (set.opponentData, restoreOpponents) = ([], () => set.opponentData = before);
         if (!set.IsFreshSet)
             set.RefreshCount++;
         var routine = StartRoutine(FindOpponentsRoutine(set, refresh));
@@ -128,7 +129,6 @@ public sealed partial class PvpManager
         var attack = MeasureOwnArmy();
         if (!lagOpponentStats || set is { IdentifyDPS: 0, IdentifyHealth: 0 })
             (set.IdentifyDPS, set.IdentifyHealth) = attack;
-        set.opponentData = [];
 
         var segments = Array.FindAll(opponentSegments, segment => set.RefreshCount >= segment.activateAfterRefresh);
         var totalWeight = segments.Sum(segment => segment.segmentWeighting);
