@@ -58,6 +58,7 @@ public sealed class Script
             ["wait", var time] when double.TryParse(time, out var seconds) && seconds >= 0 => player => player.Wait(seconds),
             ["skip", var time] when ReadDuration(time) is { } later => player => player.Game.Host.Skip(later),
             ["focus", "on" or "off"] => player => player.Focus(rest == "on"),
+            ["lag", var frames] when int.TryParse(frames, out var count) && count >= 0 => player => player.Game.Lag(count),
             ["restart"] => player => player.Game.Restart(),
             ["level", var number] when int.TryParse(number, out var index) => player => player.Game.Restart(index),
             ["until", var screen] => player => player.Until(screen),

@@ -5,18 +5,14 @@ namespace Vexmar.Dev;
 
 static class MonkeyCommand
 {
-    static readonly string[] expected =
+    /// <summary>
+    /// Error lines that are the game's right answer, each kind counted under its own figure: there is no mail server here, and a
+    /// jump of the clock or a lagging backend may outlast the start's patience, which then goes on and signs in later.
+    /// </summary>
+    static readonly (string Figure, string[] Texts)[] expected =
     [
-        "Failed to send mail", "not set up to send mail", "Unable to send recovery email",
-        "Timed-out waiting for playFabInitOp",
-    ];
-
-    // A login whose session ran out halfway, as after a jump of the clock, says so in its last line too, and the start that it
-    // failed goes on without the backend's managers.
-    static readonly string[] expectedOffline =
-    [
-        "Unable to ", "Failed to refresh the opponent", "Failed to anonymously login",
-        "Not running initialisation for managers that require PlayFab",
+        ("refusals_without_mail", ["Failed to send mail", "not set up to send mail", "Unable to send recovery email"]),
+        ("starts_past_patience", ["Timed-out waiting for playFabInitOp"]),
     ];
 
     static readonly Option<double> minutes = new("--minutes") { HelpName = "M", Description = "Game minutes to play.", Required = true };
@@ -28,13 +24,10 @@ static class MonkeyCommand
             minutes, Commands.Seed, Commands.Level, traces,
         }.Runs(Run, isExpected: IsRefusal);
 
-    /// <summary>
-    /// Error lines that are the game's right answer: there is no mail server here, a jump of the clock may outlast the start's
-    /// patience, and the server counts one battle of a pair a rally, so a rematch from a list adds no history.
-    /// </summary>
-    static bool IsRefusal(LogEntry entry) =>
-        entry.Exception is null
-        && (expected.Any(entry.Message.Contains) || !PlayFabManager.IsConnected && expectedOffline.Any(entry.Message.Contains));
+    static string? Refusal(LogEntry entry) =>
+        entry.Exception is null ? expected.FirstOrDefault(kind => kind.Texts.Any(entry.Message.Contains)).Figure : null;
+
+    static bool IsRefusal(LogEntry entry) => Refusal(entry) is not null;
 
     static void Run(ParseResult given)
     {
@@ -42,16 +35,16 @@ static class MonkeyCommand
         using var game = new GameSession(new SessionOptions { Seed = seed, Level = level });
         var paw = new Paw(game) { Traces = given.GetValue(traces) };
         var monkey = new RandomPlayer(paw, new Random(seed));
-        var (errors, refusals, explained) = (0, 0, new HashSet<string>());
+        var (errors, refusals, explained) = (0, expected.ToDictionary(kind => kind.Figure, _ => 0), new HashSet<string>());
         var replay = $"replay: ./dev monkey --seed {seed}{(level is null ? "" : $" --level {level}")}";
         Log.Written += entry =>
         {
             if (entry.Level != LogLevel.Error)
                 return;
 
-            if (IsRefusal(entry))
+            if (Refusal(entry) is { } kind)
             {
-                refusals++;
+                refusals[kind]++;
                 return;
             }
 
@@ -64,7 +57,12 @@ static class MonkeyCommand
         Commands.Print("events", paw.Events);
         Commands.Print("screens_seen", monkey.ScreensSeen.Count);
         Commands.Print("ways_out_found", monkey.WaysOutFound);
-        Commands.Print("expected_refusals", refusals);
+        Commands.Print("battles", monkey.Battles);
+        Commands.Print("arena_battles", monkey.ArenaBattles);
+        Commands.Print("highest_level", monkey.HighestLevel);
+        Commands.Print("expected_refusals", refusals.Values.Sum());
+        foreach (var (kind, count) in refusals)
+            Commands.Print(kind, count);
         Commands.Print("errors", errors - monkey.DeadEnds);
         Commands.Print("dead_ends", monkey.DeadEnds);
     }

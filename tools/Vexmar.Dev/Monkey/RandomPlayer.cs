@@ -28,12 +28,21 @@ public sealed class RandomPlayer(Paw paw, Random dice)
     readonly Dictionary<string, int> presses = [];
     readonly Soundness soundness = new();
     double nextSearch = MinutesBetweenSearches;
+    bool wasFighting;
 
     public SortedSet<string> ScreensSeen { get; } = [];
 
     public int WaysOutFound { get; private set; }
 
     public int DeadEnds { get; private set; }
+
+    /// <summary>Battles that started, however they were reached.</summary>
+    public int Battles { get; private set; }
+
+    public int ArenaBattles { get; private set; }
+
+    /// <summary>The campaign's furthest level index.</summary>
+    public int HighestLevel { get; private set; }
 
     HeadlessHost Host => paw.Game.Host;
 
@@ -44,7 +53,11 @@ public sealed class RandomPlayer(Paw paw, Random dice)
             (45, Click), (12, DoubleClick), (6, ClickTwoThings), (16, Drag), (3, TurnWheel), (7, Escape), (2, UseKeys), (2, LookAway),
             (0.8, SkipAhead), (0.1, TurnClockBack), (0.3, Resize), (1.5, Idle), (0.15, Restart), (1, ChangeLag),
         ];
-        paw.Checking += () => soundness.Check(paw.Minutes);
+        paw.Checking += () =>
+        {
+            soundness.Check(paw.Minutes);
+            Tally();
+        };
         while (paw.Minutes < minutes)
         {
             if (!App.IsRunning)
@@ -59,6 +72,21 @@ public sealed class RandomPlayer(Paw paw, Random dice)
         }
 
         SeekBattle();
+    }
+
+    void Tally()
+    {
+        var isFighting = MasterManager.Initialized && MasterManager.BattleManager.BattleInProgress;
+        if (isFighting && !wasFighting)
+        {
+            Battles++;
+            if (UI_BattlefieldSetUp.IsBattlePVP(FightArea.Instance!.BattleType))
+                ArenaBattles++;
+        }
+
+        wasFighting = isFighting;
+        if (MasterManager.Initialized)
+            HighestLevel = Math.Max(HighestLevel, MasterManager.LevelManager.CurrentCampaignLevelIndex);
     }
 
     void SeekBattle()

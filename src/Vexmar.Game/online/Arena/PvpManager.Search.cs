@@ -8,6 +8,7 @@ public sealed partial class PvpManager
     public const float API_REQUEST_DELAY_INTERVAL = 1f / 3;
 
     AsyncResult<bool>? refreshOp;
+    Routine? refreshRoutine;
     Action? restoreOpponents;
 
     public bool IsRefreshing => refreshOp is not null;
@@ -25,12 +26,16 @@ public sealed partial class PvpManager
             return AsyncResult<bool>.AlreadyCompleted(false);
         }
 
-        var refresh = refreshOp = new AsyncResult<bool>().OnComplete(filled => FinishRefresh(set, filled));
+        var refresh = refreshOp = new AsyncResult<bool>();
+        refresh.OnComplete(filled => FinishRefresh(set, refresh, filled));
+        // The opponents being replaced are off offer from the start, though an army may have to be uploaded before the search.
         var before = set.opponentData;
-        restoreOpponents = () => set.opponentData = before;
+        (set.opponentData, restoreOpponents) = ([], () => set.opponentData = before);
         if (!set.IsFreshSet)
             set.RefreshCount++;
-        StartRoutine(FindOpponentsRoutine(set, refresh));
+        var routine = StartRoutine(FindOpponentsRoutine(set, refresh));
+        if (refreshOp == refresh)
+            refreshRoutine = routine;
         return refresh;
     }
 
@@ -84,12 +89,15 @@ public sealed partial class PvpManager
         && MathF.Abs(dps - army.Dps) <= Generator.DPSVariationFor(dps)
         && MathF.Abs(health - army.Health) <= Generator.HealthVariationFor(health);
 
-    void FinishRefresh(PvpPlayerSet set, bool filled)
+    /// <summary>A search that was cut off has not failed: it is over before its answers came.</summary>
+    void FinishRefresh(PvpPlayerSet set, AsyncResult<bool> refresh, bool filled)
     {
-        (refreshOp, restoreOpponents) = (null, null);
+        var isCutOff = refreshOp != refresh;
+        (refreshOp, refreshRoutine, restoreOpponents) = (null, null, null);
         if (!filled)
         {
-            LogError("Failed to refresh the opponent listing for the current player");
+            if (!isCutOff)
+                LogError("Failed to refresh the opponent listing for the current player");
             if (!set.IsFreshSet)
                 set.RefreshCount--;
             return;
@@ -104,8 +112,11 @@ public sealed partial class PvpManager
     /// <summary>A search that is cut off fails, so that its price comes back, and leaves the opponents that were there before.</summary>
     void AbandonRefresh()
     {
-        restoreOpponents?.Invoke();
-        refreshOp?.Complete(false);
+        var (refresh, routine, restore) = (refreshOp, refreshRoutine, restoreOpponents);
+        (refreshOp, refreshRoutine, restoreOpponents) = (null, null, null);
+        routine?.Stop();
+        restore?.Invoke();
+        refresh?.Complete(false);
     }
 
     IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh)
@@ -118,7 +129,6 @@ public sealed partial class PvpManager
         var attack = MeasureOwnArmy();
         if (!lagOpponentStats || set is { IdentifyDPS: 0, IdentifyHealth: 0 })
             (set.IdentifyDPS, set.IdentifyHealth) = attack;
-        set.opponentData = [];
 
         var segments = Array.FindAll(opponentSegments, segment => set.RefreshCount >= segment.activateAfterRefresh);
         var totalWeight = segments.Sum(segment => segment.segmentWeighting);

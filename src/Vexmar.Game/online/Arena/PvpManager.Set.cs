@@ -41,13 +41,17 @@ public sealed partial class PvpManager
 
     TimeSpan RallyInterval => TimeSpan.FromHours(TimeSpan.HoursPerDay / Math.Max((int)dailyRallyOppertunities, 1));
 
-    /// <summary>Keeps the saved set until a rally is due. From then on, until the rally is recorded, every call makes a new one.</summary>
+    /// <summary>
+    /// Keeps the saved set until a rally is due. From then on, until the rally is recorded, every call makes a new one, and a
+    /// search still on its way for the set before is cut off: the rally's own search fills the new one.
+    /// </summary>
     public void RefreshPlayerSet()
     {
         currentSet ??= LoadSet();
         if (currentSet is not null && !IsRallyDue)
             return;
 
+        AbandonRefresh();
         currentSet = new(PlayFabManager.ServerTime);
         SaveSet();
     }

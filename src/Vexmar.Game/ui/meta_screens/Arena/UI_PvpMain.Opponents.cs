@@ -26,8 +26,6 @@ public sealed partial class UI_PvpMain
                 freeRefreshPoint = Arena.NextFreeRefresh;
             if (playerTiles.AliveObjects != Arena.CurrentChallengers?.Count)
                 DisplayChallengers();
-            if (!filled)
-                Log.Error("Failed to refresh the opponent display");
         });
     }
 
