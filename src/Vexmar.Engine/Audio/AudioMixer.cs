@@ -100,10 +100,11 @@ public sealed class AudioMixer
 
     void Render()
     {
+        var buffers = new SynthesisBuffers();
         do
         {
             while (NextToRender() is { } next)
-                next.Prepare();
+                next.Prepare(buffers);
             Volatile.Write(ref rendering, 0);
 
             // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.
