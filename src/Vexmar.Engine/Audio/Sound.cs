@@ -33,6 +33,9 @@ public sealed class Sound
 
     internal void Prepare(SynthesisBuffers buffers) => clip ??= Render(buffers);
 
+    /// <summary>Frees the clip, once nothing plays it.</summary>
+    internal void LetGo() => clip = null;
+
     SoundClip Render(SynthesisBuffers buffers) =>
         Synthesiser.Render(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole, buffers);
 
