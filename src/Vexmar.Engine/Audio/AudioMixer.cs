@@ -39,6 +39,9 @@ public sealed class AudioMixer
     readonly Queue<Sound> ahead;
     int rendering;
 
+    // Loops that have been played: each clip is let go once nothing plays it or fades it out, and made again if it plays again.
+    readonly List<Sound> loopsPlayed = [];
+
     /// <summary>Starts synthesising, in the background, every sound that is played once; one that is asked for early jumps the queue.</summary>
     public AudioMixer()
     {
@@ -84,11 +87,40 @@ public sealed class AudioMixer
                 }
 
                 (head.Target, head.IsHeld) = (gain, voice.IsHeld);
+                if (head.Sound is { Recipe.Loop: true } loop && !loopsPlayed.Contains(loop))
+                    loopsPlayed.Add(loop);
             }
+
+            LetGoOfSilentLoops();
         }
 
         if (awaiting)
             RenderWanted();
+    }
+
+    void LetGoOfSilentLoops()
+    {
+        for (var i = loopsPlayed.Count - 1; i >= 0; i--)
+        {
+            var loop = loopsPlayed[i];
+            if (loop.Clip is null || IsHeard(loop))
+                continue;
+
+            loop.LetGo();
+            loopsPlayed.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Whether a voice plays it, if only paused, or it is still fading out.</summary>
+    bool IsHeard(Sound sound)
+    {
+        for (var slot = 0; slot < heads.Length; slot++)
+        {
+            if (heads[slot].Sound == sound || (leaving[slot].Sound == sound && leaving[slot].IsAudible))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Makes sure that one thread, and only one, is synthesising while anything is awaited or still to be made ahead.</summary>
@@ -100,10 +132,11 @@ public sealed class AudioMixer
 
     void Render()
     {
+        var buffers = new SynthesisBuffers();
         do
         {
             while (NextToRender() is { } next)
-                next.Prepare();
+                next.Prepare(buffers);
             Volatile.Write(ref rendering, 0);
 
             // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.

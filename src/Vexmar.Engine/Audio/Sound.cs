@@ -29,9 +29,15 @@ public sealed class Sound
     internal SoundClip? Clip => clip;
 
     /// <summary>Synthesises the sound, to the same samples every time. Slow.</summary>
-    public SoundClip Render() => Synthesiser.Render(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole);
+    public SoundClip Render() => Render(new SynthesisBuffers());
 
-    internal void Prepare() => clip ??= Render();
+    internal void Prepare(SynthesisBuffers buffers) => clip ??= Render(buffers);
+
+    /// <summary>Frees the clip, once nothing plays it.</summary>
+    internal void LetGo() => clip = null;
+
+    SoundClip Render(SynthesisBuffers buffers) =>
+        Synthesiser.Render(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole, buffers);
 
     List<Tone> Arrange() => new Sequencer(library.Recipes, Name).Arrange(Recipe);
 }

@@ -139,6 +139,29 @@ public class AudioTests : EngineTest
         Assert.Null(unplayed.Clip);
     }
 
+    [Fact]
+    public async Task A_loop_is_kept_while_it_plays_or_is_paused_and_let_go_once_it_has_faded_out()
+    {
+        var loop = SoundLibrary.Shared.Items["Ambience_Mountain"];
+        await Connect();
+        Audio.Play(loop.Name);
+        Host.Step();
+        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made once it plays.");
+
+        Audio.PauseCategory(loop.Category);
+        PeakOver(1);
+        Audio.UnpauseCategory(loop.Category, 0);
+        Audio.Stop(loop.Name);
+        PeakOver(0.5);
+        Assert.NotNull(loop.Clip);
+
+        PeakOver(SoundLibrary.Shared.Mix.Categories[loop.Category].CrossFade);
+        Assert.Null(loop.Clip);
+        Audio.Play(loop.Name);
+        Host.Step();
+        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made again when it plays again.");
+    }
+
     static Task Connect() => (Audio.Output = new AudioMixer()).Ready;
 
     float PeakOfRoar(Action change)

@@ -56,6 +56,25 @@ public class SynthesisTests
         Assert.InRange(LoudnessMeter.Decibels(LoudnessMeter.TruePeak(clip)), -30, SoundCheck.HighestPeak);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sounds_made_one_after_another_take_little_more_memory_than_their_clips(bool whole)
+    {
+        var library = Library(
+            "Short: { room: .5, layers: [{ wave: saw, hz: [220], length: 3 }] }, Long: { room: .5, layers: [{ wave: saw, hz: [110], length: 8 }] }",
+            heardWhole: whole);
+        var buffers = new SynthesisBuffers();
+        library.Items["Long"].Prepare(buffers);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        library.Items["Short"].Prepare(buffers);
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Its samples take two bytes a frame; working it out in the buffers that the longer sound left should add little to that.
+        Assert.InRange(taken, 1, 4.0 * library.Items["Short"].Clip!.Frames);
+    }
+
     [Fact]
     public void A_layer_with_no_release_renders_a_cut_and_the_check_names_its_place()
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vexmar.Engine;
 
 /// <summary>
@@ -34,16 +36,25 @@ public static class LoudnessMeter
 
     public static float Integrated(ReadOnlySpan<Vector2> frames)
     {
-        var weighted = Weigh(frames);
         var (block, hop) = ((int)(BlockSeconds * SoundClip.SampleRate), (int)(HopSeconds * SoundClip.SampleRate));
         var powers = new List<double>();
-        for (var start = 0; start + block <= Math.Max(frames.Length, block); start += hop)
+
+        // Each block's power is summed as it ends, from the last block of weighted frames, which is all that is kept of them.
+        var last = ArrayPool<double>.Shared.Rent(block);
+        var weighting = (Weighting(), Weighting());
+        for (var (i, start) = (0, 0); i < frames.Length; i++)
         {
-            double sum = 0;
-            for (var i = start; i < Math.Min(start + block, frames.Length); i++)
-                sum += weighted[i];
-            powers.Add(sum / block);
+            last[i % block] = weighting.Power(frames[i]);
+            if (i + 1 == start + block)
+            {
+                powers.Add(SumOf(last, start, start + block, block) / block);
+                start += hop;
+            }
         }
+
+        if (frames.Length < block)
+            powers.Add(SumOf(last, 0, frames.Length, block) / block);
+        ArrayPool<double>.Shared.Return(last);
 
         var loud = powers.Where(power => LoudnessOf(power) > AbsoluteGate).ToList();
         if (loud.Count == 0)
@@ -54,6 +65,14 @@ public static class LoudnessMeter
         return (float)LoudnessOf(counted.Average());
     }
 
+    static double SumOf(double[] last, int from, int to, int block)
+    {
+        double sum = 0;
+        for (var i = from; i < to; i++)
+            sum += last[i % block];
+        return sum;
+    }
+
     /// <summary>
     /// The loudest 400 ms, the stretch that a short sound is heard by, in loudness units from full scale; a sound shorter than that is
     /// heard in silence. Negative infinity for silence.
@@ -62,16 +81,24 @@ public static class LoudnessMeter
 
     public static float Loudest(ReadOnlySpan<Vector2> frames)
     {
-        // Each frame's power becomes the sum of all up to it, so that any stretch's is the difference of two.
-        var sums = Weigh(frames);
-        for (var i = 1; i < sums.Length; i++)
-            sums[i] += sums[i - 1];
-        double Before(int frame) => frame == 0 ? 0 : sums[frame - 1];
-
+        // The power of all frames before each, so that any stretch's is the difference of two; only a block's worth is kept.
         var block = (int)(BlockSeconds * SoundClip.SampleRate);
+        var kept = block + 1;
+        var before = ArrayPool<double>.Shared.Rent(kept);
+        before[0] = 0;
+        var weighting = (Weighting(), Weighting());
         double loudest = 0;
-        for (var start = 0; start == 0 || start + block <= sums.Length; start += MomentStep)
-            loudest = Math.Max(loudest, Before(Math.Min(start + block, sums.Length)) - Before(start));
+        for (var end = 1; end <= frames.Length; end++)
+        {
+            before[end % kept] = before[(end - 1) % kept] + weighting.Power(frames[end - 1]);
+            var start = end - block;
+            if (start >= 0 && start % MomentStep == 0)
+                loudest = Math.Max(loudest, before[end % kept] - before[start % kept]);
+        }
+
+        if (frames.Length < block)
+            loudest = before[frames.Length % kept];
+        ArrayPool<double>.Shared.Return(before);
         return (float)LoudnessOf(loudest / block);
     }
 
@@ -115,18 +142,11 @@ public static class LoudnessMeter
 
     static double LoudnessOf(double power) => Offset + 10 * Math.Log10(power);
 
-    /// <summary>Per frame, the power of both channels after the ear's weighting: a lift above 1.7 kHz, a cut below 38 Hz.</summary>
-    static double[] Weigh(ReadOnlySpan<Vector2> frames)
+    /// <summary>A frame's power in both channels after the ear's weighting: a lift above 1.7 kHz, a cut below 38 Hz.</summary>
+    static double Power(this ref ((Biquad Shelf, Biquad Cut) Left, (Biquad Shelf, Biquad Cut) Right) weighting, Vector2 frame)
     {
-        var (left, right) = (Weighting(), Weighting());
-        var power = new double[frames.Length];
-        for (var i = 0; i < frames.Length; i++)
-        {
-            var (l, r) = (left.Run(frames[i].X), right.Run(frames[i].Y));
-            power[i] = l * l + r * r;
-        }
-
-        return power;
+        var (l, r) = (weighting.Left.Run(frame.X), weighting.Right.Run(frame.Y));
+        return l * l + r * r;
     }
 
     static (Biquad Shelf, Biquad Cut) Weighting()

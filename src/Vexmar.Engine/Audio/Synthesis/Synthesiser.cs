@@ -35,10 +35,10 @@ static class Synthesiser
     /// <summary>In loudness units from full scale: music as a whole, anything else by its loudest moment.</summary>
     public static float LoudnessOf(SoundRecipe recipe) => StandardLoudness + recipe.Level;
 
-    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole)
+    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole, SynthesisBuffers buffers)
     {
         var length = FramesIn(seconds);
-        var frames = new Vector2[Math.Max(length, FramesIn(tones.Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room))) + 1];
+        var frames = buffers.Frames(Math.Max(length, FramesIn(tones.Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room))) + 1);
         var noise = new Random(1);
         foreach (var tone in tones)
             Add(tone, frames, noise);
@@ -50,7 +50,7 @@ static class Synthesiser
             frames[i % length] += frames[i];
 
         // A sound that keeps one channel is levelled as it is kept, without the room's spread to the right.
-        var sound = frames.AsSpan(0, recipe.Loop ? length : HeardFor(frames));
+        var sound = frames[..(recipe.Loop ? length : HeardFor(frames))];
         var stereo = tones.Exists(tone => tone.Pan != 0);
         if (!stereo)
         {
@@ -58,7 +58,7 @@ static class Synthesiser
                 frame.Y = frame.X;
         }
 
-        Level(sound, LoudnessOf(recipe), heardWhole, recipe.Loop);
+        Level(sound, buffers.Gains(sound.Length), LoudnessOf(recipe), heardWhole, recipe.Loop);
         return new SoundClip(sound, 1, stereo, recipe.Loop);
     }
 
@@ -77,9 +77,8 @@ static class Synthesiser
     static float Loudest(Vector2 frame) => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
 
     /// <summary>Brings the sound to <paramref name="loudness"/>, and limits its peaks; silence stays silent.</summary>
-    static void Level(Span<Vector2> sound, float loudness, bool heardWhole, bool loops)
+    static void Level(Span<Vector2> sound, Span<float> gains, float loudness, bool heardWhole, bool loops)
     {
-        var gains = new float[sound.Length];
         for (var turn = 0; turn < LevellingTurns; turn++)
         {
             var missed = loudness - (heardWhole ? LoudnessMeter.Integrated(sound) : LoudnessMeter.Loudest(sound));
@@ -103,12 +102,12 @@ static class Synthesiser
     /// Lowers the gain wherever the wave would rise above the <see cref="Ceiling"/>, between its samples too, ramping down just
     /// ahead of the peak and back up after it. A loop's gain runs on over its seam, so that it has no step there.
     /// </summary>
-    static void LimitPeaks(Span<Vector2> sound, float[] gains, bool loops)
+    static void LimitPeaks(Span<Vector2> sound, Span<float> gains, bool loops)
     {
         for (var pass = 0; pass < LimiterPasses; pass++)
         {
             var limited = false;
-            Array.Fill(gains, 1);
+            gains.Fill(1);
             for (var i = 0; i < sound.Length; i++)
             {
                 if (MathF.Max(Loudest(sound[i]), i + 1 < sound.Length ? Loudest(sound[i + 1]) : 0) < Ceiling * Unlimited)
