@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using static Vexmar.Server.Statistics;
 
 namespace Vexmar.Server;
@@ -20,33 +21,35 @@ sealed class Battles(
     {
         var defender = Players.Named(request.DefenderId, attacker);
         Refusal.Unless(defender != attacker, "A player cannot fight their own army.");
-        var (attack, defence) = await database.Read(async db =>
-            (await Army(db, attacker, AttackingArmy), await Army(db, defender, DefendingArmy)));
-
-        // Both were checked as they were uploaded, so these are only ever missing.
-        Refusal.Unless(attack is not null, "Upload an attacking army before a battle.");
-        Refusal.Unless(defence is not null, "That player has no army to fight.");
-        // A rematch from the histories is offered however far either army has grown since.
-        Refusal.Unless(
-            reach.Offers(attack, defence) || await database.Read(db => BattleHistory.Shows(db, attacker, Players.IdOf(defender))),
-            "That army is beyond the reach of your army's search.",
-            BackendErrorCode.NotAuthorized);
-
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
-        var worth = spoils.Of(attack);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         await database.Change(attacker, async db =>
         {
+            var stored = (await db.QueryAsync<(long Player, byte[] Value)>(
+                $"""
+                SELECT player, value FROM records
+                WHERE (player = @attacker AND name = '{AttackingArmy}') OR (player = @defender AND name = '{DefendingArmy}')
+                """,
+                new { attacker, defender })).ToDictionary(row => row.Player, row => Encoding.UTF8.GetString(row.Value));
+            var (attack, defence) = (armies.Read(stored.GetValueOrDefault(attacker)), armies.Read(stored.GetValueOrDefault(defender)));
+
+            // Both were checked as they were uploaded, so these are only ever missing.
+            Refusal.Unless(attack is not null, "Upload an attacking army before a battle.");
+            Refusal.Unless(defence is not null, "That player has no army to fight.");
+            // A rematch from the histories is offered however far either army has grown since.
+            Refusal.Unless(
+                reach.Offers(attack, defence) || await BattleHistory.Shows(db, attacker, Players.IdOf(defender)),
+                "That army is beyond the reach of your army's search.",
+                BackendErrorCode.NotAuthorized);
+
             await db.ExecuteAsync(
                 """
                 DELETE FROM arena_battles WHERE attacker = @attacker AND (started < @expired OR (attacker_won IS NULL AND id IN (
                     SELECT id FROM arena_battles WHERE attacker = @attacker AND attacker_won IS NULL
-                    ORDER BY started DESC LIMIT 1000000 OFFSET @kept)))
+                    ORDER BY started DESC LIMIT 1000000 OFFSET @kept)));
+                INSERT INTO arena_battles (id, attacker, defender, started, worth) VALUES (@id, @attacker, @defender, @now, @worth)
                 """,
-                new { attacker, expired = now - Lifetime, kept = settings.OpenBattlesPerPlayer - 1 });
-            await db.ExecuteAsync(
-                "INSERT INTO arena_battles (id, attacker, defender, started, worth) VALUES (@id, @attacker, @defender, @now, @worth)",
-                new { id, attacker, defender, now, worth });
+                new { id, attacker, defender, now, worth = spoils.Of(attack), expired = now - Lifetime, kept = settings.OpenBattlesPerPlayer - 1 });
         });
         return new BattleTicket(id);
     }
@@ -54,13 +57,16 @@ sealed class Battles(
     public async Task<BattleCounted> Report(ReportBattle request, long caller)
     {
         Refusal.Unless(request.BattleId.Length == IdBytes * 2 && request.BattleId.All(char.IsAsciiHexDigitLower), "There is no such battle.");
-        var battle = await database.Read(db => Find(db, request.BattleId));
-        Refusal.Unless(battle is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
-        Refusal.Unless(battle.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
-
-        return await database.Change([battle.Attacker, battle.Defender], async db =>
+        return await database.Write(async db =>
         {
-            var counted = (await Find(db, request.BattleId, forUpdate: true))!;
+            var battle = await Find(db, request.BattleId);
+            Refusal.Unless(battle is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
+            Refusal.Unless(battle.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
+
+            // Its players are taken before the battle, as a battle is handed out: a report of it on another node, counted
+            // meanwhile, is seen once they are held.
+            await database.Hold(db, [battle.Attacker, battle.Defender]);
+            var counted = database.IsPostgres ? (await Find(db, request.BattleId, forUpdate: true))! : battle;
             if (counted.AttackerWon is { } won)
                 return new BattleCounted(won, counted.Reward ?? 0);
 
@@ -81,9 +87,9 @@ sealed class Battles(
     }
 
     /// <summary>Refuses a strength for the search that the game could not have stepped to from the player's uploaded army.</summary>
-    public async Task CheckStrength(long player, int rank)
+    public async Task CheckStrength(DbConnection db, long player, int rank)
     {
-        var army = await database.Read(db => Army(db, player, AttackingArmy));
+        var army = await Army(db, player, AttackingArmy);
         Refusal.Unless(army is not null, "Upload an attacking army before a search.");
         Refusal.Unless(reach.Holds(army, rank), "That strength is beyond the reach of your army's search.", BackendErrorCode.NotAuthorized);
     }

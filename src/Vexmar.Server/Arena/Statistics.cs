@@ -29,34 +29,39 @@ sealed class Statistics(Database database, TimeProvider clock)
     /// A player's own statistics take only the strength of a search, which the caller has checked against their army: the
     /// results of battles are counted by the server.
     /// </summary>
-    public Task UpdateOwn(UpdateStatistics request, long caller, Func<int, Task> checkStrength)
+    public Task UpdateOwn(UpdateStatistics request, long caller, Func<DbConnection, int, Task> checkStrength)
     {
-        var strength = request.Values.Count == 1 ? request.Values.GetValueOrDefault(ShiftRank, int.MinValue) : (int?)null;
         Refusal.Unless(
             request.Values.Count == 1 && request.Values.ContainsKey(ShiftRank),
             "A player's own statistics take only the strength of a search; a battle's result is counted from its battle.");
-        return Checked(strength!.Value);
-
-        async Task Checked(int rank)
+        var strength = request.Values[ShiftRank];
+        return database.Change(caller, async db =>
         {
-            await checkStrength(rank);
-            await database.Change(caller, db => Write(db, caller, request.Values));
-        }
+            await checkStrength(db, strength);
+            await Write(db, caller, request.Values);
+        });
     }
 
     public async Task Write(DbConnection db, long player, Dictionary<string, int> values)
     {
-        foreach (var (name, value) in values)
+        var parameters = new DynamicParameters(new { player });
+        foreach (var (index, (name, value)) in values.Index())
+        {
+            parameters.Add($"name{index}", name);
+            parameters.Add($"value{index}", value);
+        }
+
+        if (values.Count > 0)
         {
             await db.ExecuteAsync(
                 $"""
-                INSERT INTO statistics VALUES (@player, @name, @value)
+                INSERT INTO statistics VALUES {string.Join(", ", values.Select((_, index) => $"(@player, @name{index}, @value{index})"))}
                 ON CONFLICT (player, name) DO UPDATE SET value = CASE
-                    WHEN @replaces THEN @value
-                    WHEN statistics.value + @value > {int.MaxValue} THEN {int.MaxValue}
-                    ELSE statistics.value + @value END
+                    WHEN statistics.name IN ('{ShiftRank}', '{Rank}') THEN excluded.value
+                    WHEN statistics.value + excluded.value > {int.MaxValue} THEN {int.MaxValue}
+                    ELSE statistics.value + excluded.value END
                 """,
-                new { player, name, value, replaces = name is ShiftRank or Rank });
+                parameters);
         }
 
         // Last, because many players share the top tallies and hold them until they commit.

@@ -103,11 +103,19 @@ sealed class Database : IDisposable
     public Task<T> Change<T>(long[] players, Func<DbConnection, Task<T>> change) =>
         Write(async db =>
         {
-            var rowLock = postgres is null ? "" : " FOR NO KEY UPDATE";
-            var (among, parameters) = Sql.AnyOf(players, new { });
-            var found = await db.QueryAsync<long>($"SELECT id FROM players WHERE id IN ({among}) ORDER BY id{rowLock}", parameters);
-            return found.Count() < players.Distinct().Count() ? throw Players.NotFound : await change(db);
+            await Hold(db, players);
+            return await change(db);
         });
+
+    /// <summary>Takes the whole records of several players, in the order of their numbers, within a transaction of <see cref="Write"/>.</summary>
+    public async Task Hold(DbConnection db, long[] players)
+    {
+        var rowLock = postgres is null ? "" : " FOR NO KEY UPDATE";
+        var (among, parameters) = Sql.AnyOf(players, new { });
+        var found = await db.QueryAsync<long>($"SELECT id FROM players WHERE id IN ({among}) ORDER BY id{rowLock}", parameters);
+        if (found.Count() < players.Distinct().Count())
+            throw Players.NotFound;
+    }
 
     public bool IsPostgres => postgres is not null;
 
