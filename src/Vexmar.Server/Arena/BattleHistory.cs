@@ -25,9 +25,10 @@ static class BattleHistory
     /// </summary>
     public static async Task Add(DbConnection db, long owner, string key, Entry entry, int maximumCount, RecordLimits limits)
     {
-        var stored = (await PlayerRecords.Read(db, owner, [key], includePrivate: true)).GetValueOrDefault(key);
-        Entry[] history = [entry, .. (stored is null ? null : Read(stored.Value)) ?? []];
-        var permission = await PlayerRecords.PermissionOf(db, owner, key) ?? DataPermission.Public;
+        var stored = (await db.QueryAsync<(byte[] Value, bool IsPublic)>(
+            "SELECT value, is_public FROM records WHERE player = @owner AND name = @key", new { owner, key })).ToList();
+        Entry[] history = [entry, .. (stored is [var text] ? Read(Encoding.UTF8.GetString(text.Value)) : null) ?? []];
+        var permission = stored is [{ IsPublic: false }] ? DataPermission.Private : DataPermission.Public;
         await PlayerRecords.Write(db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits);
     }
 

@@ -31,22 +31,28 @@ static class PlayerRecords
         CheckKeys(values.Keys);
         Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
         var isPublic = permission == DataPermission.Public;
-        var before = await BytesOf(db, player);
-        foreach (var (name, text) in values)
+        var before = limits.CountsAdded ? await BytesOf(db, player) : 0;
+        var parameters = new DynamicParameters(new { player, isPublic });
+        foreach (var (index, (name, text)) in values.Index())
         {
             var value = text is null ? null : Encoding.UTF8.GetBytes(text);
             Refusal.Unless(
                 value is not null && value.Length <= limits.LargestOf(name, isPublic), $"The value of '{name}' is missing or too long.");
-            await db.ExecuteAsync(
-                """
-                INSERT INTO records VALUES (@player, @name, @value, @isPublic)
-                ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public
-                """,
-                new { player, name, value, isPublic });
+            parameters.Add($"name{index}", name);
+            parameters.Add($"value{index}", value);
         }
 
+        // One round trip writes them all and weighs what the player then holds.
         var (keys, bytes) = await db.QuerySingleAsync<(long, long)>(
-            "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
+            $"""
+            {string.Concat(values.Select((_, index) => $"""
+                INSERT INTO records VALUES (@player, @name{index}, @value{index}, @isPublic)
+                ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public;
+
+                """))}
+            SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player
+            """,
+            parameters);
         Refusal.Unless(keys <= MostKeys, $"A player holds at most {MostKeys} keys.");
         Refusal.Unless(bytes <= limits.PerPlayer, $"A player holds at most {limits.PerPlayer >> 10} KiB.");
         await limits.CountAdded(db, bytes - before);
