@@ -44,6 +44,9 @@ sealed class Statistics(Database database, TimeProvider clock)
 
     public async Task Write(DbConnection db, long player, Dictionary<string, int> values)
     {
+        // The boards that the values move the player on, and where the player stands on them now, come back with the writing.
+        string[] moved = [.. new[] { ShiftRank, Wins }.Where(values.ContainsKey)];
+        var boards = moved.ToDictionary(statistic => statistic, BoardOf);
         var parameters = new DynamicParameters(new { player });
         foreach (var (index, (name, value)) in values.Index())
         {
@@ -51,24 +54,38 @@ sealed class Statistics(Database database, TimeProvider clock)
             parameters.Add($"value{index}", value);
         }
 
-        if (values.Count > 0)
+        foreach (var (index, statistic) in moved.Index())
+            parameters.Add($"board{index}", boards[statistic]);
+
+        var writing = values.Count == 0 ? "" : $"""
+            INSERT INTO statistics VALUES {string.Join(", ", values.Select((_, index) => $"(@player, @name{index}, @value{index})"))}
+            ON CONFLICT (player, name) DO UPDATE SET value = CASE
+                WHEN statistics.name IN ('{ShiftRank}', '{Rank}') THEN excluded.value
+                WHEN statistics.value + excluded.value > {int.MaxValue} THEN {int.MaxValue}
+                ELSE statistics.value + excluded.value END;
+
+            """;
+        if (moved.Length == 0)
         {
-            await db.ExecuteAsync(
-                $"""
-                INSERT INTO statistics VALUES {string.Join(", ", values.Select((_, index) => $"(@player, @name{index}, @value{index})"))}
-                ON CONFLICT (player, name) DO UPDATE SET value = CASE
-                    WHEN statistics.name IN ('{ShiftRank}', '{Rank}') THEN excluded.value
-                    WHEN statistics.value + excluded.value > {int.MaxValue} THEN {int.MaxValue}
-                    ELSE statistics.value + excluded.value END
-                """,
-                parameters);
+            if (writing != "")
+                await db.ExecuteAsync(writing, parameters);
+            return;
         }
 
+        var places = (await db.QueryAsync<(string Board, long Place)>(
+            $"""
+            {writing}SELECT board, place FROM places
+            WHERE player = @player AND board IN ({string.Join(", ", moved.Select((_, index) => $"@board{index}"))})
+            """,
+            parameters)).ToDictionary();
+
         // Last, because many players share the top tallies and hold them until they commit.
-        if (values.TryGetValue(ShiftRank, out var strength))
-            await Move(db, ShiftRank, player, _ => strength);
-        if (values.TryGetValue(Wins, out var wins))
-            await Move(db, Wins, player, earlier => (int)Math.Min((long)(earlier ?? 0) + wins, int.MaxValue));
+        foreach (var statistic in moved)
+        {
+            int? earlier = places.TryGetValue(boards[statistic], out var place) ? Leaderboard.ValueAt(place) : null;
+            var now = statistic == ShiftRank ? values[ShiftRank] : (int)Math.Min((long)(earlier ?? 0) + values[Wins], int.MaxValue);
+            await new Leaderboard(db, boards[statistic]).Move(player, earlier, now);
+        }
     }
 
     public async Task Clear(DbConnection db, long player)
