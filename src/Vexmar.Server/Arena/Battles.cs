@@ -59,14 +59,9 @@ sealed class Battles(
         Refusal.Unless(request.BattleId.Length == IdBytes * 2 && request.BattleId.All(char.IsAsciiHexDigitLower), "There is no such battle.");
         return await database.Write(async db =>
         {
-            var battle = await Find(db, request.BattleId);
-            Refusal.Unless(battle is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
-            Refusal.Unless(battle.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
-
-            // Its players are taken before the battle, as a battle is handed out: a report of it on another node, counted
-            // meanwhile, is seen once they are held.
-            await database.Hold(db, [battle.Attacker, battle.Defender]);
-            var counted = database.IsPostgres ? (await Find(db, request.BattleId, forUpdate: true))! : battle;
+            var counted = await Hold(db, request.BattleId);
+            Refusal.Unless(counted is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
+            Refusal.Unless(counted.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
             if (counted.AttackerWon is { } won)
                 return new BattleCounted(won, counted.Reward ?? 0);
 
@@ -105,9 +100,14 @@ sealed class Battles(
             : new() { [Wins] = 1, [DefendingWins] = 1, [PendingRewards] = reward };
         // The server writes the histories, which their count and size bound, so they spend nothing of the asking network's bytes:
         // one network's bucket would otherwise be a row that every result from it waits on.
-        var (most, bounded) = (title.MaximumHistoryCount, limits with { Added = null });
-        await BattleHistory.Add(db, battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking), most, bounded);
-        await BattleHistory.Add(db, battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending), most, bounded);
+        await BattleHistory.Add(
+            db,
+            [
+                (battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking)),
+                (battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending)),
+            ],
+            title.MaximumHistoryCount,
+            limits with { Added = null });
 
         // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
         Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };
@@ -119,14 +119,27 @@ sealed class Battles(
     async Task<MeasuredArmy?> Army(DbConnection db, long player, string key) =>
         armies.Read((await PlayerRecords.Read(db, player, [key], includePrivate: true)).GetValueOrDefault(key)?.Value);
 
-    async Task<Battle?> Find(DbConnection db, string id, bool forUpdate = false) =>
-        (await db.QueryAsync<(string, long, long, long, long, bool?, long?)>(
+    /// <summary>
+    /// Takes the battle's players, in the order of their numbers as a battle is handed out, and then the battle, as one round
+    /// trip: a report of it on another node, counted meanwhile, is seen once they are held.
+    /// </summary>
+    async Task<Battle?> Hold(DbConnection db, string id)
+    {
+        var (playerLock, battleLock) = database.IsPostgres ? (" FOR NO KEY UPDATE", " FOR UPDATE") : ("", "");
+        using var results = await db.QueryMultipleAsync(
             $"""
-            SELECT id, attacker, defender, started, worth, attacker_won AS AttackerWon, reward FROM arena_battles WHERE id = @id
-            {(forUpdate && database.IsPostgres ? "FOR UPDATE" : "")}
+            SELECT id FROM players WHERE id IN (
+                SELECT attacker FROM arena_battles WHERE id = @id UNION SELECT defender FROM arena_battles WHERE id = @id)
+            ORDER BY id{playerLock};
+            SELECT id, attacker, defender, started, worth, attacker_won, reward FROM arena_battles WHERE id = @id{battleLock}
             """,
-            new { id })).Select(row => new Battle(row.Item1, row.Item2, row.Item3, row.Item4, row.Item5, row.Item6, (int?)row.Item7))
+            new { id });
+        var players = (await results.ReadAsync<long>()).Count();
+        var battle = (await results.ReadAsync<(string, long, long, long, long, bool?, long?)>())
+            .Select(row => new Battle(row.Item1, row.Item2, row.Item3, row.Item4, row.Item5, row.Item6, (int?)row.Item7))
             .SingleOrDefault();
+        return battle is not null && players < 2 ? throw Players.NotFound : battle;
+    }
 
     sealed record Battle(string Id, long Attacker, long Defender, long Started, long Worth, bool? AttackerWon, int? Reward);
 }
