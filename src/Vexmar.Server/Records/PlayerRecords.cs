@@ -31,7 +31,6 @@ static class PlayerRecords
         CheckKeys(values.Keys);
         Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
         var isPublic = permission == DataPermission.Public;
-        var before = limits.CountsAdded ? await BytesOf(db, player) : 0;
         var parameters = new DynamicParameters(new { player, isPublic });
         foreach (var (index, (name, text)) in values.Index())
         {
@@ -42,24 +41,26 @@ static class PlayerRecords
             parameters.Add($"value{index}", value);
         }
 
-        // One round trip writes them all and weighs what the player then holds.
-        var (keys, bytes) = await db.QuerySingleAsync<(long, long)>(
+        // One round trip writes them all and weighs what the player holds, before too where the network's bytes are counted.
+        const string Weighing = "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player";
+        var counted = limits.CountsAdded;
+        using var results = await db.QueryMultipleAsync(
             $"""
+            {(counted ? $"{Weighing};" : "")}
             {string.Concat(values.Select((_, index) => $"""
                 INSERT INTO records VALUES (@player, @name{index}, @value{index}, @isPublic)
                 ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public;
 
                 """))}
-            SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player
+            {Weighing}
             """,
             parameters);
+        var before = counted ? (await results.ReadSingleAsync<(long Keys, long Bytes)>()).Bytes : 0;
+        var (keys, bytes) = await results.ReadSingleAsync<(long, long)>();
         Refusal.Unless(keys <= MostKeys, $"A player holds at most {MostKeys} keys.");
         Refusal.Unless(bytes <= limits.PerPlayer, $"A player holds at most {limits.PerPlayer >> 10} KiB.");
         await limits.CountAdded(db, bytes - before);
     }
-
-    static Task<long> BytesOf(DbConnection db, long player) =>
-        db.ExecuteScalarAsync<long>("SELECT COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
 
     /// <returns>Null when the player holds no such record.</returns>
     public static async Task<DataPermission?> PermissionOf(DbConnection db, long player, string key) =>
