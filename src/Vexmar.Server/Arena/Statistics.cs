@@ -83,8 +83,8 @@ sealed class Statistics(Database database, TimeProvider clock)
         foreach (var statistic in moved)
         {
             int? earlier = places.TryGetValue(boards[statistic], out var place) ? Leaderboard.ValueAt(place) : null;
-            var now = statistic == ShiftRank ? values[ShiftRank] : (int)Math.Min((long)(earlier ?? 0) + values[Wins], int.MaxValue);
-            await new Leaderboard(db, boards[statistic]).Move(player, earlier, now);
+            var later = statistic == ShiftRank ? values[ShiftRank] : (int)Math.Min((long)(earlier ?? 0) + values[Wins], int.MaxValue);
+            await new Leaderboard(db, boards[statistic]).Move(player, earlier, later);
         }
     }
 

@@ -96,27 +96,6 @@ sealed class Database : IDisposable
             return true;
         });
 
-    /// <summary>
-    /// One transaction that has the whole records of several players to itself. They are taken in the order of their numbers, so
-    /// that two such transactions never wait for each other.
-    /// </summary>
-    public Task<T> Change<T>(long[] players, Func<DbConnection, Task<T>> change) =>
-        Write(async db =>
-        {
-            await Hold(db, players);
-            return await change(db);
-        });
-
-    /// <summary>Takes the whole records of several players, in the order of their numbers, within a transaction of <see cref="Write"/>.</summary>
-    public async Task Hold(DbConnection db, long[] players)
-    {
-        var rowLock = postgres is null ? "" : " FOR NO KEY UPDATE";
-        var (among, parameters) = Sql.AnyOf(players, new { });
-        var found = await db.QueryAsync<long>($"SELECT id FROM players WHERE id IN ({among}) ORDER BY id{rowLock}", parameters);
-        if (found.Count() < players.Distinct().Count())
-            throw Players.NotFound;
-    }
-
     public bool IsPostgres => postgres is not null;
 
     public static bool IsDuplicate(DbException failure) =>
