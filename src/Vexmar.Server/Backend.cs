@@ -67,7 +67,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
         On<UpdatePlayerData>((request, caller) =>
             CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, limits));
-        On<UpdateStatistics>((request, caller) => statistics.UpdateOwn(request, caller, rank => battles.CheckStrength(caller, rank)));
+        On<UpdateStatistics>((request, caller) => statistics.UpdateOwn(request, caller, (db, rank) => battles.CheckStrength(db, caller, rank)));
         On<StartBattle, BattleTicket>(battles.Start);
         On<ReportBattle, BattleCounted>(battles.Report);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));

@@ -45,13 +45,7 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
         Refusal.Unless(await TryCount(key), refusal, BackendErrorCode.TooManyRequests);
 
     /// <returns>False, and nothing spent, when the key's bucket is empty.</returns>
-    public Task<bool> TryCount(string key) =>
-        database.Write(async db =>
-        {
-            // A bucket that has filled up again is as good as none.
-            await db.ExecuteAsync("DELETE FROM buckets WHERE full_at <= @now", new { now = clock.GetUtcNow().UtcTicks });
-            return await TryCount(db, key, 1);
-        });
+    public Task<bool> TryCount(string key) => database.Write(db => TryCount(db, key, 1, forgetFull: true));
 
     /// <summary>Spends <paramref name="amount"/> within a transaction, which a refusal rolls back with everything else.</summary>
     public async Task Count(DbConnection db, string key, long amount) =>
@@ -61,7 +55,8 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
     /// A bucket is kept as the moment when it will be full again: each use puts that off by its share of the span, and a use that
     /// would put it more than a span ahead finds the bucket empty.
     /// </summary>
-    async Task<bool> TryCount(DbConnection db, string key, long amount)
+    /// <param name="forgetFull">Whether to clear away, on the way, every bucket that has filled up again, as good as none.</param>
+    async Task<bool> TryCount(DbConnection db, string key, long amount, bool forgetFull = false)
     {
         if (amount > count || count <= 0)
             return false;
@@ -70,15 +65,18 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
         var cost = (long)((Int128)amount * span.Ticks / count);
         var bucket = new { hash = Tokens.Hash($"{purpose} {key}"), now, cost, latest = now + span.Ticks };
 
-        // Only a clock turned back finds a bucket further ahead than an empty one: it is empty, and fills again from now on.
-        await db.ExecuteAsync("UPDATE buckets SET full_at = @latest WHERE hash = @hash AND full_at > @latest", bucket);
-        var counted = await db.ExecuteAsync(
-            """
+        // One round trip. Only a clock turned back finds a bucket further ahead than an empty one: it is empty, and fills again
+        // from now on.
+        var counted = await db.QueryAsync<int>(
+            $"""
+            {(forgetFull ? "DELETE FROM buckets WHERE full_at <= @now;" : "")}
+            UPDATE buckets SET full_at = @latest WHERE hash = @hash AND full_at > @latest;
             INSERT INTO buckets VALUES (@hash, @now + @cost)
             ON CONFLICT (hash) DO UPDATE SET full_at = CASE WHEN buckets.full_at > @now THEN buckets.full_at ELSE @now END + @cost
             WHERE CASE WHEN buckets.full_at > @now THEN buckets.full_at ELSE @now END + @cost <= @latest
+            RETURNING 1
             """,
             bucket);
-        return counted == 1;
+        return counted.Any();
     }
 }

@@ -20,15 +20,31 @@ static class BattleHistory
     const int LongestRead = 4 * LongestKept;
 
     /// <summary>
-    /// Puts an entry in front of the player's history. A history that cannot be read is one that its owner wrote, not the
-    /// game: it starts afresh. The record keeps the permission that its owner gave it.
+    /// Puts each entry in front of its owner's history, all of them read at once. A history that cannot be read is one that its
+    /// owner wrote, not the game: it starts afresh. The record keeps the permission that its owner gave it.
     /// </summary>
-    public static async Task Add(DbConnection db, long owner, string key, Entry entry, int maximumCount, RecordLimits limits)
+    public static async Task Add(DbConnection db, (long Owner, string Key, Entry Entry)[] entries, int maximumCount, RecordLimits limits)
     {
-        var stored = (await PlayerRecords.Read(db, owner, [key], includePrivate: true)).GetValueOrDefault(key);
-        Entry[] history = [entry, .. (stored is null ? null : Read(stored.Value)) ?? []];
-        var permission = await PlayerRecords.PermissionOf(db, owner, key) ?? DataPermission.Public;
-        await PlayerRecords.Write(db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits);
+        var parameters = new DynamicParameters();
+        foreach (var (index, (owner, key, _)) in entries.Index())
+        {
+            parameters.Add($"owner{index}", owner);
+            parameters.Add($"key{index}", key);
+        }
+
+        var stored = (await db.QueryAsync<(long Owner, string Key, byte[] Value, bool IsPublic)>(
+            $"""
+            SELECT player, name, value, is_public FROM records
+            WHERE {string.Join(" OR ", entries.Select((_, index) => $"(player = @owner{index} AND name = @key{index})"))}
+            """,
+            parameters)).ToDictionary(row => (row.Owner, row.Key));
+        foreach (var (owner, key, entry) in entries)
+        {
+            var record = stored.GetValueOrDefault((owner, key));
+            Entry[] history = [entry, .. (record.Value is { } text ? Read(Encoding.UTF8.GetString(text)) : null) ?? []];
+            var permission = record is { Value: not null, IsPublic: false } ? DataPermission.Private : DataPermission.Public;
+            await PlayerRecords.Write(db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits);
+        }
     }
 
     /// <summary>Whether the player's attacks or defences show a battle with the opponent, which the game offers to fight again.</summary>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using static Vexmar.Server.Statistics;
 
 namespace Vexmar.Server;
@@ -20,33 +21,35 @@ sealed class Battles(
     {
         var defender = Players.Named(request.DefenderId, attacker);
         Refusal.Unless(defender != attacker, "A player cannot fight their own army.");
-        var (attack, defence) = await database.Read(async db =>
-            (await Army(db, attacker, AttackingArmy), await Army(db, defender, DefendingArmy)));
-
-        // Both were checked as they were uploaded, so these are only ever missing.
-        Refusal.Unless(attack is not null, "Upload an attacking army before a battle.");
-        Refusal.Unless(defence is not null, "That player has no army to fight.");
-        // A rematch from the histories is offered however far either army has grown since.
-        Refusal.Unless(
-            reach.Offers(attack, defence) || await database.Read(db => BattleHistory.Shows(db, attacker, Players.IdOf(defender))),
-            "That army is beyond the reach of your army's search.",
-            BackendErrorCode.NotAuthorized);
-
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
-        var worth = spoils.Of(attack);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         await database.Change(attacker, async db =>
         {
+            var stored = (await db.QueryAsync<(long Player, byte[] Value)>(
+                $"""
+                SELECT player, value FROM records
+                WHERE (player = @attacker AND name = '{AttackingArmy}') OR (player = @defender AND name = '{DefendingArmy}')
+                """,
+                new { attacker, defender })).ToDictionary(row => row.Player, row => Encoding.UTF8.GetString(row.Value));
+            var (attack, defence) = (armies.Read(stored.GetValueOrDefault(attacker)), armies.Read(stored.GetValueOrDefault(defender)));
+
+            // Both were checked as they were uploaded, so these are only ever missing.
+            Refusal.Unless(attack is not null, "Upload an attacking army before a battle.");
+            Refusal.Unless(defence is not null, "That player has no army to fight.");
+            // A rematch from the histories is offered however far either army has grown since.
+            Refusal.Unless(
+                reach.Offers(attack, defence) || await BattleHistory.Shows(db, attacker, Players.IdOf(defender)),
+                "That army is beyond the reach of your army's search.",
+                BackendErrorCode.NotAuthorized);
+
             await db.ExecuteAsync(
                 """
                 DELETE FROM arena_battles WHERE attacker = @attacker AND (started < @expired OR (attacker_won IS NULL AND id IN (
                     SELECT id FROM arena_battles WHERE attacker = @attacker AND attacker_won IS NULL
-                    ORDER BY started DESC LIMIT 1000000 OFFSET @kept)))
+                    ORDER BY started DESC LIMIT 1000000 OFFSET @kept)));
+                INSERT INTO arena_battles (id, attacker, defender, started, worth) VALUES (@id, @attacker, @defender, @now, @worth)
                 """,
-                new { attacker, expired = now - Lifetime, kept = settings.OpenBattlesPerPlayer - 1 });
-            await db.ExecuteAsync(
-                "INSERT INTO arena_battles (id, attacker, defender, started, worth) VALUES (@id, @attacker, @defender, @now, @worth)",
-                new { id, attacker, defender, now, worth });
+                new { id, attacker, defender, now, worth = spoils.Of(attack), expired = now - Lifetime, kept = settings.OpenBattlesPerPlayer - 1 });
         });
         return new BattleTicket(id);
     }
@@ -54,13 +57,11 @@ sealed class Battles(
     public async Task<BattleCounted> Report(ReportBattle request, long caller)
     {
         Refusal.Unless(request.BattleId.Length == IdBytes * 2 && request.BattleId.All(char.IsAsciiHexDigitLower), "There is no such battle.");
-        var battle = await database.Read(db => Find(db, request.BattleId));
-        Refusal.Unless(battle is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
-        Refusal.Unless(battle.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
-
-        return await database.Change([battle.Attacker, battle.Defender], async db =>
+        return await database.Write(async db =>
         {
-            var counted = (await Find(db, request.BattleId, forUpdate: true))!;
+            var counted = await Hold(db, request.BattleId);
+            Refusal.Unless(counted is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
+            Refusal.Unless(counted.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
             if (counted.AttackerWon is { } won)
                 return new BattleCounted(won, counted.Reward ?? 0);
 
@@ -81,9 +82,9 @@ sealed class Battles(
     }
 
     /// <summary>Refuses a strength for the search that the game could not have stepped to from the player's uploaded army.</summary>
-    public async Task CheckStrength(long player, int rank)
+    public async Task CheckStrength(DbConnection db, long player, int rank)
     {
-        var army = await database.Read(db => Army(db, player, AttackingArmy));
+        var army = await Army(db, player, AttackingArmy);
         Refusal.Unless(army is not null, "Upload an attacking army before a search.");
         Refusal.Unless(reach.Holds(army, rank), "That strength is beyond the reach of your army's search.", BackendErrorCode.NotAuthorized);
     }
@@ -99,9 +100,14 @@ sealed class Battles(
             : new() { [Wins] = 1, [DefendingWins] = 1, [PendingRewards] = reward };
         // The server writes the histories, which their count and size bound, so they spend nothing of the asking network's bytes:
         // one network's bucket would otherwise be a row that every result from it waits on.
-        var (most, bounded) = (title.MaximumHistoryCount, limits with { Added = null });
-        await BattleHistory.Add(db, battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking), most, bounded);
-        await BattleHistory.Add(db, battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending), most, bounded);
+        await BattleHistory.Add(
+            db,
+            [
+                (battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking)),
+                (battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending)),
+            ],
+            title.MaximumHistoryCount,
+            limits with { Added = null });
 
         // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
         Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };
@@ -113,14 +119,27 @@ sealed class Battles(
     async Task<MeasuredArmy?> Army(DbConnection db, long player, string key) =>
         armies.Read((await PlayerRecords.Read(db, player, [key], includePrivate: true)).GetValueOrDefault(key)?.Value);
 
-    async Task<Battle?> Find(DbConnection db, string id, bool forUpdate = false) =>
-        (await db.QueryAsync<(string, long, long, long, long, bool?, long?)>(
+    /// <summary>
+    /// Takes the battle's players, in the order of their numbers as a battle is handed out, and then the battle, as one round
+    /// trip: a report of it on another node, counted meanwhile, is seen once they are held.
+    /// </summary>
+    async Task<Battle?> Hold(DbConnection db, string id)
+    {
+        var (playerLock, battleLock) = database.IsPostgres ? (" FOR NO KEY UPDATE", " FOR UPDATE") : ("", "");
+        using var results = await db.QueryMultipleAsync(
             $"""
-            SELECT id, attacker, defender, started, worth, attacker_won AS AttackerWon, reward FROM arena_battles WHERE id = @id
-            {(forUpdate && database.IsPostgres ? "FOR UPDATE" : "")}
+            SELECT id FROM players WHERE id IN (
+                SELECT attacker FROM arena_battles WHERE id = @id UNION SELECT defender FROM arena_battles WHERE id = @id)
+            ORDER BY id{playerLock};
+            SELECT id, attacker, defender, started, worth, attacker_won, reward FROM arena_battles WHERE id = @id{battleLock}
             """,
-            new { id })).Select(row => new Battle(row.Item1, row.Item2, row.Item3, row.Item4, row.Item5, row.Item6, (int?)row.Item7))
+            new { id });
+        var players = (await results.ReadAsync<long>()).Count();
+        var battle = (await results.ReadAsync<(string, long, long, long, long, bool?, long?)>())
+            .Select(row => new Battle(row.Item1, row.Item2, row.Item3, row.Item4, row.Item5, row.Item6, (int?)row.Item7))
             .SingleOrDefault();
+        return battle is not null && players < 2 ? throw Players.NotFound : battle;
+    }
 
     sealed record Battle(string Id, long Attacker, long Defender, long Started, long Worth, bool? AttackerWon, int? Reward);
 }

@@ -103,7 +103,7 @@ sealed class CloudFunctions(
             Players.Named(result.Id, caller) == caller,
             "Another player's statistics are counted by the server, from a battle's result.",
             BackendErrorCode.NotAuthorized);
-        return statistics.UpdateOwn(new UpdateStatistics(result.Values), caller, rank => battles.CheckStrength(caller, rank));
+        return statistics.UpdateOwn(new UpdateStatistics(result.Values), caller, (db, rank) => battles.CheckStrength(db, caller, rank));
     }
 
     /// <summary>

@@ -85,7 +85,7 @@ sealed class Leaderboard(DbConnection db, string board)
         return Numbered([.. above, own, .. below], position - above.Count);
     }
 
-    static int ValueAt(long place) => (int)(int.MaxValue - (place >> PlayerBits));
+    public static int ValueAt(long place) => (int)(int.MaxValue - (place >> PlayerBits));
 
     static LeaderboardEntry[] Numbered(List<(long Place, string Name)> rows, int first) =>
         [.. rows.Select((row, index) =>

@@ -29,41 +29,63 @@ sealed class Statistics(Database database, TimeProvider clock)
     /// A player's own statistics take only the strength of a search, which the caller has checked against their army: the
     /// results of battles are counted by the server.
     /// </summary>
-    public Task UpdateOwn(UpdateStatistics request, long caller, Func<int, Task> checkStrength)
+    public Task UpdateOwn(UpdateStatistics request, long caller, Func<DbConnection, int, Task> checkStrength)
     {
-        var strength = request.Values.Count == 1 ? request.Values.GetValueOrDefault(ShiftRank, int.MinValue) : (int?)null;
         Refusal.Unless(
             request.Values.Count == 1 && request.Values.ContainsKey(ShiftRank),
             "A player's own statistics take only the strength of a search; a battle's result is counted from its battle.");
-        return Checked(strength!.Value);
-
-        async Task Checked(int rank)
+        var strength = request.Values[ShiftRank];
+        return database.Change(caller, async db =>
         {
-            await checkStrength(rank);
-            await database.Change(caller, db => Write(db, caller, request.Values));
-        }
+            await checkStrength(db, strength);
+            await Write(db, caller, request.Values);
+        });
     }
 
     public async Task Write(DbConnection db, long player, Dictionary<string, int> values)
     {
-        foreach (var (name, value) in values)
+        // The boards that the values move the player on, and where the player stands on them now, come back with the writing.
+        string[] moved = [.. new[] { ShiftRank, Wins }.Where(values.ContainsKey)];
+        var boards = moved.ToDictionary(statistic => statistic, BoardOf);
+        var parameters = new DynamicParameters(new { player });
+        foreach (var (index, (name, value)) in values.Index())
         {
-            await db.ExecuteAsync(
-                $"""
-                INSERT INTO statistics VALUES (@player, @name, @value)
-                ON CONFLICT (player, name) DO UPDATE SET value = CASE
-                    WHEN @replaces THEN @value
-                    WHEN statistics.value + @value > {int.MaxValue} THEN {int.MaxValue}
-                    ELSE statistics.value + @value END
-                """,
-                new { player, name, value, replaces = name is ShiftRank or Rank });
+            parameters.Add($"name{index}", name);
+            parameters.Add($"value{index}", value);
         }
 
+        foreach (var (index, statistic) in moved.Index())
+            parameters.Add($"board{index}", boards[statistic]);
+
+        var writing = values.Count == 0 ? "" : $"""
+            INSERT INTO statistics VALUES {string.Join(", ", values.Select((_, index) => $"(@player, @name{index}, @value{index})"))}
+            ON CONFLICT (player, name) DO UPDATE SET value = CASE
+                WHEN statistics.name IN ('{ShiftRank}', '{Rank}') THEN excluded.value
+                WHEN statistics.value + excluded.value > {int.MaxValue} THEN {int.MaxValue}
+                ELSE statistics.value + excluded.value END;
+
+            """;
+        if (moved.Length == 0)
+        {
+            if (writing != "")
+                await db.ExecuteAsync(writing, parameters);
+            return;
+        }
+
+        var places = (await db.QueryAsync<(string Board, long Place)>(
+            $"""
+            {writing}SELECT board, place FROM places
+            WHERE player = @player AND board IN ({string.Join(", ", moved.Select((_, index) => $"@board{index}"))})
+            """,
+            parameters)).ToDictionary();
+
         // Last, because many players share the top tallies and hold them until they commit.
-        if (values.TryGetValue(ShiftRank, out var strength))
-            await Move(db, ShiftRank, player, _ => strength);
-        if (values.TryGetValue(Wins, out var wins))
-            await Move(db, Wins, player, earlier => (int)Math.Min((long)(earlier ?? 0) + wins, int.MaxValue));
+        foreach (var statistic in moved)
+        {
+            int? earlier = places.TryGetValue(boards[statistic], out var place) ? Leaderboard.ValueAt(place) : null;
+            var later = statistic == ShiftRank ? values[ShiftRank] : (int)Math.Min((long)(earlier ?? 0) + values[Wins], int.MaxValue);
+            await new Leaderboard(db, boards[statistic]).Move(player, earlier, later);
+        }
     }
 
     public async Task Clear(DbConnection db, long player)

@@ -31,29 +31,36 @@ static class PlayerRecords
         CheckKeys(values.Keys);
         Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
         var isPublic = permission == DataPermission.Public;
-        var before = await BytesOf(db, player);
-        foreach (var (name, text) in values)
+        var parameters = new DynamicParameters(new { player, isPublic });
+        foreach (var (index, (name, text)) in values.Index())
         {
             var value = text is null ? null : Encoding.UTF8.GetBytes(text);
             Refusal.Unless(
                 value is not null && value.Length <= limits.LargestOf(name, isPublic), $"The value of '{name}' is missing or too long.");
-            await db.ExecuteAsync(
-                """
-                INSERT INTO records VALUES (@player, @name, @value, @isPublic)
-                ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public
-                """,
-                new { player, name, value, isPublic });
+            parameters.Add($"name{index}", name);
+            parameters.Add($"value{index}", value);
         }
 
-        var (keys, bytes) = await db.QuerySingleAsync<(long, long)>(
-            "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
+        // One round trip writes them all and weighs what the player holds, before too where the network's bytes are counted.
+        const string Weighing = "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player";
+        var counted = limits.CountsAdded;
+        using var results = await db.QueryMultipleAsync(
+            $"""
+            {(counted ? $"{Weighing};" : "")}
+            {string.Concat(values.Select((_, index) => $"""
+                INSERT INTO records VALUES (@player, @name{index}, @value{index}, @isPublic)
+                ON CONFLICT (player, name) DO UPDATE SET value = excluded.value, is_public = excluded.is_public;
+
+                """))}
+            {Weighing}
+            """,
+            parameters);
+        var before = counted ? (await results.ReadSingleAsync<(long Keys, long Bytes)>()).Bytes : 0;
+        var (keys, bytes) = await results.ReadSingleAsync<(long, long)>();
         Refusal.Unless(keys <= MostKeys, $"A player holds at most {MostKeys} keys.");
         Refusal.Unless(bytes <= limits.PerPlayer, $"A player holds at most {limits.PerPlayer >> 10} KiB.");
         await limits.CountAdded(db, bytes - before);
     }
-
-    static Task<long> BytesOf(DbConnection db, long player) =>
-        db.ExecuteScalarAsync<long>("SELECT COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player", new { player });
 
     /// <returns>Null when the player holds no such record.</returns>
     public static async Task<DataPermission?> PermissionOf(DbConnection db, long player, string key) =>

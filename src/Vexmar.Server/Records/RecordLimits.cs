@@ -15,7 +15,10 @@ sealed record RecordLimits(int LargestValue, int LargestBackup, int PerPlayer)
 
     /// <summary>Refuses a write that grows the records by more than the asking network has left of its bytes.</summary>
     public Task CountAdded(DbConnection db, long bytes) =>
-        bytes > 0 && Added is { } added && Networks.Asking is [_, ..] network ? added.Count(db, network, bytes) : Task.CompletedTask;
+        bytes > 0 && CountsAdded ? Added!.Count(db, Networks.Asking, bytes) : Task.CompletedTask;
+
+    /// <summary>Whether a write is counted in the bytes of the asking network: only what a network's own requests write is.</summary>
+    public bool CountsAdded => Added is not null && Networks.Asking is [_, ..];
 
     /// <summary>Only the save backup needs to be large, and it is for its owner alone.</summary>
     public int LargestOf(string key, bool isPublic) => key == Backup && !isPublic ? LargestBackup : LargestValue;

@@ -96,19 +96,6 @@ sealed class Database : IDisposable
             return true;
         });
 
-    /// <summary>
-    /// One transaction that has the whole records of several players to itself. They are taken in the order of their numbers, so
-    /// that two such transactions never wait for each other.
-    /// </summary>
-    public Task<T> Change<T>(long[] players, Func<DbConnection, Task<T>> change) =>
-        Write(async db =>
-        {
-            var rowLock = postgres is null ? "" : " FOR NO KEY UPDATE";
-            var (among, parameters) = Sql.AnyOf(players, new { });
-            var found = await db.QueryAsync<long>($"SELECT id FROM players WHERE id IN ({among}) ORDER BY id{rowLock}", parameters);
-            return found.Count() < players.Distinct().Count() ? throw Players.NotFound : await change(db);
-        });
-
     public bool IsPostgres => postgres is not null;
 
     public static bool IsDuplicate(DbException failure) =>

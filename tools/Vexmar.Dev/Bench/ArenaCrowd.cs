@@ -68,14 +68,15 @@ static class ArenaCrowd
     }
 
     /// <summary>
-    /// One request, drawn in the proportions of a visit: a search for five opponents, a look at the board and a battle, which is
-    /// handed out and then reported. Its defender beats the attack off, which can be reported as soon as it is handed out.
+    /// One request, drawn in the proportions of a visit: a search for five opponents, a look at the board and a battle. A battle
+    /// is what the player does, a request to have it handed out and one to report it; its defender beats the attack off, which can
+    /// be reported as soon as it is handed out.
     /// </summary>
     public static Task SendOne(IBackendTransport transport, int players, Random random)
     {
         var caller = random.Next(players) + 1;
         var other = Players.IdOf((caller + random.Next(players - 1)) % players + 1);
-        return random.Next(24) switch
+        return random.Next(23) switch
         {
             < 7 => Send(transport, caller, new GetPlayerData(opponentKeys, other)),
             < 12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.Wins, other, 1)),
@@ -84,23 +85,16 @@ static class ArenaCrowd
             < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = LowestSearch + random.Next(SearchWidth) })),
             16 => Start(),
             17 => Report(),
-            18 => Send(transport, caller, new GetPlayerData([BattleHistory.Attacks])),
-            19 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
-            < 22 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
-            22 => Send(transport, caller, new GetPlayerData([BattleHistory.Defences])),
+            18 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
+            < 21 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
+            21 => Send(transport, caller, new GetPlayerData([BattleHistory.Defences])),
             _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
         };
 
         Task Call(string function, object values) => CallAs(caller, other, function, values);
 
-        // A visit's battle is handed out, reported some requests later as the game reports it once fought, and followed by a look
-        // at the history it went into. A battle that is cut off is never reported, so a few are left waiting.
-        async Task Start()
-        {
-            var ticket = await Ask(transport, caller, new StartBattle(other));
-            if (random.Next(8) > 0)
-                fought.Enqueue((caller, ticket.BattleId));
-        }
+        // A visit's battle is handed out, and reported some requests later as the game reports it once fought.
+        async Task Start() => fought.Enqueue((caller, (await Ask(transport, caller, new StartBattle(other))).BattleId));
 
         async Task Report()
         {
