@@ -41,7 +41,7 @@ public sealed class SpriteTests
     public void A_painting_made_ahead_serves_smaller_sizes_and_larger_ones_are_painted_anew()
     {
         List<int> painted = [];
-        var ahead = new Lazy<byte[]>(() => Solid(64, [0, 0, 255, 255]));
+        var ahead = new Lazy<PackedPainting>(() => new(64, 64, Solid(64, [0, 0, 255, 255])));
         var sprite = Sprite.FromPixels(64, ahead, (width, height) =>
         {
             painted.Add(width);
