@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vexmar.Desktop.Tests;
 
 public sealed class DrawingTests : WindowTest
@@ -101,6 +103,28 @@ public sealed class DrawingTests : WindowTest
         BitConverter.TryWriteBytes(texture.Pixels.AsSpan(4), green.Packed);
         texture.MarkChanged(top: 1, rows: 1);
         AssertPixels(Draw(Paint), (80, 42, green), (80, 58, sky));
+    }
+
+    [Fact]
+    public void Pictures_added_to_an_atlas_frame_after_frame_are_drawn_from_the_copy_on_the_gpu_alone()
+    {
+        Sprite Solid(SKColor colour) => Sprite.Painted(new Vector2(8), canvas => canvas.Clear(colour));
+        var (left, right) = (Solid(SKColors.Red), Solid(SKColors.Blue));
+        List<AtlasRegion> drawn = [];
+        void Paint(WorldView view, params (Sprite Sprite, float X)[] pictures)
+        {
+            foreach (var (sprite, x) in pictures)
+            {
+                drawn.Add(sprite.Resolve(1));
+                view.Sprites.Add(drawn[^1].Texture, drawn[^1].Uv, new Vector3(x, 0, 0), Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
+            }
+        }
+
+        AssertPixels(Draw(view => Paint(view, (left, -3))), (20, 50, red), (80, 50, sky));
+        AssertPixels(Draw(view => Paint(view, (left, -3), (right, 3))), (20, 50, red), (80, 50, blue));
+
+        Assert.All(drawn, region => Assert.False(region.Texture.InMainMemory));
+        Assert.Empty(drawn[^1].Texture.TakePatches());
     }
 
     static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);

@@ -11,8 +11,15 @@ sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture texture)
     {
         texture.TakeChanges(out _, out _);
-        fixed (byte* pixels = texture.Pixels)
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        if (texture.InMainMemory)
+        {
+            fixed (byte* pixels = texture.Pixels)
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
+        }
+        else
+        {
+            id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        }
 
         var handle = new Texture2D { Id = id, Mipmaps = 1 };
         Raylib.SetTextureFilter(handle, TextureFilter.Bilinear);
@@ -22,7 +29,15 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>Makes this the texture to draw with, first catching up with whatever was painted on its original.</summary>
     public void Bind(Texture original)
     {
-        if (original.TakeChanges(out var top, out var rows))
+        if (!original.InMainMemory)
+        {
+            foreach (var patch in original.TakePatches())
+            {
+                fixed (byte* pixels = patch.Pixels)
+                    Rlgl.UpdateTexture(id, patch.Corner.X, patch.Corner.Y, patch.Width, patch.Height, Format, pixels);
+            }
+        }
+        else if (original.TakeChanges(out var top, out var rows))
         {
             fixed (byte* band = &original.Pixels[top * original.Width * 4])
                 Rlgl.UpdateTexture(id, 0, top, original.Width, Math.Min(rows, original.Height - top), Format, band);

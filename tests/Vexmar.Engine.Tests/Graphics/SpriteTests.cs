@@ -41,7 +41,7 @@ public sealed class SpriteTests
     public void A_painting_made_ahead_serves_smaller_sizes_and_larger_ones_are_painted_anew()
     {
         List<int> painted = [];
-        var ahead = new Lazy<byte[]>(() => Solid(64, [0, 0, 255, 255]));
+        var ahead = new Lazy<PackedPainting>(() => new(64, 64, Solid(64, [0, 0, 255, 255])));
         var sprite = Sprite.FromPixels(64, ahead, (width, height) =>
         {
             painted.Add(width);
@@ -89,8 +89,22 @@ public sealed class SpriteTests
             Assert.Equal(0, painted);
         });
 
-        Assert.Equal(colours.Select(colour => new byte[] { colour.Red, colour.Green, colour.Blue, 255 }), regions.Select(MiddleOf));
-        Assert.True(regions[0].Texture.TakeChanges(out _, out _), "The host hears of the new pictures.");
+        var expected = colours.Select(colour => new byte[] { colour.Red, colour.Green, colour.Blue, 255 }).ToList();
+        Assert.Equal(expected, regions.Select(MiddleOf));
+        Assert.Equal(expected, regions.Select(region => PixelAt(region, new Vector2(-1, region.Uv.Size.Y * region.Texture.Height / 2))));
+    }
+
+    [Fact]
+    public void An_atlas_page_is_not_kept_in_main_memory()
+    {
+        const int side = 2048;
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var atlas = new Atlas(side);
+        atlas.Add(10, 10, canvas => canvas.Clear(SKColors.Red));
+
+        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+        GC.KeepAlive(atlas);
+        Assert.True(held < side * side * 4 / 16, $"{held} bytes stay in main memory for one small picture.");
     }
 
     [Theory]
@@ -111,9 +125,12 @@ public sealed class SpriteTests
 
     static byte[] Solid(int side, byte[] pixel) => [.. Enumerable.Repeat(pixel, side * side).SelectMany(bytes => bytes)];
 
-    static byte[] MiddleOf(AtlasRegion region)
+    static byte[] MiddleOf(AtlasRegion region) => PixelAt(region, region.Uv.Size / 2 * region.Texture.Width);
+
+    /// <summary>As the host has it, so many pixels right of and below the picture's top left corner.</summary>
+    static byte[] PixelAt(AtlasRegion region, Vector2 offset)
     {
-        var pixel = region.Uv.Centre * region.Texture.Width;
-        return region.Texture.Pixels.AsSpan(((int)pixel.Y * region.Texture.Width + (int)pixel.X) * 4, 4).ToArray();
+        var (texture, pixel) = (region.Texture, region.Uv.Min * region.Texture.Width + offset);
+        return HostCopy.Of(texture).AsSpan(((int)pixel.Y * texture.Width + (int)pixel.X) * 4, 4).ToArray();
     }
 }

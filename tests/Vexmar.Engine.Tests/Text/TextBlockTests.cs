@@ -95,7 +95,7 @@ public sealed class TextBlockTests
 
         Draw();
         var texture = quads.Batches[0].Texture;
-        Assert.True(texture.TakeChanges(out _, out _));
+        Assert.NotEmpty(texture.TakePatches());
         block.Text = "90210";
         Draw();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -103,6 +103,6 @@ public sealed class TextBlockTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(2 * 5 * 4, quads.Vertices.Length);
-        Assert.False(texture.TakeChanges(out _, out _));
+        Assert.Empty(texture.TakePatches());
     }
 }

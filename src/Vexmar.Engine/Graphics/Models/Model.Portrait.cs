@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Vexmar.Engine;
 
 public sealed partial class Model
@@ -10,7 +8,7 @@ public sealed partial class Model
     /// <summary>The last portrait painted larger than a card, which its silhouette or grey copy, shown beside it, need again.</summary>
     static LargePortrait? lastLarge;
 
-    readonly Lazy<byte[]> cardPortrait;
+    readonly Lazy<PackedPainting> cardPortrait;
 
     /// <summary>A square picture of it. Like any sprite, it belongs to the main thread.</summary>
     public Sprite Portrait => field ??= Sprite.FromPixels(new Vector2(CardSide), PortraitPixels);
@@ -23,8 +21,6 @@ public sealed partial class Model
 
     /// <summary>Meshes and paints ahead of need, so that no frame has to.</summary>
     public void WarmUp() => _ = (BattleMesh, cardPortrait.Value);
-
-    static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     byte[] Paint(int width, int height, ModelView view) => ModelPainter.Paint(PortraitMesh, PortraitPose, width, height, view);
 
@@ -40,11 +36,7 @@ public sealed partial class Model
             return painted;
         }
 
-        using var card = SKImage.FromPixelCopy(Format(CardSide, CardSide), cardPortrait.Value);
-        using var shrunk = new SKBitmap(Format(width, height));
-        using var target = shrunk.PeekPixels();
-        card.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        return shrunk.Bytes;
+        return cardPortrait.Value.ShrunkTo(width, height);
     }
 
     sealed record LargePortrait(Model Model, int Width, int Height, byte[] Pixels);

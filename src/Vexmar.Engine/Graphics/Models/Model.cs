@@ -22,7 +22,7 @@ public sealed partial class Model
         parts = new PartList(recipe, Skeleton);
         Skeleton.PlacePivots(parts, recipe.Pivots);
         Clips = recipe.Clips.ToDictionary(clip => clip.Key, clip => PoseClip.Read(clip.Value, Skeleton));
-        cardPortrait = new(() => Paint(CardSide, CardSide, new ModelView()));
+        cardPortrait = new(() => new PackedPainting(CardSide, CardSide, Paint(CardSide, CardSide, new ModelView())));
     }
 
     /// <summary>The body plan its file names.</summary>

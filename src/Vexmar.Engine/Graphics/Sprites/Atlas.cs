@@ -45,8 +45,7 @@ sealed class Atlas(int side)
             }
             else
             {
-                Paint((pages[i], corner, width, height, paint));
-                pages[i].MarkFilled(corner, height);
+                pages[i].Fill(AtlasPage.Paint(corner, width, height, paint));
             }
 
             return pages[i].RegionAt(corner, width, height);
@@ -68,7 +67,8 @@ sealed class Atlas(int side)
         finally
         {
             together = false;
-            PaintWaiting();
+            if (waiting.Count > 0)
+                PaintWaiting();
         }
     }
 
@@ -76,12 +76,13 @@ sealed class Atlas(int side)
     {
         try
         {
+            var patches = new TexturePatch[waiting.Count];
             if (waiting.Count == 1)
-                Paint(waiting[0]);
-            else if (waiting.Count > 1)
-                Parallel.ForEach(waiting, Paint);
-            foreach (var (page, corner, _, height, _) in waiting)
-                page.MarkFilled(corner, height);
+                patches[0] = Paint(waiting[0]);
+            else
+                Parallel.For(0, waiting.Count, i => patches[i] = Paint(waiting[i]));
+            for (var i = 0; i < waiting.Count; i++)
+                waiting[i].Page.Fill(patches[i]);
         }
         finally
         {
@@ -89,8 +90,8 @@ sealed class Atlas(int side)
         }
     }
 
-    static void Paint((AtlasPage Page, Int2 Corner, int Width, int Height, Action<SKCanvas> Paint) picture) =>
-        picture.Page.Paint(picture.Corner, picture.Width, picture.Height, picture.Paint);
+    static TexturePatch Paint((AtlasPage Page, Int2 Corner, int Width, int Height, Action<SKCanvas> Paint) picture) =>
+        AtlasPage.Paint(picture.Corner, picture.Width, picture.Height, picture.Paint);
 
     /// <summary>Between frames: starts afresh on the same textures once old window sizes and closed screens fill them.</summary>
     public void Tidy()

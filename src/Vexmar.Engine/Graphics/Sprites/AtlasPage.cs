@@ -11,7 +11,7 @@ sealed class AtlasPage(int side)
 
     const int ShelfStep = 8;
 
-    readonly Texture texture = new(side, side);
+    readonly Texture texture = Texture.HeldByHost(side, side);
     readonly List<(int Top, int Height, int Used)> shelves = [];
 
     /// <summary>The top left corner of room kept for a picture of this size, gutter included, or null if the page is full.</summary>
@@ -21,39 +21,51 @@ sealed class AtlasPage(int side)
         new(texture, new Rect(new Vector2(corner.X + Gutter, corner.Y + Gutter) / side, new Vector2(width, height) / side));
 
     /// <summary>
-    /// Paints a picture straight into the room kept at <paramref name="corner"/>, which spares a large one its own memory and a
-    /// copy. Different rooms may be painted at once, on any threads.
+    /// Paints a picture with its gutter, for the room kept at <paramref name="corner"/>, into memory of its own: the page's
+    /// pixels are only the host's. Different rooms may be painted at once, on any threads.
     /// </summary>
-    public void Paint(Int2 corner, int width, int height, Action<SKCanvas> paint)
+    public static TexturePatch Paint(Int2 corner, int width, int height, Action<SKCanvas> paint)
     {
-        var inside = ((corner.Y + Gutter) * side + corner.X + Gutter) * 4;
-        using (var picture = new SKBitmap())
+        var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
+        var patch = new TexturePatch(corner, outerWidth, outerHeight, GC.AllocateUninitializedArray<byte>(outerWidth * outerHeight * 4));
+        var pinned = GCHandle.Alloc(patch.Pixels, GCHandleType.Pinned);
+        try
         {
+            using var picture = new SKBitmap();
             picture.InstallPixels(
                 new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul),
-                Marshal.UnsafeAddrOfPinnedArrayElement(texture.Pixels, inside),
-                side * 4);
+                pinned.AddrOfPinnedObject() + (Gutter * outerWidth + Gutter) * 4,
+                outerWidth * 4);
             using var canvas = new SKCanvas(picture);
             canvas.Clear();
             paint(canvas);
         }
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
-        for (var y = 0; y < height; y++)
+        finally
         {
-            var row = pixels.Slice((corner.Y + Gutter + y) * side + corner.X, width + 2 * Gutter);
+            pinned.Free();
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(patch.Pixels.AsSpan());
+        for (var y = Gutter; y < Gutter + height; y++)
+        {
+            var row = pixels.Slice(y * outerWidth, outerWidth);
             (row[0], row[^1]) = (row[1], row[^2]);
         }
 
-        var (first, last) = (corner.Y + Gutter, corner.Y + Gutter + height - 1);
-        pixels.Slice(first * side + corner.X, width + 2 * Gutter).CopyTo(pixels.Slice((first - 1) * side + corner.X));
-        pixels.Slice(last * side + corner.X, width + 2 * Gutter).CopyTo(pixels.Slice((last + 1) * side + corner.X));
+        pixels.Slice(Gutter * outerWidth, outerWidth).CopyTo(pixels);
+        pixels.Slice((outerHeight - 1 - Gutter) * outerWidth, outerWidth).CopyTo(pixels[((outerHeight - 1) * outerWidth)..]);
+        return patch;
     }
 
-    /// <summary>Tells the host about a filled room; on one thread at a time.</summary>
-    public void MarkFilled(Int2 corner, int height) => texture.MarkChanged(corner.Y, height + 2 * Gutter);
+    /// <summary>Hands a painted room to the host; on one thread at a time.</summary>
+    public void Fill(TexturePatch patch) => texture.Patch(patch);
 
-    public void Clear() => shelves.Clear();
+    /// <summary>Starts afresh. A room painted since the host last looked is not wanted any more.</summary>
+    public void Clear()
+    {
+        shelves.Clear();
+        texture.DropPatches();
+    }
 
     Int2? Reserve(int width, int height)
     {

@@ -73,18 +73,8 @@ public sealed partial class Sprite
     /// A square sprite from <paramref name="render"/>, whose painting at <paramref name="side"/> pixels may be made ahead on any
     /// thread: smaller sizes shrink it, larger ones are painted anew.
     /// </summary>
-    public static Sprite FromPixels(int side, Lazy<byte[]> painting, Func<int, int, byte[]> render) =>
-        FromPixels(new Vector2(side), (width, height) =>
-        {
-            if (width > side || height > side)
-                return render(width, height);
-
-            using var whole = SKImage.FromPixelCopy(PremultipliedRgba(side, side), painting.Value);
-            using var shrunk = new SKBitmap(PremultipliedRgba(width, height));
-            using var target = shrunk.PeekPixels();
-            whole.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            return shrunk.Bytes;
-        });
+    public static Sprite FromPixels(int side, Lazy<PackedPainting> painting, Func<int, int, byte[]> render) =>
+        FromPixels(new Vector2(side), (width, height) => width > side || height > side ? render(width, height) : painting.Value.ShrunkTo(width, height));
 
     /// <summary>Paints it as a part of another picture, as sharp as that one.</summary>
     public void PaintOn(SKCanvas canvas, SKRect place)
@@ -113,8 +103,6 @@ public sealed partial class Sprite
             lasting[width] = region = Rasterise(Atlas.Lasting, width / Size.X);
         return region;
     }
-
-    static SKImageInfo PremultipliedRgba(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     static Lazy<SKSvg> DrawingOf(string path) => drawings.GetOrAdd(path, key => new(() => ReadSvg(key)));
 

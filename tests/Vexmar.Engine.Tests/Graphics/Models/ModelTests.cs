@@ -104,6 +104,20 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
+    public void A_card_portrait_painted_ahead_keeps_a_fraction_of_its_pixels()
+    {
+        Shapes(Ball).WarmUp();
+        var model = Shapes(Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }");
+        _ = (model.BattleMesh, model.PortraitMesh);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        model.WarmUp();
+
+        var kept = GC.GetTotalMemory(forceFullCollection: true) - before;
+        var side = (int)model.Portrait.Size.X;
+        Assert.True(kept < side * side * 4 / 4, $"{kept} bytes are kept for a portrait {side} pixels square.");
+    }
+
+    [Fact]
     public void A_picture_shows_the_nearest_side_inside_an_ink_outline()
     {
         const int Side = 100;

@@ -16,7 +16,7 @@ static class StageArt
     static readonly ModelView iconView = new() { Yaw = 0, Pitch = 22 };
 
     /// <summary>Each island's picture at full size, kept so that the stage list need not paint it while it opens.</summary>
-    static readonly ConcurrentDictionary<(string Island, SceneryPalette Palette), Lazy<byte[]>> paintings = [];
+    static readonly ConcurrentDictionary<(string Island, SceneryPalette Palette), Lazy<PackedPainting>> paintings = [];
 
     /// <summary>A little island with the environment's props on it.</summary>
     public static Sprite Icon(string island, SceneryPalette palette) =>
@@ -29,8 +29,8 @@ static class StageArt
             _ = PaintingOf(recipe.Island, palette).Value;
     }
 
-    static Lazy<byte[]> PaintingOf(string island, SceneryPalette palette) =>
-        paintings.GetOrAdd((island, palette), key => new(() => Paint(key.Island, key.Palette, IconSide, IconSide)));
+    static Lazy<PackedPainting> PaintingOf(string island, SceneryPalette palette) =>
+        paintings.GetOrAdd((island, palette), key => new(() => new(IconSide, IconSide, Paint(key.Island, key.Palette, IconSide, IconSide))));
 
     static byte[] Paint(string island, SceneryPalette palette, int width, int height) =>
         ModelPainter.Paint(palette.MeshOf(palette.PropFor(island)), null, width, height, iconView);
