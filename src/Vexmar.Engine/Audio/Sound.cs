@@ -42,17 +42,20 @@ public sealed class Sound
             return;
         }
 
-        var made = Render(buffers);
-        store?.Keep(this, made);
-        clip = made;
+        var frames = Synthesise(buffers, out var stereo);
+        store?.Keep(this, frames, stereo);
+        clip = new SoundClip(frames, 1, stereo, Recipe.Loop);
     }
 
     /// <summary>Synthesises it into <paramref name="store"/> unless it is there, and holds on to nothing.</summary>
     internal void Store(SynthesisBuffers buffers, SoundStore store)
     {
         if (!store.Has(this))
-            store.Keep(this, Render(buffers));
+            store.Keep(this, Synthesise(buffers, out var stereo), stereo);
     }
+
+    Span<Vector2> Synthesise(SynthesisBuffers buffers, out bool stereo) =>
+        Synthesiser.Synthesise(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole, buffers, out stereo);
 
     /// <summary>Frees the clip, once nothing plays it.</summary>
     internal void LetGo() => clip = null;

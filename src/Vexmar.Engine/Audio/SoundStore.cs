@@ -53,7 +53,7 @@ sealed class SoundStore
     }
 
     /// <summary>A clip that can not be written is only not kept: it is made again the next time.</summary>
-    public void Keep(Sound sound, SoundClip clip)
+    public void Keep(Sound sound, ReadOnlySpan<Vector2> frames, bool stereo)
     {
         // Written whole before it takes the name, so that a game stopped halfway leaves no part of a clip to be read as all of it.
         var path = PathOf(sound);
@@ -61,7 +61,7 @@ sealed class SoundStore
         try
         {
             using (var file = File.Create(written))
-                clip.Write(file);
+                SoundClip.Write(file, frames, stereo, sound.Recipe.Loop);
             File.Move(written, path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

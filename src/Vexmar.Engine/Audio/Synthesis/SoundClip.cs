@@ -47,18 +47,33 @@ public sealed class SoundClip
         return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 
-    /// <summary>The clip as it is kept on disk: a header, then the samples of the left channel, then of the right if it differs.</summary>
-    internal void Write(Stream stream)
+    /// <summary>
+    /// The clip that <paramref name="frames"/> make, as it is kept on disk without being made in memory: a header, then the samples
+    /// of the left channel, then of the right if it differs.
+    /// </summary>
+    internal static void Write(Stream stream, ReadOnlySpan<Vector2> frames, bool stereo, bool loops)
     {
-        var stereo = right != left;
+        var peak = 0f;
+        foreach (var frame in frames)
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+
         Span<byte> header = stackalloc byte[HeaderSize];
-        BinaryPrimitives.WriteInt32LittleEndian(header, Frames);
-        BinaryPrimitives.WriteSingleLittleEndian(header[4..], Peak);
+        BinaryPrimitives.WriteInt32LittleEndian(header, frames.Length);
+        BinaryPrimitives.WriteSingleLittleEndian(header[4..], peak);
         header[8] = (byte)((stereo ? 1 : 0) | (loops ? 2 : 0));
         stream.Write(header);
-        stream.Write(MemoryMarshal.AsBytes(left.AsSpan()));
-        if (stereo)
-            stream.Write(MemoryMarshal.AsBytes(right.AsSpan()));
+
+        Span<short> packed = stackalloc short[1024];
+        for (var channel = 0; channel < (stereo ? 2 : 1); channel++)
+        {
+            for (var start = 0; start < frames.Length; start += packed.Length)
+            {
+                var part = frames.Slice(start, Math.Min(packed.Length, frames.Length - start));
+                for (var i = 0; i < part.Length; i++)
+                    packed[i] = Pack(channel == 0 ? part[i].X : part[i].Y);
+                stream.Write(MemoryMarshal.AsBytes(packed[..part.Length]));
+            }
+        }
     }
 
     /// <summary>What <see cref="Write"/> wrote, or null if these are not the bytes of a whole clip.</summary>
