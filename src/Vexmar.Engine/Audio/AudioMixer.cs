@@ -61,6 +61,9 @@ public sealed class AudioMixer
     /// <summary>Completes when every sound that is played once is in the store. The game never waits for it.</summary>
     public Task Ready => ready.Task;
 
+    /// <summary>Whether a sound is being made or read.</summary>
+    internal bool IsMaking => once.IsWorking || loops.IsWorking;
+
     /// <summary>Fills <paramref name="samples"/> with the next stretch, left and right interleaved. Safe from any thread.</summary>
     public void Read(Span<float> samples)
     {
@@ -163,6 +166,8 @@ public sealed class AudioMixer
     sealed class Lane(Func<Action<SynthesisBuffers>?> next)
     {
         int working;
+
+        public bool IsWorking => Volatile.Read(ref working) == 1;
 
         public void Wake()
         {

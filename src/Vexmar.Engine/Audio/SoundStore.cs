@@ -21,7 +21,10 @@ sealed class SoundStore
                 Directory.Delete(other, recursive: true);
         }
 
+        // A game that stopped while it wrote a clip left the part it wrote under a name of its own.
         Directory.CreateDirectory(folder);
+        foreach (var part in Directory.GetFiles(folder).Where(file => Path.GetExtension(file) != Extension))
+            File.Delete(part);
         stored.UnionWith(Directory.GetFiles(folder, "*" + Extension).Select(Path.GetFileNameWithoutExtension)!);
     }
 

@@ -10,7 +10,8 @@ public class AudioTests : EngineTest
 
     public override void Dispose()
     {
-        Audio.Output?.Ready.Wait();
+        if (Audio.Output is { } mixer)
+            SpinWait.SpinUntil(() => mixer.Ready.IsCompleted && !mixer.IsMaking, TimeSpan.FromSeconds(20));
         Audio.Output = null;
         base.Dispose();
     }
