@@ -63,7 +63,7 @@ static class Program
         };
         services = server.AddTo(services) with { Keyring = server.Keyring };
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
-        using var sound = new SoundDevice();
+        using var sound = new SoundDevice(settings.DataFolder);
         Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());
         try
         {

@@ -15,7 +15,10 @@ sealed class SoundDevice : IDisposable
 
     static AudioMixer? mixer;
 
-    readonly Task<AudioStream?> opening = Task.Run(Open);
+    readonly Task<AudioStream?> opening;
+
+    /// <param name="dataFolder">Where the clips are kept once made.</param>
+    public SoundDevice(string dataFolder) => opening = Task.Run(() => Open(Path.Combine(dataFolder, "sounds")));
 
     public void Dispose()
     {
@@ -26,7 +29,7 @@ sealed class SoundDevice : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    static unsafe AudioStream? Open()
+    static unsafe AudioStream? Open(string storeFolder)
     {
         // ALSA prints a screenful for every device that it fails to find.
         if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
@@ -42,7 +45,7 @@ sealed class SoundDevice : IDisposable
             return null;
         }
 
-        mixer = new AudioMixer();
+        mixer = new AudioMixer(storeFolder);
         App.Post(() => Audio.Output = mixer);
         return Stream(&Fill);
     }

@@ -46,6 +46,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_backend_inside_the_game_loads_no_driver_for_a_shared_database()
+    {
+        using var display = new VirtualDisplay(monitor);
+        using var game = new GameProcess(folder.Path, display.Name);
+        game.WaitForScene(MainScene.Name);
+
+        var mapped = File.ReadAllLines($"/proc/{game.Process.Id}/maps");
+        Assert.Contains(mapped, line => line.EndsWith("/Microsoft.Data.Sqlite.dll", StringComparison.Ordinal));
+        Assert.DoesNotContain(mapped, line => line.EndsWith("/Npgsql.dll", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void No_display_is_one_clear_line() => AssertRefused(display: null, "no display");
 
     [Fact]

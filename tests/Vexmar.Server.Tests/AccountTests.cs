@@ -105,7 +105,7 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
             : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseIn(store)}"))
         {
             db.Open();
-            Schema.Migrate(db, steps: 3);
+            Schema.Migrate(db, store == Store.Postgres, steps: 3);
             player = db.ExecuteScalar<long>("INSERT INTO players (display_name) VALUES ('') RETURNING id");
             db.Execute("INSERT INTO identities VALUES (@hash, @player)", new { hash = Tokens.Hash("device:phone"), player });
             var expires = Clock.Now.Add(Tokens.LifeOf(TokenKind.Session)).ToUnixTimeSeconds();

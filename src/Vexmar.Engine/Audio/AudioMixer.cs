@@ -34,23 +34,35 @@ public sealed class AudioMixer
 
     readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    // Sounds played once must be heard at their moment, so they are synthesised ahead; they are short. A loop may start late,
-    // and is long, so it waits until it is first played.
+    // A clip is made once on a machine, and read back from the store in a moment whenever it is played; so only what plays is held.
+    // Sounds played once are stored ahead, one after another, and one that is played before it is stored jumps that queue.
+    // Loops are long, may start late, and are made or read when first played, on a lane of their own so that no sound waits for one.
+    readonly SoundStore store;
     readonly Queue<Sound> ahead;
-    int rendering;
+    readonly Lane once, loops;
 
-    // Loops that have been played: each clip is let go once nothing plays it or fades it out, and made again if it plays again.
-    readonly List<Sound> loopsPlayed = [];
+    // Every sound that a voice has played, and when it was last heard: a loop's clip is let go as soon as nothing plays it or fades
+    // it out, a short sound's once it has not been heard for a while.
+    readonly Dictionary<Sound, double> heard = [];
 
-    /// <summary>Starts synthesising, in the background, every sound that is played once; one that is asked for early jumps the queue.</summary>
-    public AudioMixer()
+    /// <summary>Keeps its clips under <paramref name="storeFolder"/>, and starts storing every sound that is played once.</summary>
+    public AudioMixer(string storeFolder)
     {
-        ahead = new(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop).OrderBy(sound => sound.Seconds));
-        RenderWanted();
+        store = new SoundStore(storeFolder);
+        ahead = new(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop && !store.Has(sound)).OrderBy(sound => sound.Seconds));
+        once = new Lane(NextOnce);
+        loops = new Lane(NextLoop);
+        once.Wake();
     }
 
-    /// <summary>Completes when every sound that is played once has been synthesised. The game never waits for it.</summary>
+    /// <summary>How long a sound played once stays in memory after it was last heard.</summary>
+    public static TimeSpan Forgotten { get; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>Completes when every sound that is played once is in the store. The game never waits for it.</summary>
     public Task Ready => ready.Task;
+
+    /// <summary>Whether a sound is being made or read.</summary>
+    internal bool IsMaking => once.IsWorking || loops.IsWorking;
 
     /// <summary>Fills <paramref name="samples"/> with the next stretch, left and right interleaved. Safe from any thread.</summary>
     public void Read(Span<float> samples)
@@ -70,7 +82,8 @@ public sealed class AudioMixer
 
     internal void Follow(Voice[] voices, bool silent)
     {
-        var awaiting = false;
+        bool awaitingOnce = false, awaitingLoop = false;
+        var now = GameTime.RealNow;
         lock (gate)
         {
             for (var slot = 0; slot < heads.Length; slot++)
@@ -83,88 +96,97 @@ public sealed class AudioMixer
                     if (head.IsAudible)
                         leaving[slot] = head with { Target = 0, IsHeld = true };
                     head = new Playhead(voice.Ticket, voice.Sound, voice.Pitch, gain);
-                    awaiting |= voice.Sound is { Clip: null };
+                    if (voice.Sound is { Clip: null } awaited)
+                        (awaitingLoop, awaitingOnce) = (awaitingLoop | awaited.Recipe.Loop, awaitingOnce | !awaited.Recipe.Loop);
                 }
 
                 (head.Target, head.IsHeld) = (gain, voice.IsHeld);
-                if (head.Sound is { Recipe.Loop: true } loop && !loopsPlayed.Contains(loop))
-                    loopsPlayed.Add(loop);
+                if (head.Sound is { } playing)
+                    heard[playing] = now;
+                if (leaving[slot] is { IsAudible: true, Sound: { } fading })
+                    heard[fading] = now;
             }
 
-            LetGoOfSilentLoops();
+            LetGoOfUnheard(now);
         }
 
-        if (awaiting)
-            RenderWanted();
+        if (awaitingOnce)
+            once.Wake();
+        if (awaitingLoop)
+            loops.Wake();
     }
 
-    void LetGoOfSilentLoops()
+    void LetGoOfUnheard(double now)
     {
-        for (var i = loopsPlayed.Count - 1; i >= 0; i--)
+        foreach (var (sound, last) in heard)
         {
-            var loop = loopsPlayed[i];
-            if (loop.Clip is null || IsHeard(loop))
+            var unheard = sound.Recipe.Loop ? last < now : now - last > Forgotten.TotalSeconds && store.Has(sound);
+            if (sound.Clip is null || !unheard)
                 continue;
 
-            loop.LetGo();
-            loopsPlayed.RemoveAt(i);
+            sound.LetGo();
+            heard.Remove(sound);
         }
     }
 
-    /// <summary>Whether a voice plays it, if only paused, or it is still fading out.</summary>
-    bool IsHeard(Sound sound)
-    {
-        for (var slot = 0; slot < heads.Length; slot++)
-        {
-            if (heads[slot].Sound == sound || (leaving[slot].Sound == sound && leaving[slot].IsAudible))
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Makes sure that one thread, and only one, is synthesising while anything is awaited or still to be made ahead.</summary>
-    void RenderWanted()
-    {
-        if (Interlocked.Exchange(ref rendering, 1) == 0)
-            Task.Factory.StartNew(Render, TaskCreationOptions.LongRunning);
-    }
-
-    void Render()
-    {
-        var buffers = new SynthesisBuffers();
-        do
-        {
-            while (NextToRender() is { } next)
-                next.Prepare(buffers);
-            Volatile.Write(ref rendering, 0);
-
-            // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.
-        } while (NextToRender() is not null && Interlocked.Exchange(ref rendering, 1) == 0);
-    }
-
-    /// <summary>A sound that is playing unheard first, the shortest of them; then the next to make ahead.</summary>
-    Sound? NextToRender()
+    /// <summary>A sound played once that is playing unheard, the shortest of them; then the next to store ahead.</summary>
+    Action<SynthesisBuffers>? NextOnce()
     {
         lock (gate)
         {
-            Sound? awaited = null;
-            foreach (var head in heads)
-            {
-                if (head.Sound is { Clip: null } sound && (awaited is null || sound.Seconds < awaited.Seconds))
-                    awaited = sound;
-            }
-
-            if (awaited is not null)
-                return awaited;
-            while (ahead.TryPeek(out var next) && next.Clip is not null)
-                ahead.Dequeue();
-            if (ahead.TryPeek(out var first))
-                return first;
+            if (Awaited(loop: false) is { } awaited)
+                return buffers => awaited.Prepare(buffers, store);
+            if (ahead.TryDequeue(out var next))
+                return buffers => next.Store(buffers, store);
         }
 
         ready.TrySetResult();
         return null;
+    }
+
+    Action<SynthesisBuffers>? NextLoop()
+    {
+        lock (gate)
+            return Awaited(loop: true) is { } awaited ? buffers => awaited.Prepare(buffers, store) : null;
+    }
+
+    Sound? Awaited(bool loop)
+    {
+        Sound? awaited = null;
+        foreach (var head in heads)
+        {
+            if (head.Sound is { Clip: null } sound && sound.Recipe.Loop == loop && (awaited is null || sound.Seconds < awaited.Seconds))
+                awaited = sound;
+        }
+
+        return awaited;
+    }
+
+    /// <summary>One thread, and only one, at work while <c>next</c> has anything for it.</summary>
+    sealed class Lane(Func<Action<SynthesisBuffers>?> next)
+    {
+        int working;
+
+        public bool IsWorking => Volatile.Read(ref working) == 1;
+
+        public void Wake()
+        {
+            if (Interlocked.Exchange(ref working, 1) == 0)
+                Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning);
+        }
+
+        void Work()
+        {
+            var buffers = new SynthesisBuffers();
+            do
+            {
+                while (next() is { } job)
+                    job(buffers);
+                Volatile.Write(ref working, 0);
+
+                // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.
+            } while (next() is not null && Interlocked.Exchange(ref working, 1) == 0);
+        }
     }
 
     /// <summary>

@@ -28,9 +28,9 @@ struct Playhead(long ticket, Sound? sound, float pitch, float gain)
 
         if (sound.Clip is not { } clip)
         {
-            // Still being synthesised: a loop starts late, anything else keeps to its moment.
-            gain = 0;
-            position += sound.Recipe.Loop ? 0 : speed * samples.Length / AudioMixer.Channels;
+            // Still being made: it starts once it is, from its first sample; a loop fades in as it joins.
+            if (sound.Recipe.Loop)
+                gain = 0;
             return;
         }
 

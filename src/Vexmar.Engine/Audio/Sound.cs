@@ -25,13 +25,37 @@ public sealed class Sound
     /// <summary>Until its room could still be heard after its last note: its clip ends sooner, where it has died away.</summary>
     internal float RingsFor { get; }
 
-    /// <summary>Null until a mixer has prepared it.</summary>
+    /// <summary>Null until a mixer has prepared it, and again once the mixer has let go of it.</summary>
     internal SoundClip? Clip => clip;
 
     /// <summary>Synthesises the sound, to the same samples every time. Slow.</summary>
     public SoundClip Render() => Render(new SynthesisBuffers());
 
-    internal void Prepare(SynthesisBuffers buffers) => clip ??= Render(buffers);
+    /// <summary>Reads its clip from <paramref name="store"/>, or else synthesises it and keeps it there.</summary>
+    internal void Prepare(SynthesisBuffers buffers, SoundStore? store = null)
+    {
+        if (clip is not null)
+            return;
+        if (store?.Load(this) is { } kept)
+        {
+            clip = kept;
+            return;
+        }
+
+        var frames = Synthesise(buffers, out var stereo);
+        store?.Keep(this, frames, stereo);
+        clip = new SoundClip(frames, 1, stereo, Recipe.Loop);
+    }
+
+    /// <summary>Synthesises it into <paramref name="store"/> unless it is there, and holds on to nothing.</summary>
+    internal void Store(SynthesisBuffers buffers, SoundStore store)
+    {
+        if (!store.Has(this))
+            store.Keep(this, Synthesise(buffers, out var stereo), stereo);
+    }
+
+    Span<Vector2> Synthesise(SynthesisBuffers buffers, out bool stereo) =>
+        Synthesiser.Synthesise(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole, buffers, out stereo);
 
     /// <summary>Frees the clip, once nothing plays it.</summary>
     internal void LetGo() => clip = null;

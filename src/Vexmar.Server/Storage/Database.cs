@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Npgsql;
 
 namespace Vexmar.Server;
 
@@ -13,7 +12,7 @@ sealed class Database : IDisposable
 
     public const string ShortOfDisk = "The server is short of disk space, so it takes nothing new for now. What it holds is safe.";
 
-    readonly NpgsqlDataSource? postgres;
+    readonly SharedDatabase? postgres;
     readonly string sqlite = "";
 
     /// <summary>SQLite takes one writer at a time; queueing here spares the others its polling.</summary>
@@ -28,10 +27,7 @@ sealed class Database : IDisposable
     {
         if (location.Contains("Host=", StringComparison.OrdinalIgnoreCase))
         {
-            var tuning = $"Maximum Pool Size={ConnectionsPerNode};Max Auto Prepare=64;No Reset On Close=true;Gss Encryption Mode=Disable";
-
-            // Every query goes by an index whatever its values, and planning or compiling one costs more than running it.
-            postgres = NpgsqlDataSource.Create($"{tuning};Options=-c plan_cache_mode=force_generic_plan -c jit=off;{location}");
+            postgres = new SharedDatabase(location, ConnectionsPerNode);
         }
         else
         {
@@ -46,7 +42,7 @@ sealed class Database : IDisposable
 
         using var connection = Connect();
         connection.Open();
-        Schema.Migrate(connection);
+        Schema.Migrate(connection, IsPostgres);
     }
 
     public async Task<T> Read<T>(Func<DbConnection, Task<T>> read)
@@ -99,8 +95,7 @@ sealed class Database : IDisposable
     public bool IsPostgres => postgres is not null;
 
     public static bool IsDuplicate(DbException failure) =>
-        failure is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation }
-            or SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CONSTRAINT };
+        failure is SqliteException sqlite ? sqlite.SqliteErrorCode == SQLitePCL.raw.SQLITE_CONSTRAINT : SharedDatabase.IsDuplicate(failure);
 
     public void Dispose()
     {

@@ -1,5 +1,3 @@
-using Npgsql;
-
 namespace Vexmar.Server;
 
 static class Schema
@@ -8,9 +6,8 @@ static class Schema
     const int MigrationLock = 0x7E53A;
 
     /// <param name="steps">Fewer than all only to make a database as an earlier version left it.</param>
-    public static void Migrate(DbConnection db, int steps = int.MaxValue)
+    public static void Migrate(DbConnection db, bool isPostgres, int steps = int.MaxValue)
     {
-        var isPostgres = db is NpgsqlConnection;
         if (!isPostgres)
             db.Execute("PRAGMA journal_mode = WAL");
 

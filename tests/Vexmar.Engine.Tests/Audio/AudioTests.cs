@@ -10,6 +10,8 @@ public class AudioTests : EngineTest
 
     public override void Dispose()
     {
+        if (Audio.Output is { } mixer)
+            SpinWait.SpinUntil(() => mixer.Ready.IsCompleted && !mixer.IsMaking, TimeSpan.FromSeconds(20));
         Audio.Output = null;
         base.Dispose();
     }
@@ -101,6 +103,7 @@ public class AudioTests : EngineTest
         for (var round = 0; round < 20; round++)
         {
             din.ForEach(item => Audio.Play(item, volume: 3));
+            AwaitClips(din);
             Assert.InRange(din.Count(Audio.IsPlaying), 1, SoundLibrary.Shared.Mix.Voices);
             Assert.InRange(PeakOver(0.1, heard), 0.1f, 1);
         }
@@ -124,19 +127,66 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
-    public async Task Sounds_played_once_are_made_ahead_and_a_loop_when_it_is_first_played()
+    public async Task Only_what_plays_is_held_each_clip_is_read_back_exactly_as_it_was_made_and_let_go_once_unheard_for_a_while()
     {
-        // No other test plays these with a device, so nothing has made them yet.
-        var (played, unplayed) = (SoundLibrary.Shared.Items["Ambience_Desert"], SoundLibrary.Shared.Items["Ambience_Forest"]);
+        LetGoOfEverything();
+        var (loop, roar) = (SoundLibrary.Shared.Items["Ambience_Desert"], SoundLibrary.Shared.Items[Roar]);
         await Connect();
-        Assert.All(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop), sound => Assert.NotNull(sound.Clip));
-        Assert.Null(played.Clip);
+        Assert.All(SoundLibrary.Shared.Items.Values, sound => Assert.Null(sound.Clip));
 
-        Audio.Play(played.Name);
+        Audio.Play(loop.Name);
+        Audio.Play(roar.Name);
         Host.Step();
-        Assert.True(SpinWait.SpinUntil(() => played.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made once it plays.");
+        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null && roar.Clip is not null, TimeSpan.FromSeconds(20)), "What plays is made.");
         Assert.InRange(PeakOver(1), 0.01f, 1);
-        Assert.Null(unplayed.Clip);
+        Assert.Equal([loop, roar], SoundLibrary.Shared.Items.Values.Where(sound => sound.Clip is not null).OrderBy(sound => sound.Recipe.Loop ? 0 : 1));
+        Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
+
+        PeakOver(AudioMixer.Forgotten.TotalSeconds + roar.RingsFor);
+        Assert.Null(roar.Clip);
+        Assert.NotNull(loop.Clip);
+        Audio.Play(roar.Name);
+        Host.Step();
+        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null, TimeSpan.FromSeconds(5)), "It is read again when it plays again.");
+    }
+
+    [Fact]
+    public void A_kept_clip_whose_file_is_cut_short_or_gone_is_made_again()
+    {
+        var roar = SoundLibrary.Shared.Items[Roar];
+        roar.LetGo();
+        roar.Prepare(new SynthesisBuffers(), new SoundStore(StoreFolder));
+        var file = Directory.GetFiles(StoreFolder, "*", SearchOption.AllDirectories).Single();
+
+        foreach (var damage in new Action[] { () => File.WriteAllBytes(file, File.ReadAllBytes(file)[..^2]), () => File.Delete(file) })
+        {
+            var store = new SoundStore(StoreFolder);
+            damage();
+            roar.LetGo();
+            roar.Prepare(new SynthesisBuffers(), store);
+            Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
+        }
+    }
+
+    [Fact]
+    public void A_sound_played_before_it_is_made_is_heard_whole_once_it_is()
+    {
+        var jingle = SoundLibrary.Shared.Items["MUSIC_CardLegendary"];
+        jingle.LetGo();
+        Audio.Output = new AudioMixer(StoreFolder);
+        Audio.Play(jingle.Name);
+        Host.Step();
+
+        // A second of the device's pulls, which takes far less than the second it needs to be made.
+        var stretch = new float[AudioMixer.SampleRate / App.TargetFrameRate * AudioMixer.Channels];
+        for (var i = 0; i < App.TargetFrameRate; i++)
+            Audio.Output.Read(stretch);
+        Assert.True(SpinWait.SpinUntil(() => jingle.Clip is not null, TimeSpan.FromSeconds(20)), "The sound is made.");
+
+        var heard = new List<Vector2>();
+        PeakOver(jingle.Seconds + 1, heard);
+        var (first, last) = (heard.FindIndex(frame => frame != Vector2.Zero), heard.FindLastIndex(frame => frame != Vector2.Zero));
+        Assert.InRange(last - first, 0.95 * jingle.Clip!.Frames * AudioMixer.SampleRate / SoundClip.SampleRate, double.MaxValue);
     }
 
     [Fact]
@@ -162,7 +212,25 @@ public class AudioTests : EngineTest
         Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made again when it plays again.");
     }
 
-    static Task Connect() => (Audio.Output = new AudioMixer()).Ready;
+    string StoreFolder => Path.Combine(Host.DataFolder, "sounds");
+
+    Task Connect() => (Audio.Output = new AudioMixer(StoreFolder)).Ready;
+
+    static void LetGoOfEverything()
+    {
+        foreach (var sound in SoundLibrary.Shared.Items.Values)
+            sound.LetGo();
+    }
+
+    /// <summary>Until the items that are playing have their clips: on a virtual clock a second passes in less time than reading one.</summary>
+    void AwaitClips(IEnumerable<string> items)
+    {
+        Host.Step();
+        var playing = items.Where(Audio.IsPlaying).Select(item => SoundLibrary.Shared.Items[item]).ToList();
+        Assert.True(SpinWait.SpinUntil(() => playing.All(sound => sound.Clip is not null), TimeSpan.FromSeconds(20)), "The sounds are made.");
+    }
+
+    static Vector2[] Frames(SoundClip clip) => [.. Enumerable.Range(0, clip.Frames).Select(frame => clip[frame])];
 
     float PeakOfRoar(Action change)
     {
@@ -170,6 +238,7 @@ public class AudioTests : EngineTest
         PeakOver(0.1);
         Audio.Play("Perk_Lion");
         change();
+        AwaitClips(["Perk_Lion"]);
         return PeakOver(1);
     }
 

@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
 namespace Vexmar.Engine;
 
 /// <summary>A synthesised sound, kept as 16-bit samples, and in one channel unless it needs two.</summary>
@@ -22,6 +25,8 @@ public sealed class SoundClip
         }
     }
 
+    SoundClip(short[] left, short[] right, bool loops, float peak) => (this.left, this.right, this.loops, Peak) = (left, right, loops, peak);
+
     public int Frames => left.Length;
 
     /// <summary>Before storing: above 1, the clip is distorted.</summary>
@@ -41,6 +46,53 @@ public sealed class SoundClip
         var (a, b, c, d) = (this[frame - 1], this[frame], this[frame + 1], this[frame + 2]);
         return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
+
+    /// <summary>
+    /// The clip that <paramref name="frames"/> make, as it is kept on disk without being made in memory: a header, then the samples
+    /// of the left channel, then of the right if it differs.
+    /// </summary>
+    internal static void Write(Stream stream, ReadOnlySpan<Vector2> frames, bool stereo, bool loops)
+    {
+        var peak = 0f;
+        foreach (var frame in frames)
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+
+        Span<byte> header = stackalloc byte[HeaderSize];
+        BinaryPrimitives.WriteInt32LittleEndian(header, frames.Length);
+        BinaryPrimitives.WriteSingleLittleEndian(header[4..], peak);
+        header[8] = (byte)((stereo ? 1 : 0) | (loops ? 2 : 0));
+        stream.Write(header);
+
+        Span<short> packed = stackalloc short[1024];
+        for (var channel = 0; channel < (stereo ? 2 : 1); channel++)
+        {
+            for (var start = 0; start < frames.Length; start += packed.Length)
+            {
+                var part = frames.Slice(start, Math.Min(packed.Length, frames.Length - start));
+                for (var i = 0; i < part.Length; i++)
+                    packed[i] = Pack(channel == 0 ? part[i].X : part[i].Y);
+                stream.Write(MemoryMarshal.AsBytes(packed[..part.Length]));
+            }
+        }
+    }
+
+    /// <summary>What <see cref="Write"/> wrote, or null if these are not the bytes of a whole clip.</summary>
+    internal static SoundClip? Read(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < HeaderSize)
+            return null;
+
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        var stereo = (bytes[8] & 1) != 0;
+        if (frames < 0 || bytes.Length != HeaderSize + (long)frames * sizeof(short) * (stereo ? 2 : 1))
+            return null;
+
+        var left = MemoryMarshal.Cast<byte, short>(bytes.Slice(HeaderSize, frames * sizeof(short))).ToArray();
+        var right = stereo ? MemoryMarshal.Cast<byte, short>(bytes[(HeaderSize + frames * sizeof(short))..]).ToArray() : left;
+        return new SoundClip(left, right, (bytes[8] & 2) != 0, BinaryPrimitives.ReadSingleLittleEndian(bytes[4..]));
+    }
+
+    const int HeaderSize = 9;
 
     static short Pack(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 }

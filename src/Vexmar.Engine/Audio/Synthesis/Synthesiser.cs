@@ -35,7 +35,12 @@ static class Synthesiser
     /// <summary>In loudness units from full scale: music as a whole, anything else by its loudest moment.</summary>
     public static float LoudnessOf(SoundRecipe recipe) => StandardLoudness + recipe.Level;
 
-    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole, SynthesisBuffers buffers)
+    public static SoundClip Render(SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole, SynthesisBuffers buffers) =>
+        new(Synthesise(recipe, tones, seconds, heardWhole, buffers, out var stereo), 1, stereo, recipe.Loop);
+
+    /// <summary>The frames of the clip, in <paramref name="buffers"/>.</summary>
+    internal static Span<Vector2> Synthesise(
+        SoundRecipe recipe, List<Tone> tones, float seconds, bool heardWhole, SynthesisBuffers buffers, out bool stereo)
     {
         var length = FramesIn(seconds);
         var frames = buffers.Frames(Math.Max(length, FramesIn(tones.Max(tone => tone.End) + Reverb.TailSeconds(recipe.Room))) + 1);
@@ -51,7 +56,7 @@ static class Synthesiser
 
         // A sound that keeps one channel is levelled as it is kept, without the room's spread to the right.
         var sound = frames[..(recipe.Loop ? length : HeardFor(frames))];
-        var stereo = tones.Exists(tone => tone.Pan != 0);
+        stereo = tones.Exists(tone => tone.Pan != 0);
         if (!stereo)
         {
             foreach (ref var frame in sound)
@@ -59,7 +64,7 @@ static class Synthesiser
         }
 
         Level(sound, buffers.Gains(sound.Length), LoudnessOf(recipe), heardWhole, recipe.Loop);
-        return new SoundClip(sound, 1, stereo, recipe.Loop);
+        return sound;
     }
 
     static int HeardFor(ReadOnlySpan<Vector2> frames)
