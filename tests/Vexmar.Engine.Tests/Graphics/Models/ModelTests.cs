@@ -174,6 +174,28 @@ public sealed class ModelTests : EngineTest
         Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
     }
 
+    [Fact]
+    public void A_run_of_portraits_makes_no_large_array_but_each_picture()
+    {
+        const int Side = 64;
+        var view = new ModelView { Yaw = 30, Pitch = 20 };
+        var meshes = new[] { Ball, Spotted, Ball + ", { name: second, ball: [0, 2, 0], radii: [.7, .6, .6], colour: fur }" }
+            .Select(shapes => Shapes(shapes).PortraitMesh)
+            .OrderByDescending(mesh => mesh.Vertices.Length)
+            .ToArray();
+
+        using (Scratch.Keep())
+        {
+            ModelPainter.Paint(meshes[0], null, Side, Side, view);
+            foreach (var mesh in meshes)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var picture = ModelPainter.Paint(mesh, null, Side, Side, view);
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before - picture.Length, 0, 4096);
+            }
+        }
+    }
+
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));
 
     static Model Shapes(string shapes) => Parse($"palette: {{ fur: FF0000 }}\nshapes: [{shapes}]");
