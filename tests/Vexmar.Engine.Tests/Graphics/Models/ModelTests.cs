@@ -196,6 +196,30 @@ public sealed class ModelTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_painted_portrait_keeps_no_mesh_and_makes_the_same_one_again()
+    {
+        var model = Shapes(Spotted);
+        var (painted, vertices, indices) = PortraitMeshOf(model);
+        model.WarmUp();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(painted.IsAlive, "The model keeps the mesh that its portrait was painted from.");
+        Assert.Equal(vertices, model.PortraitMesh.Vertices);
+        Assert.Equal(indices, model.PortraitMesh.Indices);
+        Assert.Same(model.BattleMesh, model.BattleMesh);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Mesh, MeshVertex[] Vertices, int[] Indices) PortraitMeshOf(Model model)
+    {
+        var mesh = model.PortraitMesh;
+        return (new WeakReference(mesh), [.. mesh.Vertices], [.. mesh.Indices]);
+    }
+
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));
 
     static Model Shapes(string shapes) => Parse($"palette: {{ fur: FF0000 }}\nshapes: [{shapes}]");
