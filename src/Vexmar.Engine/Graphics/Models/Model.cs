@@ -39,7 +39,11 @@ public sealed partial class Model
 
     public Mesh BattleMesh => MeshOf(BattleTriangles);
 
-    public Mesh PortraitMesh => MeshOf(PortraitTriangles);
+    /// <summary>
+    /// Made anew each time it is asked for, the same each time, unless a battle keeps it for a boss. Only paintings need it
+    /// otherwise, and what they paint is what is kept.
+    /// </summary>
+    public Mesh PortraitMesh => meshes.TryGetValue(PortraitTriangles, out var kept) ? kept : Mesher.Build(parts.Parts, PortraitTriangles);
 
     public Vector3 HeadTop => PointOn("head", Vector3.UnitY);
 

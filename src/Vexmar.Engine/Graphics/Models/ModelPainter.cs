@@ -23,14 +23,15 @@ public sealed class ModelPainter
 
     readonly int width, height, side;
     readonly ModelView view;
+    readonly Sheets sheets;
     readonly Vector4[] samples;
-    readonly float[] depths, distances;
+    readonly float[] depths;
     int bands = 1;
 
     ModelPainter(int width, int height, ModelView view, Sheets sheets)
     {
-        (this.width, this.height, side, this.view) = (width, height, Math.Min(width, height), view);
-        (samples, depths, distances) = (sheets.Samples, sheets.Depths, sheets.Distances);
+        (this.width, this.height, side, this.view, this.sheets) = (width, height, Math.Min(width, height), view, sheets);
+        (samples, depths) = (sheets.Samples, sheets.Depths);
         Array.Clear(samples);
         Array.Fill(depths, float.MaxValue);
     }
@@ -87,9 +88,11 @@ public sealed class ModelPainter
     Corner[] Project(Mesh mesh, Matrix4x4[]? bones)
     {
         var turn = Matrix4x4.CreateFromQuaternion(Rotations.Euler(-view.Pitch, 0, 0) * Rotations.Yaw(view.Yaw));
-        var corners = new Corner[mesh.Vertices.Length];
+        if (sheets.Corners.Length < mesh.Vertices.Length)
+            sheets.Corners = new Corner[mesh.Vertices.Length];
+        var corners = sheets.Corners;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (var i = 0; i < corners.Length; i++)
+        for (var i = 0; i < mesh.Vertices.Length; i++)
         {
             var vertex = mesh.Vertices[i];
             var (place, colour) = (bones is null ? turn : bones[(int)vertex.Bone] * turn, Colour.Unpack(vertex.Colour));
@@ -101,7 +104,7 @@ public sealed class ModelPainter
         var margin = 3 * OutlineWidth * side;
         var zoom = side / view.Span ?? MathF.Min((width - margin) / (max.X - min.X), (height - margin) / (max.Y - min.Y));
         var (middle, toSamples, centre) = ((min + max) / 2, new Vector3(zoom, -zoom, zoom), new Vector3(width, height, 0) / 2);
-        foreach (ref var corner in corners.AsSpan())
+        foreach (ref var corner in corners.AsSpan(0, mesh.Vertices.Length))
             corner = corner with { Position = (corner.Position - middle) * toSamples + centre };
         return corners;
     }
@@ -166,9 +169,11 @@ public sealed class ModelPainter
             (uint)other < depths.Length ? MathF.Max(depths[sample] - depths[other], -2 * reach) : 0;
     }
 
-    // Two sweeps give every empty sample its distance from the model.
+    // Two sweeps give every empty sample its distance from the model. The creases, the last to read the depths, are shaded by
+    // then, so the distances take their place.
     void Outline()
     {
+        var distances = depths;
         InBands(rows =>
         {
             for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
@@ -219,13 +224,14 @@ public sealed class ModelPainter
 
     readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector3 Colour);
 
-    /// <summary>What one painting writes into, a sample each.</summary>
+    /// <summary>What one painting writes into, a sample each, and its mesh's corners as seen.</summary>
     sealed class Sheets(int length)
     {
         public Vector4[] Samples { get; } = new Vector4[length];
 
         public float[] Depths { get; } = new float[length];
 
-        public float[] Distances { get; } = new float[length];
+        /// <summary>Grown to the largest mesh painted on these sheets so far.</summary>
+        public Corner[] Corners { get; set; } = [];
     }
 }

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexmar.Engine.Tests;
 
 public sealed class ModelTests : EngineTest
 {
     const string Ball = "{ name: ball, ball: [0, 1, 0], radii: [.5, .5, .5], colour: fur }";
+    const string Spotted = Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }";
     const uint Red = 0xFF0000FF, Blue = 0xFFFF0000;
 
     const string Puppet = """
@@ -66,6 +69,22 @@ public sealed class ModelTests : EngineTest
         Assert.Equal(3, merged.Max.Y, 0.01f);
         Assert.All(merged.Vertices, vertex => Assert.Equal(vertex.Position.X > 2 ? Red : Blue, vertex.Colour));
         AssertFacesOutward(merged);
+    }
+
+    [Fact]
+    public void A_forest_is_merged_into_arrays_made_once_at_their_size()
+    {
+        var tree = Shapes(Ball).BattleMesh;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var builder = new MeshBuilder();
+        for (var i = 0; i < 200; i++)
+            builder.Add(tree, new Vector3(i, 0, 0), yaw: i);
+        var forest = builder.Build();
+
+        var needed = forest.Vertices.Length * Unsafe.SizeOf<MeshVertex>() + forest.Indices.Length * sizeof(int);
+        Assert.Equal(200 * tree.Indices.Length, forest.Indices.Length);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, needed, needed * 1.1);
     }
 
     [Theory]
@@ -148,7 +167,6 @@ public sealed class ModelTests : EngineTest
     public void Work_in_a_run_shares_its_buffers_comes_out_as_it_would_alone_and_lets_them_go_when_the_run_ends()
     {
         const int Side = 40;
-        const string Spotted = Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }";
         var view = new ModelView { Yaw = 30, Pitch = 20 };
         var alone = Shapes(Spotted).PortraitMesh;
         var painted = ModelPainter.Paint(alone, null, Side, Side, view);
@@ -168,6 +186,52 @@ public sealed class ModelTests : EngineTest
         }
 
         Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
+    }
+
+    [Fact]
+    public void A_run_of_portraits_makes_no_large_array_but_each_picture()
+    {
+        const int Side = 64;
+        var view = new ModelView { Yaw = 30, Pitch = 20 };
+        var meshes = new[] { Ball, Spotted, Ball + ", { name: second, ball: [0, 2, 0], radii: [.7, .6, .6], colour: fur }" }
+            .Select(shapes => Shapes(shapes).PortraitMesh)
+            .OrderByDescending(mesh => mesh.Vertices.Length)
+            .ToArray();
+
+        using (Scratch.Keep())
+        {
+            ModelPainter.Paint(meshes[0], null, Side, Side, view);
+            foreach (var mesh in meshes)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var picture = ModelPainter.Paint(mesh, null, Side, Side, view);
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before - picture.Length, 0, 4096);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_painted_portrait_keeps_no_mesh_and_makes_the_same_one_again()
+    {
+        var model = Shapes(Spotted);
+        var (painted, vertices, indices) = PortraitMeshOf(model);
+        model.WarmUp();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(painted.IsAlive, "The model keeps the mesh that its portrait was painted from.");
+        Assert.Equal(vertices, model.PortraitMesh.Vertices);
+        Assert.Equal(indices, model.PortraitMesh.Indices);
+        Assert.Same(model.BattleMesh, model.BattleMesh);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Mesh, MeshVertex[] Vertices, int[] Indices) PortraitMeshOf(Model model)
+    {
+        var mesh = model.PortraitMesh;
+        return (new WeakReference(mesh), [.. mesh.Vertices], [.. mesh.Indices]);
     }
 
     static Model Parse(string yaml) => new(Content.Parse<ModelRecipe>(yaml, "toy.yaml"));
