@@ -42,7 +42,10 @@ sealed class GameLoop(GameWindow window)
 
         App.Frame(pacer.Lap());
         if (sceneShown != Scene.Name)
+        {
             Log.Info($"Showing the scene {sceneShown = Scene.Name}");
+            StartUpMemory.Return();
+        }
     }
 
     void OnSignal(PosixSignalContext signal) => signal.Cancel = signalled = true;

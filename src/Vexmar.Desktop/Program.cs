@@ -64,7 +64,11 @@ static class Program
         services = server.AddTo(services) with { Keyring = server.Keyring };
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
         using var sound = new SoundDevice(settings.DataFolder);
-        Task.Delay(warmUpDelay).ContinueWith(_ => AnimalModels.WarmUp());
+        Task.Delay(warmUpDelay).ContinueWith(_ =>
+        {
+            AnimalModels.WarmUp();
+            StartUpMemory.Return();
+        });
         try
         {
             new GameLoop(window).Run();

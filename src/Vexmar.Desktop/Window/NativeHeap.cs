@@ -19,6 +19,15 @@ static class NativeHeap
         mallopt(MapThreshold, 4 * Megabyte);
     }
 
+    /// <summary>Gives the kernel back what the heap keeps freed, once, after a burst that will not come again.</summary>
+    public static unsafe void ReturnFreed()
+    {
+        // Only glibc has it.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var glibc)
+            && NativeLibrary.TryGetExport(glibc, "malloc_trim", out var trim))
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
     [DllImport("libc")]
     static extern int mallopt(int parameter, int value);
 }
