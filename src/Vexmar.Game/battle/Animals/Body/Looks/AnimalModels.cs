@@ -21,7 +21,7 @@ public static class AnimalModels
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
 
     /// <summary>Portraits painted at once: each holds large buffers while it is painted, and the start-up has a memory budget.</summary>
-    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 3 };
+    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 2 };
 
     /// <summary>
     /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over a few, it is done before the
