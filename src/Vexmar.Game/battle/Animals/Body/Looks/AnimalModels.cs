@@ -21,7 +21,13 @@ public static class AnimalModels
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
 
     /// <summary>Portraits painted at once: each holds large buffers while it is painted, and the start-up has a memory budget.</summary>
-    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 2 };
+    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 3 };
+
+    /// <summary>
+    /// The cards' portraits are painted behind the splash while the main scene's preparation paints its own: the title waits for
+    /// that one, not for these, so these take fewer threads and fewer buffers are held at once.
+    /// </summary>
+    static ParallelOptions CardThreads { get; } = new() { MaxDegreeOfParallelism = 2 };
 
     /// <summary>
     /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over a few, it is done before the
@@ -30,6 +36,6 @@ public static class AnimalModels
     public static void WarmUp()
     {
         using var scratch = Scratch.Keep();
-        Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp());
+        Parallel.ForEach(Enum.GetValues<Animals>(), CardThreads, species => Of(species).WarmUp());
     }
 }
