@@ -177,7 +177,7 @@ public sealed class AudioMixer
 
         void Work()
         {
-            var buffers = new SynthesisBuffers();
+            using var buffers = new SynthesisBuffers();
             do
             {
                 while (next() is { } job)

@@ -29,7 +29,11 @@ public sealed class Sound
     internal SoundClip? Clip => clip;
 
     /// <summary>Synthesises the sound, to the same samples every time. Slow.</summary>
-    public SoundClip Render() => Render(new SynthesisBuffers());
+    public SoundClip Render()
+    {
+        using var buffers = new SynthesisBuffers();
+        return Render(buffers);
+    }
 
     /// <summary>Reads its clip from <paramref name="store"/>, or else synthesises it and keeps it there.</summary>
     internal void Prepare(SynthesisBuffers buffers, SoundStore? store = null)
@@ -43,7 +47,19 @@ public sealed class Sound
         }
 
         var frames = Synthesise(buffers, out var stereo);
-        store?.Keep(this, frames, stereo);
+        if (store?.Keep(this, frames, stereo) is true && Recipe.Loop)
+        {
+            // A loop's buffers are several times the size of its clip: they go before the clip is read back, not beside it.
+            buffers.Release();
+            if (store.Load(this) is { } stored)
+            {
+                clip = stored;
+                return;
+            }
+
+            frames = Synthesise(buffers, out stereo);
+        }
+
         clip = new SoundClip(frames, 1, stereo, Recipe.Loop);
     }
 

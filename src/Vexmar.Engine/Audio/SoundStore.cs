@@ -42,7 +42,8 @@ sealed class SoundStore
 
         try
         {
-            if (SoundClip.Read(File.ReadAllBytes(PathOf(sound))) is { } clip)
+            using var file = File.OpenRead(PathOf(sound));
+            if (SoundClip.Read(file) is { } clip)
                 return clip;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -55,8 +56,8 @@ sealed class SoundStore
         return null;
     }
 
-    /// <summary>A clip that can not be written is only not kept: it is made again the next time.</summary>
-    public void Keep(Sound sound, ReadOnlySpan<Vector2> frames, bool stereo)
+    /// <summary>False if it could not be written: it is then only not kept, and made again the next time.</summary>
+    public bool Keep(Sound sound, ReadOnlySpan<Vector2> frames, bool stereo)
     {
         // Written whole before it takes the name, so that a game stopped halfway leaves no part of a clip to be read as all of it.
         var path = PathOf(sound);
@@ -70,11 +71,12 @@ sealed class SoundStore
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The sound {sound.Name} could not be kept in {folder}: {failure.Message}");
-            return;
+            return false;
         }
 
         lock (stored)
             stored.Add(sound.Name);
+        return true;
     }
 
     string PathOf(Sound sound) => Path.Combine(folder, sound.Name + Extension);

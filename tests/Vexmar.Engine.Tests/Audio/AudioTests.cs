@@ -154,8 +154,9 @@ public class AudioTests : EngineTest
     public void A_kept_clip_whose_file_is_cut_short_or_gone_is_made_again()
     {
         var roar = SoundLibrary.Shared.Items[Roar];
+        using var buffers = new SynthesisBuffers();
         roar.LetGo();
-        roar.Prepare(new SynthesisBuffers(), new SoundStore(StoreFolder));
+        roar.Prepare(buffers, new SoundStore(StoreFolder));
         var file = Directory.GetFiles(StoreFolder, "*", SearchOption.AllDirectories).Single();
 
         foreach (var damage in new Action[] { () => File.WriteAllBytes(file, File.ReadAllBytes(file)[..^2]), () => File.Delete(file) })
@@ -163,9 +164,30 @@ public class AudioTests : EngineTest
             var store = new SoundStore(StoreFolder);
             damage();
             roar.LetGo();
-            roar.Prepare(new SynthesisBuffers(), store);
+            roar.Prepare(buffers, store);
             Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
         }
+    }
+
+    [Fact]
+    public void A_loop_once_made_is_read_back_into_no_more_memory_than_its_clip_and_nothing_else_is_held()
+    {
+        var loop = SoundLibrary.Shared.Items[Menu];
+        using var buffers = new SynthesisBuffers();
+        var store = new SoundStore(StoreFolder);
+        loop.LetGo();
+        loop.Prepare(buffers, store);
+        Assert.Equal(0, buffers.Bytes);
+        var made = Frames(loop.Clip!);
+        Assert.Equal(Frames(loop.Render()), made);
+
+        loop.LetGo();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        loop.Prepare(buffers, store);
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(made, Frames(loop.Clip!));
+        Assert.InRange(taken, 1, 1.1 * loop.Clip!.Frames * 2 * sizeof(short));
     }
 
     [Fact]

@@ -64,15 +64,16 @@ public class SynthesisTests
         var library = Library(
             "Short: { room: .5, layers: [{ wave: saw, hz: [220], length: 3 }] }, Long: { room: .5, layers: [{ wave: saw, hz: [110], length: 8 }] }",
             heardWhole: whole);
-        var buffers = new SynthesisBuffers();
-        library.Items["Long"].Prepare(buffers);
+        using var buffers = new SynthesisBuffers();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        library.Items["Short"].Prepare(buffers);
-        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        // Its samples take two bytes a frame; working it out in the buffers that the longer sound left should add little to that.
-        Assert.InRange(taken, 1, 4.0 * library.Items["Short"].Clip!.Frames);
+        // Its samples take two bytes a frame. The buffers that it is worked out in are no part of the collector's heap, which
+        // would keep their room long after: neither the first sound's, made in new ones, nor the next's, made in those it left.
+        foreach (var sound in new[] { library.Items["Long"], library.Items["Short"] })
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sound.Prepare(buffers);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 1, 4.0 * sound.Clip!.Frames);
+        }
     }
 
     [Fact]

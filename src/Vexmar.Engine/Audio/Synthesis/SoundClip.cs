@@ -76,20 +76,31 @@ public sealed class SoundClip
         }
     }
 
-    /// <summary>What <see cref="Write"/> wrote, or null if these are not the bytes of a whole clip.</summary>
-    internal static SoundClip? Read(ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// What <see cref="Write"/> wrote, or null if <paramref name="stream"/> does not hold a whole clip. The samples are read
+    /// straight into the clip, so that reading one back takes no more memory than the clip itself.
+    /// </summary>
+    internal static SoundClip? Read(Stream stream)
     {
-        if (bytes.Length < HeaderSize)
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
             return null;
 
-        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes);
-        var stereo = (bytes[8] & 1) != 0;
-        if (frames < 0 || bytes.Length != HeaderSize + (long)frames * sizeof(short) * (stereo ? 2 : 1))
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(header);
+        var stereo = (header[8] & 1) != 0;
+        if (frames < 0 || stream.Length != HeaderSize + (long)frames * sizeof(short) * (stereo ? 2 : 1))
             return null;
 
-        var left = MemoryMarshal.Cast<byte, short>(bytes.Slice(HeaderSize, frames * sizeof(short))).ToArray();
-        var right = stereo ? MemoryMarshal.Cast<byte, short>(bytes[(HeaderSize + frames * sizeof(short))..]).ToArray() : left;
-        return new SoundClip(left, right, (bytes[8] & 2) != 0, BinaryPrimitives.ReadSingleLittleEndian(bytes[4..]));
+        var left = new short[frames];
+        var right = stereo ? new short[frames] : left;
+        short[][] channels = stereo ? [left, right] : [left];
+        foreach (var channel in channels)
+        {
+            if (stream.ReadAtLeast(MemoryMarshal.AsBytes(channel.AsSpan()), frames * sizeof(short), throwOnEndOfStream: false) < frames * sizeof(short))
+                return null;
+        }
+
+        return new SoundClip(left, right, (header[8] & 2) != 0, BinaryPrimitives.ReadSingleLittleEndian(header[4..]));
     }
 
     const int HeaderSize = 9;
