@@ -63,12 +63,12 @@ static class Program
         };
         services = server.AddTo(services) with { Keyring = server.Keyring };
         VexmarGame.Start(new DesktopHost(window, settings.DataFolder, preferences), services);
-        using var sound = new SoundDevice(settings.DataFolder);
-        Task.Delay(warmUpDelay).ContinueWith(_ =>
+        var warmUp = Task.Delay(warmUpDelay).ContinueWith(_ =>
         {
             AnimalModels.WarmUp();
             StartUpMemory.Return();
         });
+        using var sound = new SoundDevice(settings.DataFolder, warmUp);
         try
         {
             new GameLoop(window).Run();

@@ -18,7 +18,8 @@ sealed class SoundDevice : IDisposable
     readonly Task<AudioStream?> opening;
 
     /// <param name="dataFolder">Where the clips are kept once made.</param>
-    public SoundDevice(string dataFolder) => opening = Task.Run(() => Open(Path.Combine(dataFolder, "sounds")));
+    /// <param name="startedUp">The start-up's work, beside which the mixer makes only the short sounds that are played.</param>
+    public SoundDevice(string dataFolder, Task startedUp) => opening = Task.Run(() => Open(Path.Combine(dataFolder, "sounds"), startedUp));
 
     public void Dispose()
     {
@@ -29,7 +30,7 @@ sealed class SoundDevice : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    static unsafe AudioStream? Open(string storeFolder)
+    static unsafe AudioStream? Open(string storeFolder, Task startedUp)
     {
         // ALSA prints a screenful for every device that it fails to find.
         if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
@@ -45,7 +46,7 @@ sealed class SoundDevice : IDisposable
             return null;
         }
 
-        mixer = new AudioMixer(storeFolder);
+        mixer = new AudioMixer(storeFolder, startedUp);
         App.Post(() => Audio.Output = mixer);
         return Stream(&Fill);
     }

@@ -40,19 +40,31 @@ public sealed class AudioMixer
     readonly SoundStore store;
     readonly Queue<Sound> ahead;
     readonly Lane once, loops;
+    readonly Task startedUp;
 
     // Every sound that a voice has played, and when it was last heard: a loop's clip is let go as soon as nothing plays it or fades
     // it out, a short sound's once it has not been heard for a while.
     readonly Dictionary<Sound, double> heard = [];
 
-    /// <summary>Keeps its clips under <paramref name="storeFolder"/>, and starts storing every sound that is played once.</summary>
-    public AudioMixer(string storeFolder)
+    /// <summary>Keeps its clips under <paramref name="storeFolder"/>, and stores every sound that is played once.</summary>
+    /// <param name="startedUp">
+    /// The host's start-up work. Until it is done, only the short sounds that are played are made: storing the rest ahead, or making
+    /// a loop, would add working buffers to those of the start-up, and take its cores, where a loop only starts a moment later.
+    /// </param>
+    public AudioMixer(string storeFolder, Task? startedUp = null)
     {
         store = new SoundStore(storeFolder);
         ahead = new(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop && !store.Has(sound)).OrderBy(sound => sound.Seconds));
         once = new Lane(NextOnce);
         loops = new Lane(NextLoop);
-        once.Wake();
+        this.startedUp = startedUp ?? Task.CompletedTask;
+        this.startedUp.ContinueWith(
+            _ =>
+            {
+                once.Wake();
+                loops.Wake();
+            },
+            TaskScheduler.Default);
     }
 
     /// <summary>How long a sound played once stays in memory after it was last heard.</summary>
@@ -136,6 +148,8 @@ public sealed class AudioMixer
         {
             if (Awaited(loop: false) is { } awaited)
                 return buffers => awaited.Prepare(buffers, store);
+            if (!startedUp.IsCompleted)
+                return null;
             if (ahead.TryDequeue(out var next))
                 return buffers => next.Store(buffers, store);
         }
@@ -147,7 +161,7 @@ public sealed class AudioMixer
     Action<SynthesisBuffers>? NextLoop()
     {
         lock (gate)
-            return Awaited(loop: true) is { } awaited ? buffers => awaited.Prepare(buffers, store) : null;
+            return Awaited(loop: true) is { } awaited && (startedUp.IsCompleted || store.Has(awaited)) ? buffers => awaited.Prepare(buffers, store) : null;
     }
 
     Sound? Awaited(bool loop)

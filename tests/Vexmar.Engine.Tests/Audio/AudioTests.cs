@@ -191,6 +191,28 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
+    public void Until_the_start_up_is_over_only_the_short_sounds_that_play_are_made()
+    {
+        LetGoOfEverything();
+        var (loop, roar) = (SoundLibrary.Shared.Items["Ambience_Desert"], SoundLibrary.Shared.Items[Roar]);
+        var startedUp = new TaskCompletionSource();
+        var mixer = new AudioMixer(StoreFolder, startedUp.Task);
+        Audio.Output = mixer;
+        Audio.Play(loop.Name);
+        Audio.Play(roar.Name);
+        Host.Step();
+
+        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
+        Thread.Sleep(200);
+        Assert.False(mixer.IsMaking);
+        Assert.Null(loop.Clip);
+        Assert.Single(Directory.GetFiles(StoreFolder, "*.clip", SearchOption.AllDirectories));
+
+        startedUp.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made once the start-up is over.");
+    }
+
+    [Fact]
     public void A_sound_played_before_it_is_made_is_heard_whole_once_it_is()
     {
         var jingle = SoundLibrary.Shared.Items["MUSIC_CardLegendary"];

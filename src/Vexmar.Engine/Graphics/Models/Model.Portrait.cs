@@ -22,7 +22,13 @@ public sealed partial class Model
     /// <summary>Meshes and paints ahead of need, so that no frame has to.</summary>
     public void WarmUp() => _ = (BattleMesh, cardPortrait.Value);
 
-    byte[] Paint(int width, int height, ModelView view) => ModelPainter.Paint(PortraitMesh, PortraitPose, width, height, view);
+    internal byte[] Paint(int width, int height, ModelView view)
+    {
+        var pose = PortraitPose;
+        return meshes.TryGetValue(PortraitTriangles, out var kept)
+            ? ModelPainter.Paint(kept, pose, width, height, view)
+            : Mesher.Lend(parts.Parts, PortraitTriangles, (vertices, indices) => ModelPainter.Paint(vertices, indices, pose, width, height, view));
+    }
 
     byte[] PortraitPixels(int width, int height)
     {

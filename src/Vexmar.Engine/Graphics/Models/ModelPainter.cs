@@ -41,24 +41,30 @@ public sealed class ModelPainter
 
     /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
     public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view) =>
-        Paint(mesh, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1);
+        Paint(mesh.Vertices, mesh.Indices, bones, width, height, view);
+
+    /// <summary>The same, from a mesh's vertices and triangles wherever they lie.</summary>
+    public static byte[] Paint(
+        ArraySegment<MeshVertex> vertices, ArraySegment<int> indices, Matrix4x4[]? bones, int width, int height, ModelView view) =>
+        Paint(vertices, indices, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1);
 
     /// <summary>
     /// A picture larger than a card is wanted by a frame that is waiting, so its rows are shared out in <paramref name="bands"/>
     /// among the cores. Each row is painted as it would be alone, so the picture is the same.
     /// </summary>
-    internal static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, int bands)
+    internal static byte[] Paint(
+        ArraySegment<MeshVertex> vertices, ArraySegment<int> indices, Matrix4x4[]? bones, int width, int height, ModelView view, int bands)
     {
         var (columns, rows) = (width * Supersampling, height * Supersampling);
         var sheets = spareSheets.Take(spare => spare.Samples.Length == columns * rows, () => new Sheets(columns * rows));
         try
         {
             var painter = new ModelPainter(columns, rows, view, sheets) { bands = Math.Clamp(bands, 1, MostBands) };
-            var corners = painter.Project(mesh, bones);
+            var corners = painter.Project(vertices, bones);
             painter.InBands(band =>
             {
-                for (var i = 0; i < mesh.Indices.Length; i += 3)
-                    painter.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]], band);
+                for (var i = 0; i < indices.Count; i += 3)
+                    painter.Fill(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]], band);
             });
             if (view.Illustrated)
             {
@@ -85,16 +91,16 @@ public sealed class ModelPainter
 
     static float Edge(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
-    Corner[] Project(Mesh mesh, Matrix4x4[]? bones)
+    Corner[] Project(ArraySegment<MeshVertex> vertices, Matrix4x4[]? bones)
     {
         var turn = Matrix4x4.CreateFromQuaternion(Rotations.Euler(-view.Pitch, 0, 0) * Rotations.Yaw(view.Yaw));
-        if (sheets.Corners.Length < mesh.Vertices.Length)
-            sheets.Corners = new Corner[mesh.Vertices.Length];
+        if (sheets.Corners.Length < vertices.Count)
+            sheets.Corners = new Corner[vertices.Count];
         var corners = sheets.Corners;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (var i = 0; i < mesh.Vertices.Length; i++)
+        for (var i = 0; i < vertices.Count; i++)
         {
-            var vertex = mesh.Vertices[i];
+            var vertex = vertices[i];
             var (place, colour) = (bones is null ? turn : bones[(int)vertex.Bone] * turn, Colour.Unpack(vertex.Colour));
             var position = Vector3.Transform(vertex.Position, place);
             corners[i] = new Corner(position, Vector3.TransformNormal(vertex.Normal, place), new Vector3(colour.R, colour.G, colour.B));
@@ -104,7 +110,7 @@ public sealed class ModelPainter
         var margin = 3 * OutlineWidth * side;
         var zoom = side / view.Span ?? MathF.Min((width - margin) / (max.X - min.X), (height - margin) / (max.Y - min.Y));
         var (middle, toSamples, centre) = ((min + max) / 2, new Vector3(zoom, -zoom, zoom), new Vector3(width, height, 0) / 2);
-        foreach (ref var corner in corners.AsSpan(0, mesh.Vertices.Length))
+        foreach (ref var corner in corners.AsSpan(0, vertices.Count))
             corner = corner with { Position = (corner.Position - middle) * toSamples + centre };
         return corners;
     }

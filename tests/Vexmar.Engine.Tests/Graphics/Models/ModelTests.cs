@@ -160,7 +160,9 @@ public sealed class ModelTests : EngineTest
         var mesh = Shapes(Ball + ", { on: ball, spot: [0, 0], size: [.4, .4], colour: 0000FF }").PortraitMesh;
         var view = new ModelView { Yaw = 30, Pitch = 20 };
 
-        Assert.Equal(ModelPainter.Paint(mesh, null, Side, Side, view, bands: 1), ModelPainter.Paint(mesh, null, Side, Side, view, bands));
+        Assert.Equal(
+            ModelPainter.Paint(mesh.Vertices, mesh.Indices, null, Side, Side, view, bands: 1),
+            ModelPainter.Paint(mesh.Vertices, mesh.Indices, null, Side, Side, view, bands));
     }
 
     [Fact]
@@ -207,6 +209,28 @@ public sealed class ModelTests : EngineTest
                 var picture = ModelPainter.Paint(mesh, null, Side, Side, view);
                 Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before - picture.Length, 0, 4096);
             }
+        }
+    }
+
+    [Fact]
+    public void A_portrait_is_painted_from_the_mesh_where_it_is_made_rather_than_from_a_copy()
+    {
+        const int Side = 64;
+        var (model, view) = (Shapes(Spotted), new ModelView());
+        using (Scratch.Keep())
+        {
+            var expected = ModelPainter.Paint(model.PortraitMesh, null, Side, Side, view);
+            Assert.Equal(expected, model.Paint(Side, Side, view));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var picture = model.Paint(Side, Side, view);
+            var painting = GC.GetAllocatedBytesForCurrentThread() - before - picture.Length;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            _ = model.PortraitMesh;
+            var meshing = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // Making the mesh costs what it did; what it no longer makes is the copy that each portrait left behind.
+            Assert.InRange(painting, 0, meshing - 4096);
         }
     }
 

@@ -11,8 +11,8 @@ sealed partial class Mesher
     /// <summary>Two for each mesh being made: each of the warm-up's threads makes one at a time.</summary>
     static readonly Scratch<Lists> spareLists = new(most: 8);
 
-    readonly List<MeshVertex> vertices;
-    readonly List<int> indices;
+    readonly Pile<MeshVertex> vertices;
+    readonly Pile<int> indices;
     readonly Dictionary<(int Point, uint Colour), int> corners = [];
     readonly Part[] parts;
     readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
@@ -22,7 +22,7 @@ sealed partial class Mesher
     Mesher(Part[] parts, bool fine)
     {
         (this.parts, this.fine) = (parts, fine);
-        (vertices, indices) = spareLists.Take(_ => true, () => new Lists([], []));
+        (vertices, indices) = spareLists.Take(_ => true, () => new Lists(new(), new()));
         solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
     }
 
@@ -48,7 +48,14 @@ sealed partial class Mesher
     }
 
     /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
-    public static Mesh Build(IEnumerable<Part> allParts, int budget)
+    public static Mesh Build(IEnumerable<Part> allParts, int budget) =>
+        Lend(allParts, budget, (vertices, indices) => new Mesh([.. vertices], [.. indices]));
+
+    /// <summary>
+    /// Meshes the parts as <see cref="Build"/> does, and lets <paramref name="use"/> read the mesh where it was made, rather than
+    /// copying it into a mesh of its own: a mesh wanted for one painting is a large array, left behind by every portrait.
+    /// </summary>
+    public static T Lend<T>(IEnumerable<Part> allParts, int budget, Func<ArraySegment<MeshVertex>, ArraySegment<int>, T> use)
     {
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
@@ -58,7 +65,8 @@ sealed partial class Mesher
         Mesher[] both = [new(parts, fine), new(parts, fine)];
         try
         {
-            return Best(both[0], both[1], budget, size);
+            var best = Best(both[0], both[1], budget, size);
+            return use(best.vertices.Items, best.indices.Items);
         }
         finally
         {
@@ -70,7 +78,7 @@ sealed partial class Mesher
     /// <summary>How many pairs of lists are kept for the next mesh.</summary>
     internal static int SpareLists => spareLists.Count;
 
-    static Mesh Best(Mesher best, Mesher next, int budget, float size)
+    static Mesher Best(Mesher best, Mesher next, int budget, float size)
     {
         var coarsest = 3 / MathF.Sqrt(size);
         best.Make(MathF.Sqrt(budget / size) * (best.fine ? 0.55f : 1), 1);
@@ -87,10 +95,10 @@ sealed partial class Mesher
             (best, next) = (next, best);
         }
 
-        return new Mesh([.. best.vertices], [.. best.indices]);
+        return best;
     }
 
-    readonly record struct Lists(List<MeshVertex> Vertices, List<int> Indices);
+    readonly record struct Lists(Pile<MeshVertex> Vertices, Pile<int> Indices);
 
     static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : default;
 
@@ -135,7 +143,11 @@ sealed partial class Mesher
         void Triangle(int a, int b, int c, uint colour)
         {
             if (buried[a] < 0 || buried[a] != buried[b] || buried[a] != buried[c])
-                indices.AddRange(Corner(a, colour), Corner(mirrored ? c : b, colour), Corner(mirrored ? b : c, colour));
+            {
+                indices.Add(Corner(a, colour));
+                indices.Add(Corner(mirrored ? c : b, colour));
+                indices.Add(Corner(mirrored ? b : c, colour));
+            }
         }
 
         int Corner(int point, uint colour)
