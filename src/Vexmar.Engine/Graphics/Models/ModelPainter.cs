@@ -24,7 +24,7 @@ public sealed class ModelPainter
     readonly int width, height, side;
     readonly ModelView view;
     readonly Sheets sheets;
-    readonly Vector4[] samples;
+    readonly uint[] samples;
     readonly float[] depths;
     int bands = 1;
 
@@ -135,7 +135,7 @@ public sealed class ModelPainter
                     continue;
 
                 depths[y * width + x] = depth;
-                samples[y * width + x] = Light(a.Colour, Vector3.Normalize(a.Normal * ofA + b.Normal * ofB + c.Normal * ofC));
+                samples[y * width + x] = Pack(Light(a.Colour, Vector3.Normalize(a.Normal * ofA + b.Normal * ofB + c.Normal * ofC)));
             }
         }
     }
@@ -162,13 +162,13 @@ public sealed class ModelPainter
             .ToArray();
         for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
         {
-            if (samples[i].W == 0)
+            if (IsClear(samples[i]))
                 continue;
 
             var cover = 0f;
             foreach (var probe in probes)
                 cover += Maths.Clamp01((Nearer(i, i + probe) + Nearer(i, i - probe)) / reach - 0.15f);
-            samples[i] *= new Vector4(Vector3.Lerp(Vector3.One, shade, cover / probes.Length), 1);
+            samples[i] = Pack(Unpack(samples[i]) * new Vector4(Vector3.Lerp(Vector3.One, shade, cover / probes.Length), 1));
         }
 
         float Nearer(int sample, int other) =>
@@ -183,7 +183,7 @@ public sealed class ModelPainter
         InBands(rows =>
         {
             for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
-                distances[i] = samples[i].W > 0 ? 0f : side;
+                distances[i] = IsClear(samples[i]) ? side : 0f;
         });
 
         // Only the neighbour just swept holds each step up, so it is taken last.
@@ -204,8 +204,8 @@ public sealed class ModelPainter
         {
             for (var i = rows.Start.Value * width; i < rows.End.Value * width; i++)
             {
-                if (samples[i].W == 0)
-                    samples[i] = ink * Maths.Clamp01(OutlineWidth * side + 1 - distances[i]);
+                if (IsClear(samples[i]))
+                    samples[i] = Pack(ink * Maths.Clamp01(OutlineWidth * side + 1 - distances[i]));
             }
         });
     }
@@ -219,7 +219,7 @@ public sealed class ModelPainter
             {
                 var (first, sum) = ((i / columns * width + i % columns) * Supersampling, Vector4.Zero);
                 for (var sample = 0; sample < Supersampling * Supersampling; sample++)
-                    sum += samples[first + sample / Supersampling * width + sample % Supersampling];
+                    sum += Unpack(samples[first + sample / Supersampling * width + sample % Supersampling]);
                 sum /= Supersampling * Supersampling;
                 BitConverter.TryWriteBytes(pixels.AsSpan(i * 4), new Colour(sum.X, sum.Y, sum.Z, sum.W).Packed);
             }
@@ -228,12 +228,24 @@ public sealed class ModelPainter
         return pixels;
     }
 
+    // A sample is kept in four bytes, premultiplied red, green, blue and opacity, as the picture will be: a quarter of what four
+    // floats take, and the warm-up paints on several threads at once.
+    static uint Pack(Vector4 colour)
+    {
+        var bytes = Vector4.Clamp(colour, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+
+    static Vector4 Unpack(uint sample) => new Vector4(sample & 255, sample >> 8 & 255, sample >> 16 & 255, sample >> 24) / 255;
+
+    static bool IsClear(uint sample) => sample >> 24 == 0;
+
     readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector3 Colour);
 
     /// <summary>What one painting writes into, a sample each, and its mesh's corners as seen.</summary>
     sealed class Sheets(int length)
     {
-        public Vector4[] Samples { get; } = new Vector4[length];
+        public uint[] Samples { get; } = new uint[length];
 
         public float[] Depths { get; } = new float[length];
 

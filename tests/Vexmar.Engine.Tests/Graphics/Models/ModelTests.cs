@@ -213,6 +213,19 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
+    public void A_painting_works_in_a_few_bytes_a_sample()
+    {
+        // A size that no other painting has, so that it is painted on sheets of its own; samples are two by two to a pixel.
+        const int Side = 131;
+        var mesh = Shapes(Ball).PortraitMesh;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var picture = ModelPainter.Paint(mesh, null, Side, Side, new ModelView());
+
+        // Four bytes of colour and four of depth: four floats of colour, as they were, would take more than twice that.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before - picture.Length, 0, 10L * Side * Side * 4);
+    }
+
+    [Fact]
     public void A_portrait_is_painted_from_the_mesh_where_it_is_made_rather_than_from_a_copy()
     {
         const int Side = 64;
