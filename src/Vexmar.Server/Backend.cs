@@ -69,7 +69,7 @@ public sealed class Backend : IBackendTransport, IDisposable
             CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, limits));
         On<UpdateStatistics>((request, caller) => statistics.UpdateOwn(request, caller, (db, rank) => battles.CheckStrength(db, caller, rank)));
         On<StartBattle, BattleTicket>(battles.Start);
-        On<ReportBattle, BattleCounted>(battles.Report);
+        OnFrom<ReportBattle, BattleCounted>(battles.Report);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
         On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);
         OnFrom<CallFunction, FunctionResult>(functions.Call);

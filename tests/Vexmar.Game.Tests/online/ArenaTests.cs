@@ -89,7 +89,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
             // The game's clock starts at the nodes' time, and the test skips hours on it that pass in moments for the nodes: the
             // game is told the time on its own clock, and a win counts however soon after its hand-out it is reported.
             Relaunch(new HeadlessHost { Clock = new VirtualClock(TimeProvider.System.GetUtcNow()) });
-            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, "--ShortestWinSeconds=0");
+            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, "--ShortestBattleSeconds=0");
             Services = new() { Backend = nodes.Line };
         }
 
