@@ -17,8 +17,9 @@ sealed class Battles(
 
     const int IdBytes = 16;
 
-    public async Task<BattleTicket> Start(StartBattle request, long attacker)
+    public async Task<BattleTicket> Start(StartBattle request, Caller caller)
     {
+        var attacker = caller.Player;
         var defender = Players.Named(request.DefenderId, attacker);
         Refusal.Unless(defender != attacker, "A player cannot fight their own army.");
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
@@ -68,8 +69,7 @@ sealed class Battles(
         return new BattleTicket(id);
     }
 
-    /// <param name="network">The reporter's network (see Networks), or "" inside a game, where nothing is bounded by it.</param>
-    public async Task<BattleCounted> Report(ReportBattle request, long caller, string network)
+    public async Task<BattleCounted> Report(ReportBattle request, Caller caller)
     {
         Refusal.Unless(
             request.BattleId.Length == IdBytes * 2 && request.BattleId.All(char.IsAsciiHexDigitLower),
@@ -79,7 +79,7 @@ sealed class Battles(
         {
             var battle = await Hold(db, request.BattleId);
             Refusal.Unless(battle is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
-            Refusal.Unless(battle.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
+            Refusal.Unless(battle.Attacker == caller.Player, "That battle is another player's.", BackendErrorCode.NotAuthorized);
             if (battle.Answer is { } answered)
                 return answered;
 
@@ -90,7 +90,7 @@ sealed class Battles(
             var answer = now - battle.Started < Shortest ? new BattleCounted(won, 0, Counted: false, TooSoon)
                 : await HasCountedBeside(db, battle) ? new BattleCounted(won, 0, Counted: false, OneAtATime)
                 : won ? new BattleCounted(won, 0)
-                : network != "" && await DefencesFrom(db, battle.Defender, network, now) >= settings.DefencesPerNetworkPerDay
+                : caller.Network != "" && await DefencesFrom(db, battle.Defender, caller.Network, now) >= settings.DefencesPerNetworkPerDay
                     ? new BattleCounted(won, 0, Counted: true, DefencesFromNetwork)
                 : new BattleCounted(won, await Credit(db, battle.Defender, spoils.Reward(battle.Worth)));
             var paysDefender = answer is { Counted: true, Why: null, AttackerWon: false };
@@ -107,7 +107,7 @@ sealed class Battles(
                     reward = answer.DefenderReward,
                     counted = answer.Counted,
                     why = answer.Why,
-                    from = paysDefender && network != "" ? NetworkHash(network) : null,
+                    from = paysDefender && caller.Network != "" ? NetworkHash(caller.Network) : null,
                     id = battle.Id,
                 });
             if (answer.Counted)
@@ -177,9 +177,7 @@ sealed class Battles(
         List<(long, string, BattleHistory.Entry)> entries = [(battle.Attacker, BattleHistory.Attacks, new(defender, attackerResult, BattleHistory.Attacking))];
         if (countsForDefender)
             entries.Add((battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending)));
-        // The server writes the histories, which their count and size bound, so they spend nothing of the asking network's bytes:
-        // one network's bucket would otherwise be a row that every result from it waits on.
-        await BattleHistory.Add(db, [.. entries], title.MaximumHistoryCount, limits with { Added = null });
+        await BattleHistory.Add(db, [.. entries], title.MaximumHistoryCount, limits);
 
         // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
         Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };
