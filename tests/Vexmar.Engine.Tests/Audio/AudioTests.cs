@@ -170,6 +170,34 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
+    public void After_an_update_to_the_synthesiser_or_any_recipe_no_clip_made_before_is_heard()
+    {
+        var build = Guid.NewGuid();
+        (string Path, string Text)[] recipes = [("sounds/mix.yaml", "voices: 24"), ("sounds/items/calls.yaml", "Call_Lion: { level: 0 }")];
+        var edition = SoundStore.Edition(build, recipes);
+        Assert.Equal(edition, SoundStore.Edition(build, [.. recipes]));
+
+        var updates = new (string Path, string Text)[][]
+        {
+            [recipes[0], (recipes[1].Path, "Call_Lion: { level: 1 }")],
+            [recipes[0], ("sounds/items/roars.yaml", recipes[1].Text)],
+            [.. recipes, ("sounds/items/new.yaml", "")],
+            [recipes[0]],
+        };
+        var editions = updates.Select(update => SoundStore.Edition(build, update)).Append(SoundStore.Edition(Guid.NewGuid(), recipes));
+        Assert.All(editions, updated => Assert.NotEqual(edition, updated));
+
+        var roar = SoundLibrary.Shared.Items[Roar];
+        using var buffers = new SynthesisBuffers();
+        roar.LetGo();
+        roar.Prepare(buffers, new SoundStore(StoreFolder, edition));
+        var store = new SoundStore(StoreFolder, editions.First());
+        Assert.False(store.Has(roar));
+        Assert.Null(store.Load(roar));
+        Assert.Empty(Directory.GetFiles(StoreFolder, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void A_loop_once_made_is_read_back_into_no_more_memory_than_its_clip_and_nothing_else_is_held()
     {
         var loop = SoundLibrary.Shared.Items[Menu];
