@@ -230,9 +230,8 @@ public class AudioTests : EngineTest
         Audio.Play(roar.Name);
         Host.Step();
 
-        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
-        Thread.Sleep(200);
-        Assert.False(mixer.IsMaking);
+        // Idle once it has made all that it would: a mixer that made more meanwhile has the loop's clip or other files by then.
+        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null && !mixer.IsMaking, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
         Assert.Null(loop.Clip);
         Assert.Single(Directory.GetFiles(StoreFolder, "*.clip", SearchOption.AllDirectories));
 
