@@ -142,7 +142,7 @@ public class AudioTests : EngineTest
         Assert.Equal([loop, roar], SoundLibrary.Shared.Items.Values.Where(sound => sound.Clip is not null).OrderBy(sound => sound.Recipe.Loop ? 0 : 1));
         Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
 
-        PeakOver(AudioMixer.Forgotten.TotalSeconds + roar.RingsFor);
+        PeakOver(SoundSupply.Forgotten.TotalSeconds + roar.RingsFor);
         Assert.Null(roar.Clip);
         Assert.NotNull(loop.Clip);
         Audio.Play(roar.Name);
