@@ -67,6 +67,15 @@ public sealed class ThemeTests : EngineTest
     }
 
     [Fact]
+    public void An_ad_button_beside_a_price_button_keeps_its_words_on_one_line()
+    {
+        Scene.Add("Texts", new LocManager());
+        var words = Heading(LocIDs.Open_Now);
+        Show(Row(AdButton(words).Height(184).Grow(), Button(LocIDs.Open_Now, Tone.Go).Height(184).Grow()).Gap(Space).Width(836));
+        Assert.Equal((1, false), (words.Widget.Get<Label>().Lines, words.Widget.Get<Label>().IsClipped));
+    }
+
+    [Fact]
     public void A_balance_counts_up_in_a_paused_game_and_is_right_when_hidden_halfway()
     {
         var pill = Show(CurrencyPill(Currency.Coins));
