@@ -274,6 +274,26 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Assert.Equal((gems - RefreshCost, 1, 5), (Gems, Arena.RefreshCount, Tiles.Count));
     }
 
+    // Bots are made to the army's strength, and few armies come that near to it: a search free to make them again would sell the
+    // same rivals under new names.
+    [Theory]
+    [InlineData(26)]
+    [InlineData(150)]
+    public void A_paid_search_offers_other_armies_than_those_it_replaces(int level)
+    {
+        EnterArenaWithOpponents(level);
+        var (gems, before) = (Gems, Arena.CurrentChallengers!.Select(ArmyOf).ToList());
+
+        Tap(PVP_Refresh);
+        Host.Run(3);
+
+        Assert.Equal((gems - RefreshCost, 5), (Gems, Tiles.Count));
+        Assert.Empty(Arena.CurrentChallengers!.Select(ArmyOf).Intersect(before));
+
+        static string ArmyOf(PvpPlayerData rival) =>
+            string.Join(' ', rival.ArmyPacket!.formation.Select(unit => $"{unit.unitID}:{unit.unitRank}").Order());
+    }
+
     [Theory]
     [InlineData(0.2, 0)]
     [InlineData(5, RefreshCost)]
@@ -828,18 +848,18 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
     }
 
-    void EnterArena()
+    void EnterArena(int level = 26)
     {
-        BootAsPlayerAt(26);
+        BootAsPlayerAt(level);
         Tap(Play);
         UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
         ExtendedPrefs.Save();
         Tap(Nav_Arena);
     }
 
-    void EnterArenaWithOpponents()
+    void EnterArenaWithOpponents(int level = 26)
     {
-        EnterArena();
+        EnterArena(level);
         Tap(PVP_RallyUnits);
         Host.Run(3);
     }

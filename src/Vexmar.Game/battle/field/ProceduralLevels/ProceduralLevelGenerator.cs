@@ -111,17 +111,21 @@ public sealed partial class ProceduralLevelGenerator : Component
     public float HealthVariationFor(float health) => MathF.Max(HealthVariationThreshold, health * VariationShare);
 
     /// <summary>At most <paramref name="count"/> armies, best first. The frame waits until every attempt is done.</summary>
-    public List<Level> GenerateLevels(LevelGenerationDescription desc, int count) => Counted(BestAttempts(desc, count), count);
+    public List<Level> GenerateLevels(LevelGenerationDescription desc, int count) =>
+        Counted(BestAttempts(desc, count, new HashSet<int>()), count);
 
     /// <summary>
     /// Arena opponents of a given strength, made of the kinds of animal that <paramref name="formation"/> has. Few species share a
     /// type and a rarity, so when those give too few even matches the rest are made of any animals, and at last of weaker ones.
+    /// None has the units of an army in <paramref name="shown"/> (by <see cref="ArmyHash"/>).
     /// </summary>
-    public List<Level> GenerateOpponents(IEnumerable<UnitLoccationContainer> formation, float dps, float health, int count)
+    public List<Level> GenerateOpponents(
+        IEnumerable<UnitLoccationContainer> formation, float dps, float health, int count, IReadOnlySet<int>? shown = null)
     {
         (dps, health) = (MathF.Max(dps, 0), MathF.Max(health, 0));
+        shown ??= new HashSet<int>();
         var own = CreateDescriptionFromUnits(formation, Global.pvpGridSize);
-        var opponents = BestAttempts(Request(dps, health) with { types = own.types, rarities = own.rarities }, count)
+        var opponents = BestAttempts(Request(dps, health) with { types = own.types, rarities = own.rarities }, count, shown)
             .FindAll(level => level.totalDPS >= dps - DPSVariationFor(dps) && level.totalHealth >= health - HealthVariationFor(health));
 
         // An army is as strong as its damage times its health, so stand-ins may have the two in their usual proportion.
@@ -129,7 +133,7 @@ public sealed partial class ProceduralLevelGenerator : Component
         for (var share = 1f; opponents.Count < count && share >= WeakestStandIn; share -= StandInStep)
         {
             var usualDps = share * MathF.Sqrt(dps * health / healthPerDps);
-            var standIns = BestAttempts(Request(usualDps, usualDps * healthPerDps), count);
+            var standIns = BestAttempts(Request(usualDps, usualDps * healthPerDps), count, shown);
             opponents = [.. opponents.Concat(standIns).DistinctBy(level => level.unitHashId).Take(count)];
         }
 
@@ -157,7 +161,11 @@ public sealed partial class ProceduralLevelGenerator : Component
                 : desc.averageRank,
         };
 
-    List<Level> BestAttempts(LevelGenerationDescription desc, int count)
+    /// <summary>
+    /// The attempts nearest to a strength are much the same from call to call, so the armies <paramref name="shown"/> already are
+    /// left out before the nearest are kept.
+    /// </summary>
+    List<Level> BestAttempts(LevelGenerationDescription desc, int count, IReadOnlySet<int> shown)
     {
         desc = WithDefaults(desc);
         List<Level> output = [];
@@ -175,7 +183,7 @@ public sealed partial class ProceduralLevelGenerator : Component
         foreach (var worker in workers)
             worker.Join();
 
-        return [.. output.OrderBy(Miss).Take(count)];
+        return [.. output.Where(level => !shown.Contains(ArmyHash(level.levelUnits))).OrderBy(Miss).Take(count)];
 
         float Miss(Level level) =>
             MathF.Abs(level.totalDPS - desc.dps)
