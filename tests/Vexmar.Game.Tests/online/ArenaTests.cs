@@ -275,23 +275,23 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     }
 
     // Bots are made to the army's strength, and few armies come that near to it: a search free to make them again would sell the
-    // same rivals under new names.
+    // same rivals under new names. The player tells armies apart by the figures on their tiles.
     [Theory]
     [InlineData(26)]
     [InlineData(150)]
-    public void A_paid_search_offers_other_armies_than_those_it_replaces(int level)
+    public void A_paid_search_offers_armies_unlike_those_it_replaces_and_unlike_each_other(int level)
     {
         EnterArenaWithOpponents(level);
-        var (gems, before) = (Gems, Arena.CurrentChallengers!.Select(ArmyOf).ToList());
+        var (gems, before) = (Gems, Tiles.Select(FiguresOf).ToList());
 
         Tap(PVP_Refresh);
         Host.Run(3);
 
-        Assert.Equal((gems - RefreshCost, 5), (Gems, Tiles.Count));
-        Assert.Empty(Arena.CurrentChallengers!.Select(ArmyOf).Intersect(before));
+        var after = Tiles.Select(FiguresOf).ToList();
+        Assert.Equal((gems - RefreshCost, 5, 5), (Gems, after.Count, after.Distinct().Count()));
+        Assert.Empty(after.Intersect(before));
 
-        static string ArmyOf(PvpPlayerData rival) =>
-            string.Join(' ', rival.ArmyPacket!.formation.Select(unit => $"{unit.unitID}:{unit.unitRank}").Order());
+        static string FiguresOf(PvpPlayerTile tile) => tile.data!.ArmyPacket is { } army ? $"{army.dps:0} {army.health:0}" : "";
     }
 
     [Theory]

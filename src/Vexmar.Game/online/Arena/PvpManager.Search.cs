@@ -33,7 +33,7 @@ public sealed partial class PvpManager
         (set.opponentData, restoreOpponents) = ([], () => set.opponentData = before);
         if (!set.IsFreshSet)
             set.RefreshCount++;
-        var routine = StartRoutine(FindOpponentsRoutine(set, refresh, [.. before.Select(ArmyHashOf).OfType<int>()]));
+        var routine = StartRoutine(FindOpponentsRoutine(set, refresh, [.. before.Select(ArmyFigures.Of).OfType<ArmyFigures>()]));
         if (refreshOp == refresh)
             refreshRoutine = routine;
         return refresh;
@@ -61,7 +61,7 @@ public sealed partial class PvpManager
     }
 
     /// <summary>None has the units of an army in <paramref name="shown"/>.</summary>
-    public List<PvpPlayerData> CreateFakeOpponents(float dps, float health, int count, IReadOnlySet<int>? shown = null)
+    public List<PvpPlayerData> CreateFakeOpponents(float dps, float health, int count, IReadOnlySet<ArmyFigures>? shown = null)
     {
         var levels = Generator.GenerateOpponents(Army.PvpFormation, dps, health, count, shown);
         if (levels is [])
@@ -121,10 +121,10 @@ public sealed partial class PvpManager
     }
 
     /// <summary>
-    /// Bots are made at the strength of the army, where few armies come near it, so a search leaves out those that it replaces and
-    /// those that it has offered: a refresh that brings the same rivals under new names has changed nothing.
+    /// Bots are made at the strength of the army, where few armies come near it, so a search leaves out the figures of those that it
+    /// replaces and of those that it has offered: a refresh that brings the same rivals under new names has changed nothing.
     /// </summary>
-    IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh, HashSet<int> shown)
+    IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh, HashSet<ArmyFigures> shown)
     {
         // An army whose upload was lost is empty at the next start, and nobody is a match for that. Uploading gives it a unit. The
         // backend measures the strengths of the search by the army it holds, so that goes first.
@@ -159,7 +159,7 @@ public sealed partial class PvpManager
 
     IEnumerator FindOpponentsAtLevelRoutine(
         PvpPlayerSet set, float dps, float health, int count, bool allowBots, Dictionary<string, PvpPlayerData?> cache,
-        HashSet<int> shown)
+        HashSet<ArmyFigures> shown)
     {
         var goal = set.opponentData.Count + count;
         List<string> neighbours = [];
@@ -205,15 +205,12 @@ public sealed partial class PvpManager
             LogError($"Unable to retrieve the leader board entries around the players current rank. ERROR: {page.Result.Error}");
     }
 
-    void Offer(PvpPlayerSet set, PvpPlayerData opponent, HashSet<int> shown)
+    void Offer(PvpPlayerSet set, PvpPlayerData opponent, HashSet<ArmyFigures> shown)
     {
-        if (ArmyHashOf(opponent) is { } army)
-            shown.Add(army);
+        if (ArmyFigures.Of(opponent) is { } figures)
+            shown.Add(figures);
         opponent.UpdateBattlePassReward(Army.PvpFormation);
         set.opponentData.Add(opponent);
         OnOpponentIdentified?.Invoke(set.opponentData.Count - 1, opponent);
     }
-
-    static int? ArmyHashOf(PvpPlayerData opponent) =>
-        opponent.ArmyPacket is { } packet ? ProceduralLevelGenerator.ArmyHash(packet.formation) : null;
 }

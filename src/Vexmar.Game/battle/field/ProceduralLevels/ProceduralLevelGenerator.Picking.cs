@@ -19,14 +19,10 @@ public sealed partial class ProceduralLevelGenerator
         };
 
     /// <summary>The same units at the same ranks get the same hash, wherever they stand.</summary>
-    public static int ArmyHash(IEnumerable<UnitLoccationContainer> units) =>
-        units.Select(unit => (unit.unitID, unit.unitRank)).Order()
-            .Aggregate(17, (hash, unit) => unchecked(hash * 961 + unit.unitID * 31 + unit.unitRank));
-
     static void ProcessHashForCollection(Level level)
     {
         level.levelUnits = [.. level.levelUnits.OrderBy(unit => (unit.unitID, unit.unitRank))];
-        level.unitHashId = ArmyHash(level.levelUnits);
+        level.unitHashId = level.levelUnits.Aggregate(17, (hash, unit) => unchecked(hash * 961 + unit.unitID * 31 + unit.unitRank));
     }
 
     GeneratedCollection? GenerateUnits(LevelGenerationDescription desc)
