@@ -4,6 +4,9 @@ namespace Vexmar.Game.Tests;
 
 public sealed class NumbersTests
 {
+    // Another test may have left the rules of a language in place.
+    public NumbersTests() => Numbers.Culture = CultureInfo.InvariantCulture;
+
     [Theory]
     [InlineData(0, "0", "x0", "+0")]
     [InlineData(999, "999", "x999", "+999")]
@@ -55,13 +58,7 @@ public sealed class NumbersTests
     public void A_number_reads_otherwise_when_grouped_as_another_language_groups_it(string culture, string text, bool odd)
     {
         Numbers.Culture = CultureInfo.GetCultureInfo(culture);
-        try
-        {
-            Assert.Equal(odd, Numbers.ReadsOtherwise(text));
-        }
-        finally
-        {
-            Numbers.Culture = CultureInfo.InvariantCulture;
-        }
+
+        Assert.Equal(odd, Numbers.ReadsOtherwise(text));
     }
 }

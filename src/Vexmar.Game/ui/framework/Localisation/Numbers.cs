@@ -54,6 +54,19 @@ public static class Numbers
         ungrouped.IsMatch(text)
         || grouped.Matches(text).Any(number => number.Groups[1].Value != Culture.NumberFormat.NumberGroupSeparator);
 
+    extension(Label label)
+    {
+        /// <summary>
+        /// The one way for a label to show numbers: it shows what <paramref name="text"/> writes, and writes it again whenever the
+        /// language changes or the label is enabled.
+        /// </summary>
+        public Label ShowNumbers(Func<string> text)
+        {
+            (label.Widget.Find<NumberText>() ?? label.Widget.Add(new NumberText())).Show(text);
+            return label;
+        }
+    }
+
     /// <summary>Whole numbers given to a text's placeholders read as above; anything else keeps its own text form.</summary>
     public static string? TextOf(object? value) =>
         value switch
