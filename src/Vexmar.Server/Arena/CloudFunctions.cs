@@ -29,7 +29,7 @@ sealed class CloudFunctions(
         {
             return call.Name switch
             {
-                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), caller)),
+                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), Own(Given<Player>(), caller))),
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
@@ -78,23 +78,23 @@ sealed class CloudFunctions(
             "Another player's records are written by the server alone, as it counts a battle.",
             BackendErrorCode.NotAuthorized);
         var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-        return WriteOwn(database, armies, names, caller, data.Values, permission, limits);
+        return WriteOwn(caller, data.Values, permission);
     }
 
-    /// <summary>A player's own records. An army is checked before the transaction, and one that is refused leaves the stored one.</summary>
-    public static Task WriteOwn(
-        Database database,
-        Armies armies,
-        ArenaNames names,
-        long caller,
-        Dictionary<string, string> values,
-        DataPermission permission,
-        RecordLimits limits)
+    /// <summary>
+    /// A player's own records. An army is checked before the transaction, and one that is refused leaves the stored one. The
+    /// attacking army's strength, as the server measures it, is kept as the statistic "rank", where its player can read it.
+    /// </summary>
+    public Task WriteOwn(long caller, Dictionary<string, string> values, DataPermission permission)
     {
         names.Check(values);
-        foreach (var key in armyKeys.Where(values.ContainsKey))
-            armies.Check(values[key] ?? "");
-        return database.Change(caller, db => PlayerRecords.Write(db, caller, values, permission, limits));
+        var measured = armyKeys.Where(values.ContainsKey).ToDictionary(key => key, key => armies.Check(values[key] ?? ""));
+        return database.Change(caller, async db =>
+        {
+            await PlayerRecords.Write(db, caller, values, permission, limits);
+            if (measured.TryGetValue(Battles.AttackingArmy, out var attacking))
+                await statistics.Write(db, caller, new() { [Rank] = attacking.Rank });
+        });
     }
 
     Task SetStatistics(StatisticValues result, long caller)
