@@ -40,6 +40,9 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
             TimeSpan.FromHours(1),
             "Too many mails asked for to that address. Wait an hour and try again.");
 
+    /// <summary>What the caller's network is charged in this bucket; inside a game nothing is.</summary>
+    public Charge? For(Caller caller) => caller.Network == "" ? null : new Charge(this, caller.Network);
+
     /// <summary>Refuses the request when the key's bucket is empty.</summary>
     public async Task Count(string key) =>
         Refusal.Unless(await TryCount(key), refusal, BackendErrorCode.TooManyRequests);
@@ -79,4 +82,11 @@ sealed class Throttle(Database database, TimeProvider clock, string purpose, lon
             bucket);
         return counted.Any();
     }
+}
+
+/// <summary>A bucket and the key that a piece of work is counted under in it.</summary>
+readonly record struct Charge(Throttle Bucket, string Key)
+{
+    /// <inheritdoc cref="Throttle.Count(DbConnection, string, long)"/>
+    public Task Count(DbConnection db, long amount) => Bucket.Count(db, Key, amount);
 }

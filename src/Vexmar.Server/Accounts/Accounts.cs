@@ -19,20 +19,18 @@ sealed class Accounts(
 
     const string TooManyAccounts = "Too many new accounts come from this network address. Try again later.";
 
-    /// <param name="source">The sender's network, or "" inside a game.</param>
-    public Task<Login> Login(LoginWithDevice request, string source) =>
-        LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true, source);
+    public Task<Login> Login(LoginWithDevice request, Caller caller) =>
+        LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true, caller);
 
-    /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
-    public async Task<Login> Login(LoginWithApple request, string source) =>
-        await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount, source);
+    public async Task<Login> Login(LoginWithApple request, Caller caller) =>
+        await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount, caller);
 
     /// <summary>
     /// An address without an account is answered as a wrong password is, after the same work, so that neither tells of the other.
     /// </summary>
-    public async Task<Login> Login(LoginWithEmail request, string source)
+    public async Task<Login> Login(LoginWithEmail request, Caller caller)
     {
-        await passwordTries.Count($"{Credentials.KeyOf(request.Email)} {source}");
+        await passwordTries.Count($"{Credentials.KeyOf(request.Email)} {caller.Network}");
         var holders = await database.Read(db => Credentials.Holders(db, request.Email));
         var found = holders.Where(holder => Credentials.Matches(request.Password, holder.PasswordHash)).Take(1).ToArray();
         if (holders.Length == 0)
@@ -58,15 +56,14 @@ sealed class Accounts(
             ?? throw new Refusal(BackendErrorCode.InvalidEmailOrPassword, "Please sign in again.");
     }
 
-    /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
-    public async Task<Login> Register(RegisterAccount request, string source)
+    public async Task<Login> Register(RegisterAccount request, Caller caller)
     {
         var hash = Credentials.Hash(request.Password);
-        await AllowClaim(request.Email);
+        await AllowClaim(request.Email, caller);
         var player = 0L;
         var login = await database.Write(async db =>
         {
-            player = await NewAccount(db, source);
+            player = await NewAccount(db, caller);
             await SetEmail(db, player, request.Email, hash, userName: null);
             return await Remembered(db, player, isNew: true);
         });
@@ -74,17 +71,17 @@ sealed class Accounts(
         return login;
     }
 
-    public async Task<Login> Link(LinkEmail request, long caller)
+    public async Task<Login> Link(LinkEmail request, Caller caller)
     {
         var hash = Credentials.Hash(request.Password);
         var userName = Checked(request.UserName);
-        await AllowClaim(request.Email);
-        var login = await database.Change(caller, async db =>
+        await AllowClaim(request.Email, caller);
+        var login = await database.Change(caller.Player, async db =>
         {
-            await SetEmail(db, caller, request.Email, hash, userName);
-            return await Remembered(db, caller, isNew: false);
+            await SetEmail(db, caller.Player, request.Email, hash, userName);
+            return await Remembered(db, caller.Player, isNew: false);
         });
-        AskForProof(caller, request.Email);
+        AskForProof(caller.Player, request.Email);
         return login;
     }
 
@@ -149,14 +146,14 @@ sealed class Accounts(
     }
 
     /// <summary>An address that is taken spends none of the mails that its owner may be sent.</summary>
-    async Task AllowClaim(string email)
+    async Task AllowClaim(string email, Caller caller)
     {
         if (!proof.IsAsked)
             return;
 
         if (await database.Read(db => Credentials.Find(db, email)) is not null)
             throw Taken;
-        await proof.Allow(email);
+        await proof.Allow(email, caller);
     }
 
     void AskForProof(long player, string email)
@@ -165,7 +162,7 @@ sealed class Accounts(
             proof.Ask(player, email);
     }
 
-    async Task<Login> LoginAs(string identity, bool createAccount, string source)
+    async Task<Login> LoginAs(string identity, bool createAccount, Caller caller)
     {
         var hash = Tokens.Hash(identity);
         try
@@ -175,7 +172,7 @@ sealed class Accounts(
                 if (await db.ExecuteScalarAsync<long?>("SELECT player FROM identities WHERE hash = @hash", new { hash }) is { } known)
                     return await Session(db, known, isNew: false);
 
-                var player = createAccount ? await NewAccount(db, source) : throw Players.NotFound;
+                var player = createAccount ? await NewAccount(db, caller) : throw Players.NotFound;
                 await db.ExecuteAsync("INSERT INTO identities VALUES (@hash, @player)", new { hash, player });
                 return await Session(db, player, isNew: true);
             });
@@ -183,16 +180,16 @@ sealed class Accounts(
         catch (DbException failure) when (createAccount && Database.IsDuplicate(failure))
         {
             // Another node made the account at the same moment.
-            return await LoginAs(identity, createAccount: false, source);
+            return await LoginAs(identity, createAccount: false, caller);
         }
     }
 
-    async Task<long> NewAccount(DbConnection db, string source)
+    async Task<long> NewAccount(DbConnection db, Caller caller)
     {
-        if (source != "")
+        if (caller.Network != "")
         {
             foreach (var limit in newAccounts)
-                await limit.Count(db, source, 1);
+                await limit.Count(db, caller.Network, 1);
         }
 
         return await Players.Create(db);

@@ -20,10 +20,10 @@ sealed class AddressProof(Database database, Tokens tokens, BackendSettings sett
     public bool IsAsked => settings is { Mail: not null, PublicUrl: not null };
 
     /// <summary>Before a claim is made, so that a claim that cannot be mailed is not made.</summary>
-    public async Task Allow(string email)
+    public async Task Allow(string email, Caller caller)
     {
         var key = Credentials.KeyOf(email);
-        await asked.Count($"{key} {Networks.Asking}");
+        await asked.Count($"{key} {caller.Network}");
         await mails.Count(key);
     }
 

@@ -14,15 +14,14 @@ sealed class PasswordRecovery(
     /// Answers alike, and as soon, for an address with an account and one without, and whether or not its inbox has had its fill:
     /// the mail, if there is one to send, goes after the answer, and a failure to send it is the operator's to see.
     /// </summary>
-    /// <param name="source">The sender's network, or "" inside a game.</param>
-    public async Task SendMail(SendRecoveryMail request, string source)
+    public async Task SendMail(SendRecoveryMail request, Caller caller)
     {
         Refusal.Unless(request.TitleId == settings.TitleId, "This server is for another title.");
         if (settings is not { Mail: { } mail, PublicUrl: { } server })
             throw new Refusal(BackendErrorCode.ServiceUnavailable, "This server is not set up to send mail.");
 
         var key = Credentials.KeyOf(request.Email);
-        await asked.Count($"{key} {source}");
+        await asked.Count($"{key} {caller.Network}");
         var isWelcome = await inbox.TryCount(key);
         if (await database.Read(db => Credentials.Find(db, request.Email)) is not (var player, var email, _) || !isWelcome)
             return;

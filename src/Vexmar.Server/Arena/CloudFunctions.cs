@@ -8,7 +8,7 @@ namespace Vexmar.Server;
 /// names anyone else is refused: another player's statistics and histories change only as <see cref="Battles"/> counts a battle.
 /// </summary>
 sealed class CloudFunctions(
-    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits limits, Throttle bots,
+    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits limits, Throttle added, Throttle bots,
     TimeProvider clock)
 {
     /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
@@ -22,20 +22,20 @@ sealed class CloudFunctions(
     static readonly string[] armyKeys = [Battles.AttackingArmy, Battles.DefendingArmy];
     static readonly string[] arenaKeys = [.. armyKeys, BattleHistory.Attacks, BattleHistory.Defences, "leaderboardMarker"];
 
-    /// <param name="source">The caller's network address, or "" inside a game.</param>
-    public async Task<FunctionResult> Call(CallFunction call, long caller, string source)
+    public async Task<FunctionResult> Call(CallFunction call, Caller caller)
     {
+        var player = caller.Player;
         try
         {
             return call.Name switch
             {
-                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), Own(Given<Player>(), caller))),
+                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), Own(Given<Player>(), player))),
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
-                "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
-                "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
-                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source)),
-                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Given<Collect>(), caller)),
-                "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), caller))),
+                "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), player)),
+                "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), player)),
+                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), caller)),
+                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Given<Collect>(), player)),
+                "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), player))),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
             };
         }
@@ -71,10 +71,10 @@ sealed class CloudFunctions(
                 .Where(statistic => asked.Values.Contains(statistic.Key))
                 .ToDictionary(statistic => statistic.Key, statistic => new StatisticValue(statistic.Key, statistic.Value)));
 
-    Task SetPlayerData(DataValues data, long caller)
+    Task SetPlayerData(DataValues data, Caller caller)
     {
         Refusal.Unless(
-            Players.Named(data.Id, caller) == caller,
+            Players.Named(data.Id, caller.Player) == caller.Player,
             "Another player's records are written by the server alone, as it counts a battle.",
             BackendErrorCode.NotAuthorized);
         var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
@@ -82,18 +82,19 @@ sealed class CloudFunctions(
     }
 
     /// <summary>
-    /// A player's own records. An army is checked before the transaction, and one that is refused leaves the stored one. The
-    /// attacking army's strength, as the server measures it, is kept as the statistic "rank", where its player can read it.
+    /// A player's own records, whose growth is charged to the caller's network. An army is checked before the transaction, and one
+    /// that is refused leaves the stored one. The attacking army's strength, as the server measures it, is kept as the statistic
+    /// "rank", where its player can read it.
     /// </summary>
-    public Task WriteOwn(long caller, Dictionary<string, string> values, DataPermission permission)
+    public Task WriteOwn(Caller caller, Dictionary<string, string> values, DataPermission permission)
     {
         names.Check(values);
         var measured = armyKeys.Where(values.ContainsKey).ToDictionary(key => key, key => armies.Check(values[key] ?? ""));
-        return database.Change(caller, async db =>
+        return database.Change(caller.Player, async db =>
         {
-            await PlayerRecords.Write(db, caller, values, permission, limits);
+            await PlayerRecords.Write(db, caller.Player, values, permission, limits, added.For(caller));
             if (measured.TryGetValue(Battles.AttackingArmy, out var attacking))
-                await statistics.Write(db, caller, new() { [Rank] = attacking.Rank });
+                await statistics.Write(db, caller.Player, new() { [Rank] = attacking.Rank });
         });
     }
 
@@ -111,12 +112,12 @@ sealed class CloudFunctions(
     /// A bot's names are the game's, its army is one the game could have made, and its strength is the one the server measures,
     /// whatever the caller says of it.
     /// </summary>
-    async Task<string> CreateFakeUser(Bot bot, string source)
+    async Task<string> CreateFakeUser(Bot bot, Caller caller)
     {
         Refusal.Unless(names.AreBotNames(bot.DisplayName, bot.Avatar), "A bot is named by a first name and a unit name of the game's.");
         var army = armies.Check(bot.ArmyPacket);
-        if (source != "")
-            await bots.Count(source);
+        if (caller.Network != "")
+            await bots.Count(caller.Network);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
@@ -124,7 +125,7 @@ sealed class CloudFunctions(
         return await database.Write(async db =>
         {
             var player = await Players.Create(db, name);
-            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);
+            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits, added.For(caller));
             await statistics.Write(db, player, new() { [Rank] = army.Rank });
             return Players.IdOf(player);
         });
