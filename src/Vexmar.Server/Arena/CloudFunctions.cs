@@ -8,7 +8,7 @@ namespace Vexmar.Server;
 /// names anyone else is refused: another player's statistics and histories change only as <see cref="Battles"/> counts a battle.
 /// </summary>
 sealed class CloudFunctions(
-    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits limits, Throttle added, Throttle bots,
+    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits records, Limits limits,
     TimeProvider clock)
 {
     /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
@@ -92,7 +92,7 @@ sealed class CloudFunctions(
         var measured = armyKeys.Where(values.ContainsKey).ToDictionary(key => key, key => armies.Check(values[key] ?? ""));
         return database.Change(caller.Player, async db =>
         {
-            await PlayerRecords.Write(db, caller.Player, values, permission, limits, added.For(caller));
+            await PlayerRecords.Write(db, caller.Player, values, permission, records, limits.Added(caller));
             if (measured.TryGetValue(Battles.AttackingArmy, out var attacking))
                 await statistics.Write(db, caller.Player, new() { [Rank] = attacking.Rank });
         });
@@ -116,16 +116,15 @@ sealed class CloudFunctions(
     {
         Refusal.Unless(names.AreBotNames(bot.DisplayName, bot.Avatar), "A bot is named by a first name and a unit name of the game's.");
         var army = armies.Check(bot.ArmyPacket);
-        if (caller.Network != "")
-            await bots.Count(caller.Network);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
         var name = string.Concat($"{bot.DisplayName[FirstNamePrefix.Length..]}{bot.Avatar[UnitNamePrefix.Length..]}".Take(LongestBotName));
         return await database.Write(async db =>
         {
+            await limits.Bot(caller).Count(db);
             var player = await Players.Create(db, name);
-            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits, added.For(caller));
+            await PlayerRecords.Write(db, player, data, DataPermission.Public, records, limits.Added(caller));
             await statistics.Write(db, player, new() { [Rank] = army.Rank });
             return Players.IdOf(player);
         });

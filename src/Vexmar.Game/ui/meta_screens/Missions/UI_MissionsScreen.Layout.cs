@@ -48,7 +48,8 @@ public sealed partial class UI_MissionsScreen
 
     void ShowTickets(float tickets)
     {
-        (fillBar.Fraction, totalTicketText.Text) = (tickets / totalTickets, Numbers.OutOf((int)tickets, totalTickets));
+        fillBar.Fraction = tickets / totalTickets;
+        totalTicketText.ShowNumbers(() => Numbers.OutOf((int)tickets, totalTickets));
         foreach (var prize in prizes)
             prize.Show(tickets);
     }
