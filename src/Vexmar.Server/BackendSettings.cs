@@ -76,7 +76,7 @@ public sealed record BackendSettings
     /// Seconds that no arena battle of the game's is over sooner than. A result reported sooner after its hand-out counts for
     /// nobody, and of an attacker's battles handed out closer together than this, only the first result reported counts.
     /// </summary>
-    public int ShortestBattleSeconds { get; init; } = 10;
+    public int ShortestBattleSeconds { get; init; } = 4;
 
     /// <summary>Beaten-off attacks that count for one defender in a day from the attackers of one network, however many they are.</summary>
     public int DefencesPerNetworkPerDay { get; init; } = 100;
