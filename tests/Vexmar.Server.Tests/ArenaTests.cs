@@ -303,6 +303,37 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         }
     }
 
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task An_army_that_a_change_to_the_units_makes_unreadable_is_searched_for_by_nobody_until_it_is_uploaded_again(Store store)
+    {
+        const int Wolf = 11;
+        var server = await Serve(store);
+        var (searcher, boars, wolves) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
+        foreach (var (player, army) in new[] { (searcher, Client.FullArmy), (boars, Client.FullArmy), (wolves, Client.ArmyOf(Wolf, 10, 10, 10)) })
+        {
+            await player.Enlist(army);
+            await player.Send(new UpdateStatistics(new() { ["shiftRank"] = await player.Statistic("rank") }));
+        }
+
+        // The operator takes the Wolf out of the arena's units.
+        var units = Path.Combine(ContentFolder, "arena", "units.tsv");
+        File.WriteAllLines(units, File.ReadAllLines(units).Where(line => !line.StartsWith($"{Wolf}\t", StringComparison.Ordinal)));
+        File.SetLastWriteTimeUtc(units, DateTime.UtcNow.AddMinutes(1));
+        var afterTheChange = await Searched();
+        var battle = await searcher.ErrorOf(new StartBattle(boars.Id));
+
+        // The Wolf's player's game uploads its army as it now stands at the next visit.
+        await wolves.Enlist(Client.Army(10, 10, 10));
+
+        Assert.Equal((Ids(boars, searcher), null, Ids(boars, searcher, wolves)), (afterTheChange, battle, await Searched()));
+
+        async Task<string> Searched() =>
+            string.Join(' ', (await searcher.Send(new GetLeaderboardAroundPlayer("shiftRank", "", 10))).Entries.Select(entry => entry.PlayerId).Order());
+
+        static string Ids(params Client[] players) => string.Join(' ', players.Select(player => player.Id).Order());
+    }
+
     [Fact]
     public async Task Players_who_pass_each_other_on_the_board_at_once_never_wait_for_each_other_in_a_circle()
     {

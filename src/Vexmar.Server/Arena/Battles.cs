@@ -116,6 +116,28 @@ sealed class Battles(
         });
     }
 
+    /// <summary>
+    /// Leaves off a page of the board of strengths, where a search finds its opponents, each player whose stored army no longer
+    /// reads, as after a change to arena/units.tsv, until their game uploads it again. The caller stays on it.
+    /// </summary>
+    public async Task<LeaderboardPage> Fightable(LeaderboardPage page, long caller)
+    {
+        var players = page.Entries.Select(entry => Players.Named(entry.PlayerId, caller)).Where(player => player != caller).ToArray();
+        if (players is [])
+            return page;
+
+        var parameters = new DynamicParameters(new { army = DefendingArmy });
+        foreach (var (index, player) in players.Index())
+            parameters.Add($"player{index}", player);
+        var unreadable = (await database.Read(db => db.QueryAsync<(long Player, byte[] Value)>(
+                $"SELECT player, value FROM records WHERE name = @army AND player IN ({string.Join(", ", players.Index().Select(each => $"@player{each.Index}"))})",
+                parameters)))
+            .Where(row => armies.Read(Encoding.UTF8.GetString(row.Value)) is null)
+            .Select(row => Players.IdOf(row.Player))
+            .ToHashSet();
+        return unreadable.Count == 0 ? page : new LeaderboardPage([.. page.Entries.Where(entry => !unreadable.Contains(entry.PlayerId))]);
+    }
+
     /// <summary>Refuses a strength for the search that the game could not have stepped to from the player's uploaded army.</summary>
     public async Task CheckStrength(DbConnection db, long player, int rank)
     {
