@@ -240,8 +240,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
-        var attacker = OtherAccount();
-        Enlist(attacker, TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Defending"])).Records["armyBackup_Defending"].Value);
+        var attacker = OtherAccountOfEqualArmy();
         var earned = BeatOff(attacker, OwnId);
         var before = Coins;
 
@@ -819,22 +818,6 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
         var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
         return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
-    }
-
-    static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
-    {
-        var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
-        var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
-        return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
-    }
-
-    void EnterArena()
-    {
-        BootAsPlayerAt(26);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        ExtendedPrefs.Save();
-        Tap(Nav_Arena);
     }
 
     void EnterArenaWithOpponents()

@@ -78,20 +78,15 @@ public sealed partial class PlayFabManager
             _ => null);
 
     /// <summary>
-    /// The coins that the defending army has earned, or null when the backend did not answer. The collect is named in the save until
-    /// <see cref="PvpManager.CreditCollect"/> has paid what it answered, and asked again under that name the backend answers the
-    /// same coins and pays nothing twice, so a lost answer loses nothing.
+    /// The coins that the defending army has earned, or null when the backend did not answer. Asked again under the same
+    /// <paramref name="collectId"/>, the backend answers the same coins and pays nothing twice.
     /// </summary>
-    public static AsyncResult<int?> CollectPendingPlayerReward()
-    {
-        if (MasterManager.SaveManager.GetString(SavedStrings.PendingPvpCollect) is not { Length: > 0 } collectId)
-            MasterManager.SaveManager.SetString(SavedStrings.PendingPvpCollect, collectId = $"{Rng.NextGuid()}", saveImmediately: true);
-        return Call(
+    public static AsyncResult<int?> CollectPendingPlayerReward(string collectId) =>
+        Call(
             new("collectPendingPlayerReward", nameof(CollectPendingPlayerReward), nameof(CollectPendingPlayerReward)),
             new { id = Backend.PlayerId, collectId },
             answer => answer?.Deserialize<int>(JsonSerializerOptions.Web) ?? throw new JsonException("The answer is empty."),
             _ => (int?)null);
-    }
 
     public static AsyncResult<PlayFabResponse> ResetPvpData()
     {
