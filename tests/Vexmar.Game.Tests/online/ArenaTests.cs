@@ -510,8 +510,10 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Assert.True(Shows(PVP_History_Null));
         Press("Back");
 
-        foreach (var result in new[] { ChallengeState.Victory, ChallengeState.Victory })
-            Await(Arena.UpdateOpponentHistory(OwnId, OwnId, result, ArmyType.Attacking, saveToLocal: true));
+        var rivalId = OtherAccountOfEqualArmy().Login!.PlayerId;
+        for (var rematch = 0; rematch < 2; rematch++)
+            Battle(DeviceAccount, rivalId, attackerWon: true);
+        Await(Arena.UpdateBattleHistory());
         Server.Requests.Clear();
         Host.Click(Named(nameof(PVP_History)));
         Host.Step();
@@ -519,7 +521,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Host.Run(3);
         var rows = Tiles.Where(tile => tile.Widget.FindAbove<UI_HistoryPanel>() is not null);
-        Assert.Equal([OwnId, OwnId], rows.Select(tile => tile.data!.PlayFabId));
+        Assert.Equal([rivalId, rivalId], rows.Select(tile => tile.data!.PlayFabId));
         Assert.Single(Server.Requests, nameof(GetLeaderboardAroundPlayer));
         Assert.False(Shows(PVP_History_Null));
     }
@@ -576,7 +578,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         string marker, LeaderboardProgression? arrow)
     {
         EnterArenaWithOpponents();
-        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }, OwnId));
+        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }));
         Press("HomeTab");
         Await(PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, marker, DataPermission.Public));
         Press("ArenaTab");

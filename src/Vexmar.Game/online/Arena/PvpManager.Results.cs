@@ -13,33 +13,6 @@ public sealed partial class PvpManager
 
     public ArenaLedger Ledger { get; } = new();
 
-    /// <summary>A history that cannot be read is never overwritten.</summary>
-    public AsyncResult<bool> UpdateOpponentHistory(
-        string target, string opponent, ChallengeState result, ArmyType armyType, bool saveToLocal)
-    {
-        var update = new AsyncResult<bool>();
-        GetPvpArmyStats(target, armyType, includeStats: false).OnComplete(stats =>
-        {
-            if (stats.history is null)
-            {
-                update.Complete(false);
-                return;
-            }
-
-            var history = stats.history.Prepend(new(opponent, result, armyType)).Take(Settings.maximumHistoryCount).ToList();
-            var entry = new Dictionary<string, string> { [PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(armyType)] = Pack(history) };
-            PlayFabManager.SetPlayerData(entry, target, DataPermission.Public).OnComplete(write =>
-            {
-                if (!write.WasSuccessful)
-                    LogError("Unable to update the player match history");
-                else if (saveToLocal)
-                    KeepHistory(armyType, history);
-                update.Complete(write.WasSuccessful);
-            });
-        });
-        return update;
-    }
-
     /// <summary>The counts, when asked for, are always the signed-in player's.</summary>
     public AsyncResult<ArmyStats> GetPvpArmyStats(string? playerId, ArmyType armyType, bool includeStats)
     {
@@ -150,16 +123,5 @@ public sealed partial class PvpManager
     {
         yield return Ledger.SendPending();
         yield return UpdateBattleHistory();
-    }
-
-    void KeepHistory(ArmyType armyType, List<BattleHistoryData> history)
-    {
-        if (armyType == ArmyType.Attacking)
-            PvpStats.attackingStats.history = history;
-        else if (armyType == ArmyType.Defending)
-            PvpStats.defendingStats.history = history;
-        else
-            LogError($"Invalid army type '{armyType}' to save Pvp Battle History");
-        OnBattleHistoryUpdated?.Invoke();
     }
 }
