@@ -13,66 +13,61 @@ public sealed class Backend : IBackendTransport, IDisposable
     public const string FaultMessage = "The server has a problem. Try again later.";
 
     readonly Dictionary<string, Endpoint> endpoints = [];
-    readonly Throttle logins;
+    readonly Limits limits;
     readonly Tokens tokens;
     readonly Action<string, Exception>? onFault;
 
     /// <summary>Opens the database and brings its tables up to date.</summary>
     public Backend(BackendSettings settings, TimeProvider clock, Action<string, Exception>? onFault = null)
+        : this(settings, clock, new Limits(settings, clock), onFault)
+    {
+    }
+
+    /// <param name="limits">What requests are counted in: <see cref="Limits.None"/> inside a game.</param>
+    internal Backend(BackendSettings settings, TimeProvider clock, Limits limits, Action<string, Exception>? onFault = null)
     {
         this.onFault = onFault;
+        this.limits = limits;
         Database = new Database(settings.Database, settings.LeastFreeDiskMiB, settings.DatabaseDisk);
-        logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
         tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
-        Proof = new AddressProof(Database, tokens, settings, clock, fault => onFault?.Invoke("AddressProof", fault));
-        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), Proof, settings, clock);
-        Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
-        var added = new Throttle(
-            Database,
-            clock,
-            "added",
-            (long)settings.DataPerNetworkPerDayMiB << 20,
-            TimeSpan.FromDays(1),
-            "The players at this network address have stored all that they may today. Try again tomorrow.");
+        Proof = new AddressProof(Database, tokens, limits, settings, fault => onFault?.Invoke("AddressProof", fault));
+        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), Proof, limits);
+        Recovery = new PasswordRecovery(Database, tokens, limits, settings, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
-        var limits = RecordLimits.Of(settings) with { Added = added };
-        var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
+        var records = RecordLimits.Of(settings);
         var names = new ArenaNames(settings.Content);
         var armies = new Armies(settings.Content);
         var spoils = new Spoils(settings.Content, title, new CoinMultiplier(settings.Content), settings);
-        var battles = new Battles(Database, armies, new Reach(title, settings.ArenaReach), spoils, statistics, title, limits, settings, clock);
-        var functions = new CloudFunctions(Database, statistics, battles, armies, names, limits, bots, clock);
+        var battles = new Battles(Database, armies, new Reach(title, settings.ArenaReach), spoils, statistics, title, records, settings, clock);
+        var functions = new CloudFunctions(Database, statistics, battles, armies, names, records, limits, clock);
 
-        OnFrom<LoginWithDevice, Login>((request, _, source) => Accounts.Login(request, source));
-        OnFrom<LoginWithEmail, Login>((request, _, source) => Accounts.Login(request, source));
+        On<LoginWithDevice, Login>(Accounts.Login);
+        On<LoginWithEmail, Login>(Accounts.Login);
         On<LoginWithToken, Login>((request, _) => Accounts.Login(request));
-        OnFrom<LoginWithApple, Login>((request, _, source) => Accounts.Login(request, source));
-        OnFrom<RegisterAccount, Login>((request, _, source) => Accounts.Register(request, source));
+        On<LoginWithApple, Login>(Accounts.Login);
+        On<RegisterAccount, Login>(Accounts.Register);
         On<LinkEmail, Login>(Accounts.Link);
-        On<GetAccountInfo, AccountInfo>(Accounts.Describe);
-        On<LinkApple>(Accounts.Link);
-        On<RegisterPushToken>(Accounts.RegisterForPush);
+        On<GetAccountInfo, AccountInfo>((request, caller) => Accounts.Describe(request, caller.Player));
+        On<LinkApple>((request, caller) => Accounts.Link(request, caller.Player));
+        On<RegisterPushToken>((request, caller) => Accounts.RegisterForPush(request, caller.Player));
         On<RevokeToken>((request, _) => tokens.Revoke(request.RememberToken));
-        OnFrom<SendRecoveryMail, Done>(async (request, _, source) =>
-        {
-            await Recovery.SendMail(request, source);
-            return new Done();
-        });
+        On<SendRecoveryMail>(Recovery.SendMail);
 
         On<GetTime, BackendTime>((_, _) => Task.FromResult(new BackendTime(clock.GetUtcNow().UtcDateTime)));
         On<GetTitleData, TitleData>((request, _) => Task.FromResult(title.Read(request)));
         On<GetSettingsFiles, SettingsFiles>((_, _) => Task.FromResult(title.ReadSettings()));
 
-        On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller)));
+        On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller.Player)));
         On<UpdatePlayerData>((request, caller) =>
-            CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, limits));
-        On<UpdateStatistics>((request, caller) => statistics.UpdateOwn(request, caller, (db, rank) => battles.CheckStrength(db, caller, rank)));
+            CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, records, limits));
+        On<UpdateStatistics>((request, caller) =>
+            statistics.UpdateOwn(request, caller.Player, (db, rank) => battles.CheckStrength(db, caller.Player, rank)));
         On<StartBattle, BattleTicket>(battles.Start);
         On<ReportBattle, BattleCounted>(battles.Report);
         On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
-        On<GetLeaderboardAroundPlayer, LeaderboardPage>(statistics.Page);
-        OnFrom<CallFunction, FunctionResult>(functions.Call);
+        On<GetLeaderboardAroundPlayer, LeaderboardPage>((request, caller) => statistics.Page(request, caller.Player));
+        On<CallFunction, FunctionResult>(functions.Call);
     }
 
     internal Database Database { get; }
@@ -121,12 +116,12 @@ public sealed class Backend : IBackendTransport, IDisposable
         try
         {
             Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
-            var network = Networks.Asking = sender is null ? "" : Networks.Of(sender);
-            if (endpoint.IsThrottled && sender is not null)
-                await logins.Count(network);
+            await limits.SweepNowAndThen(Database);
+            var caller = new Caller(endpoint.IsOpen ? Players.Nobody : await PlayerOf(session), sender is null ? "" : Networks.Of(sender));
+            if (endpoint.IsThrottled)
+                await limits.SignIn(caller).CountAttempt(Database);
 
-            var caller = endpoint.IsOpen ? Players.Nobody : await CallerOf(session);
-            var result = await endpoint.Handle(body, caller, network);
+            var result = await endpoint.Handle(body, caller);
             return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
         }
         catch (Refusal refusal)
@@ -140,25 +135,18 @@ public sealed class Backend : IBackendTransport, IDisposable
         }
     }
 
-    async Task<long> CallerOf(string? session) =>
+    async Task<long> PlayerOf(string? session) =>
         await tokens.OwnerOf(session, TokenKind.Session) ?? throw new Refusal(BackendErrorCode.ConnectionError, "The session is over.");
 
-    void On<TRequest, TResult>(Func<TRequest, long, Task<TResult>> handle)
-        where TRequest : IRequest<TResult>
-        where TResult : notnull =>
-        OnFrom<TRequest, TResult>((request, caller, _) => handle(request, caller));
-
-    /// <summary>For a request whose answer depends on where it comes from: the sender's network (see Networks), or "" inside a game.</summary>
-    void OnFrom<TRequest, TResult>(Func<TRequest, long, string, Task<TResult>> handle)
+    void On<TRequest, TResult>(Func<TRequest, Caller, Task<TResult>> handle)
         where TRequest : IRequest<TResult>
         where TResult : notnull =>
         endpoints[typeof(TRequest).Name] = new Endpoint(
             IsOpen: typeof(TRequest).IsAssignableTo(typeof(IOpenRequest)),
             IsThrottled: typeof(TResult) == typeof(Login) || typeof(TRequest) == typeof(SendRecoveryMail),
-            async (body, caller, source) =>
-                await handle(Parse(() => JsonSerializer.Deserialize<TRequest>(body, Wire.Json)), caller, source));
+            async (body, caller) => await handle(Parse(() => JsonSerializer.Deserialize<TRequest>(body, Wire.Json)), caller));
 
-    void On<TRequest>(Func<TRequest, long, Task> handle)
+    void On<TRequest>(Func<TRequest, Caller, Task> handle)
         where TRequest : IRequest<Done> =>
         On<TRequest, Done>(async (request, caller) =>
         {
@@ -166,5 +154,5 @@ public sealed class Backend : IBackendTransport, IDisposable
             return new Done();
         });
 
-    sealed record Endpoint(bool IsOpen, bool IsThrottled, Func<byte[], long, string, Task<object>> Handle);
+    sealed record Endpoint(bool IsOpen, bool IsThrottled, Func<byte[], Caller, Task<object>> Handle);
 }

@@ -11,18 +11,6 @@ static class Networks
 {
     const int HostBytes = 8;
 
-    static readonly AsyncLocal<string?> asking = new();
-
-    /// <summary>
-    /// The network of the request being answered, or "" inside a game. What it writes is counted against that network wherever in
-    /// the backend the writing is done.
-    /// </summary>
-    public static string Asking
-    {
-        get => asking.Value ?? "";
-        set => asking.Value = value;
-    }
-
     public static string Of(IPAddress sender)
     {
         if (sender.IsIPv4MappedToIPv6)

@@ -296,6 +296,21 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             (3, (BackendErrorCode?)null, (BackendErrorCode?)TooManyRequests, (BackendErrorCode?)null),
             "--DataPerNetworkPerDayMiB=3"),
         new(
+            "a battle reported from a network that may store nothing more, whose histories the server writes",
+            async scene =>
+            {
+                var (defender, attacker) = (await scene.Player(), await scene.Player());
+                var armies = new UpdatePlayerData(
+                    new() { ["armyBackup_Attacking"] = Client.FullArmy, ["armyBackup_Defending"] = Client.FullArmy }, DataPermission.Public);
+                foreach (var player in new[] { defender, attacker })
+                    Assert.Null(await ErrorOf(player, armies));
+                var battle = (await attacker.Send(new StartBattle(defender.Login!.PlayerId))).Result!.BattleId;
+                var spent = Forwarded.From(await scene.Node("--DataPerNetworkPerDayMiB=0"), Owner);
+                spent.Login = attacker.Login;
+                return (await ErrorOf(spent, Write("notes", "more")), await ErrorOf(spent, new ReportBattle(battle, false)));
+            },
+            ((BackendErrorCode?)TooManyRequests, (BackendErrorCode?)null)),
+        new(
             "writes to a node whose database's disk is short of space",
             async scene =>
             {

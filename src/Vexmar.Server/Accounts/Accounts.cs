@@ -1,38 +1,23 @@
 namespace Vexmar.Server;
 
-sealed class Accounts(
-    Database database, Tokens tokens, AppleIdentities apple, AddressProof proof, BackendSettings settings, TimeProvider clock)
+sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, AddressProof proof, Limits limits)
 {
     const int LongestText = 512;
 
     const string WrongPassword = "Wrong e-mail address or password.";
 
-    /// <summary>By address and source together: a stranger's guesses use up the stranger's tries, never the owner's.</summary>
-    readonly Throttle passwordTries = new(database, clock, "password", settings.PasswordTriesPerMinute);
+    public Task<Login> Login(LoginWithDevice request, Caller caller) =>
+        LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true, caller);
 
-    /// <summary>By network, in an hour and in a day: accounts are free, and each may fill its share of the disk.</summary>
-    readonly Throttle[] newAccounts =
-    [
-        new(database, clock, "accounts", settings.NewAccountsPerHour, TimeSpan.FromHours(1), TooManyAccounts),
-        new(database, clock, "accounts a day", settings.NewAccountsPerDay, TimeSpan.FromDays(1), TooManyAccounts),
-    ];
-
-    const string TooManyAccounts = "Too many new accounts come from this network address. Try again later.";
-
-    /// <param name="source">The sender's network, or "" inside a game.</param>
-    public Task<Login> Login(LoginWithDevice request, string source) =>
-        LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true, source);
-
-    /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
-    public async Task<Login> Login(LoginWithApple request, string source) =>
-        await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount, source);
+    public async Task<Login> Login(LoginWithApple request, Caller caller) =>
+        await LoginAs(await apple.Verify(request.IdentityToken, request.TitleId), request.CreateAccount, caller);
 
     /// <summary>
     /// An address without an account is answered as a wrong password is, after the same work, so that neither tells of the other.
     /// </summary>
-    public async Task<Login> Login(LoginWithEmail request, string source)
+    public async Task<Login> Login(LoginWithEmail request, Caller caller)
     {
-        await passwordTries.Count($"{Credentials.KeyOf(request.Email)} {source}");
+        await limits.PasswordTry(caller, Credentials.KeyOf(request.Email)).CountAttempt(database);
         var holders = await database.Read(db => Credentials.Holders(db, request.Email));
         var found = holders.Where(holder => Credentials.Matches(request.Password, holder.PasswordHash)).Take(1).ToArray();
         if (holders.Length == 0)
@@ -58,33 +43,30 @@ sealed class Accounts(
             ?? throw new Refusal(BackendErrorCode.InvalidEmailOrPassword, "Please sign in again.");
     }
 
-    /// <inheritdoc cref="Login(LoginWithDevice, string)"/>
-    public async Task<Login> Register(RegisterAccount request, string source)
+    public async Task<Login> Register(RegisterAccount request, Caller caller)
     {
         var hash = Credentials.Hash(request.Password);
-        await AllowClaim(request.Email);
         var player = 0L;
         var login = await database.Write(async db =>
         {
-            player = await NewAccount(db, source);
-            await SetEmail(db, player, request.Email, hash, userName: null);
+            player = await NewAccount(db, caller);
+            await SetEmail(db, player, request.Email, hash, userName: null, caller);
             return await Remembered(db, player, isNew: true);
         });
         AskForProof(player, request.Email);
         return login;
     }
 
-    public async Task<Login> Link(LinkEmail request, long caller)
+    public async Task<Login> Link(LinkEmail request, Caller caller)
     {
         var hash = Credentials.Hash(request.Password);
         var userName = Checked(request.UserName);
-        await AllowClaim(request.Email);
-        var login = await database.Change(caller, async db =>
+        var login = await database.Change(caller.Player, async db =>
         {
-            await SetEmail(db, caller, request.Email, hash, userName);
-            return await Remembered(db, caller, isNew: false);
+            await SetEmail(db, caller.Player, request.Email, hash, userName, caller);
+            return await Remembered(db, caller.Player, isNew: false);
         });
-        AskForProof(caller, request.Email);
+        AskForProof(caller.Player, request.Email);
         return login;
     }
 
@@ -125,8 +107,11 @@ sealed class Accounts(
 
     static Refusal Taken => new(BackendErrorCode.EmailAddressNotAvailable, "That e-mail address is already registered.");
 
-    /// <summary>Where mail proves addresses, the address is only claimed here: see <see cref="AddressProof"/>.</summary>
-    async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName)
+    /// <summary>
+    /// Where mail proves addresses, the address is only claimed here, and the mail that proves it counted: see
+    /// <see cref="AddressProof"/>. An address that is taken spends none of the mails that its owner may be sent.
+    /// </summary>
+    async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName, Caller caller)
     {
         var key = Credentials.KeyOf(email);
         try
@@ -141,22 +126,12 @@ sealed class Accounts(
                 """,
                 new { email, owned = proof.IsAsked ? null : key, claimed = proof.IsAsked ? key : null, hash, userName, player });
             Refusal.Unless(changed == 1, "This account already has an e-mail address.", BackendErrorCode.AccountAlreadyLinked);
+            await proof.Allow(db, key, caller);
         }
         catch (DbException failure) when (Database.IsDuplicate(failure))
         {
             throw Taken;
         }
-    }
-
-    /// <summary>An address that is taken spends none of the mails that its owner may be sent.</summary>
-    async Task AllowClaim(string email)
-    {
-        if (!proof.IsAsked)
-            return;
-
-        if (await database.Read(db => Credentials.Find(db, email)) is not null)
-            throw Taken;
-        await proof.Allow(email);
     }
 
     void AskForProof(long player, string email)
@@ -165,7 +140,7 @@ sealed class Accounts(
             proof.Ask(player, email);
     }
 
-    async Task<Login> LoginAs(string identity, bool createAccount, string source)
+    async Task<Login> LoginAs(string identity, bool createAccount, Caller caller)
     {
         var hash = Tokens.Hash(identity);
         try
@@ -175,7 +150,7 @@ sealed class Accounts(
                 if (await db.ExecuteScalarAsync<long?>("SELECT player FROM identities WHERE hash = @hash", new { hash }) is { } known)
                     return await Session(db, known, isNew: false);
 
-                var player = createAccount ? await NewAccount(db, source) : throw Players.NotFound;
+                var player = createAccount ? await NewAccount(db, caller) : throw Players.NotFound;
                 await db.ExecuteAsync("INSERT INTO identities VALUES (@hash, @player)", new { hash, player });
                 return await Session(db, player, isNew: true);
             });
@@ -183,17 +158,14 @@ sealed class Accounts(
         catch (DbException failure) when (createAccount && Database.IsDuplicate(failure))
         {
             // Another node made the account at the same moment.
-            return await LoginAs(identity, createAccount: false, source);
+            return await LoginAs(identity, createAccount: false, caller);
         }
     }
 
-    async Task<long> NewAccount(DbConnection db, string source)
+    async Task<long> NewAccount(DbConnection db, Caller caller)
     {
-        if (source != "")
-        {
-            foreach (var limit in newAccounts)
-                await limit.Count(db, source, 1);
-        }
+        foreach (var charge in limits.NewAccount(caller))
+            await charge.Count(db);
 
         return await Players.Create(db);
     }

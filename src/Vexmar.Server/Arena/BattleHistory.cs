@@ -43,7 +43,10 @@ static class BattleHistory
             var record = stored.GetValueOrDefault((owner, key));
             Entry[] history = [entry, .. (record.Value is { } text ? Read(Encoding.UTF8.GetString(text)) : null) ?? []];
             var permission = record is { Value: not null, IsPublic: false } ? DataPermission.Private : DataPermission.Public;
-            await PlayerRecords.Write(db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits);
+            // The server writes the histories, which their count and size bound, so they are charged to no network's bytes: one
+            // network's bucket would otherwise be a row that every result from it waits on.
+            await PlayerRecords.Write(
+                db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits, Charge.None);
         }
     }
 

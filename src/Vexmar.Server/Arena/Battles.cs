@@ -17,8 +17,9 @@ sealed class Battles(
 
     const int IdBytes = 16;
 
-    public async Task<BattleTicket> Start(StartBattle request, long attacker)
+    public async Task<BattleTicket> Start(StartBattle request, Caller caller)
     {
+        var attacker = caller.Player;
         var defender = Players.Named(request.DefenderId, attacker);
         Refusal.Unless(defender != attacker, "A player cannot fight their own army.");
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
@@ -54,14 +55,14 @@ sealed class Battles(
         return new BattleTicket(id);
     }
 
-    public async Task<BattleCounted> Report(ReportBattle request, long caller)
+    public async Task<BattleCounted> Report(ReportBattle request, Caller caller)
     {
         Refusal.Unless(request.BattleId.Length == IdBytes * 2 && request.BattleId.All(char.IsAsciiHexDigitLower), "There is no such battle.");
         return await database.Write(async db =>
         {
             var counted = await Hold(db, request.BattleId);
             Refusal.Unless(counted is not null, "There is no such battle.", BackendErrorCode.NotAuthorized);
-            Refusal.Unless(counted.Attacker == caller, "That battle is another player's.", BackendErrorCode.NotAuthorized);
+            Refusal.Unless(counted.Attacker == caller.Player, "That battle is another player's.", BackendErrorCode.NotAuthorized);
             if (counted.AttackerWon is { } won)
                 return new BattleCounted(won, counted.Reward ?? 0);
 
@@ -98,8 +99,6 @@ sealed class Battles(
         Dictionary<string, int> defence = attackerWon
             ? new() { [Losses] = 1, [DefendingLosses] = 1 }
             : new() { [Wins] = 1, [DefendingWins] = 1, [PendingRewards] = reward };
-        // The server writes the histories, which their count and size bound, so they spend nothing of the asking network's bytes:
-        // one network's bucket would otherwise be a row that every result from it waits on.
         await BattleHistory.Add(
             db,
             [
@@ -107,7 +106,7 @@ sealed class Battles(
                 (battle.Defender, BattleHistory.Defences, new(attacker, defenderResult, BattleHistory.Defending)),
             ],
             title.MaximumHistoryCount,
-            limits with { Added = null });
+            limits);
 
         // The statistics go last, for the winner's move on the board of wins holds tallies that many players share until this commits.
         Dictionary<string, int> attack = attackerWon ? new() { [Wins] = 1, [OwnWins] = 1 } : new() { [Losses] = 1, [OwnLosses] = 1 };

@@ -8,7 +8,7 @@ namespace Vexmar.Server;
 /// names anyone else is refused: another player's statistics and histories change only as <see cref="Battles"/> counts a battle.
 /// </summary>
 sealed class CloudFunctions(
-    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits limits, Throttle bots,
+    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits records, Limits limits,
     TimeProvider clock)
 {
     /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
@@ -22,20 +22,20 @@ sealed class CloudFunctions(
     static readonly string[] armyKeys = [Battles.AttackingArmy, Battles.DefendingArmy];
     static readonly string[] arenaKeys = [.. armyKeys, BattleHistory.Attacks, BattleHistory.Defences, "leaderboardMarker"];
 
-    /// <param name="source">The caller's network address, or "" inside a game.</param>
-    public async Task<FunctionResult> Call(CallFunction call, long caller, string source)
+    public async Task<FunctionResult> Call(CallFunction call, Caller caller)
     {
+        var player = caller.Player;
         try
         {
             return call.Name switch
             {
-                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), caller)),
+                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), player)),
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
-                "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), caller)),
-                "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), caller)),
-                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), source)),
-                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Given<Collect>(), caller)),
-                "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), caller))),
+                "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), player)),
+                "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), player)),
+                "createFakeUser" => Answer(await CreateFakeUser(Given<Bot>(), caller)),
+                "collectPendingPlayerReward" => Answer(await CollectPendingPlayerReward(Given<Collect>(), player)),
+                "resetPvpData" => await Finish(ResetPvpData(Own(Given<Player>(), player))),
                 _ => throw new Refusal(BackendErrorCode.InvalidParams, "There is no such function."),
             };
         }
@@ -71,30 +71,35 @@ sealed class CloudFunctions(
                 .Where(statistic => asked.Values.Contains(statistic.Key))
                 .ToDictionary(statistic => statistic.Key, statistic => new StatisticValue(statistic.Key, statistic.Value)));
 
-    Task SetPlayerData(DataValues data, long caller)
+    Task SetPlayerData(DataValues data, Caller caller)
     {
         Refusal.Unless(
-            Players.Named(data.Id, caller) == caller,
+            Players.Named(data.Id, caller.Player) == caller.Player,
             "Another player's records are written by the server alone, as it counts a battle.",
             BackendErrorCode.NotAuthorized);
         var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-        return WriteOwn(database, armies, names, caller, data.Values, permission, limits);
+        return WriteOwn(database, armies, names, caller, data.Values, permission, records, limits);
     }
 
-    /// <summary>A player's own records. An army is checked before the transaction, and one that is refused leaves the stored one.</summary>
+    /// <summary>
+    /// A player's own records, whose growth is charged to the caller's network. An army is checked before the transaction, and one
+    /// that is refused leaves the stored one.
+    /// </summary>
     public static Task WriteOwn(
         Database database,
         Armies armies,
         ArenaNames names,
-        long caller,
+        Caller caller,
         Dictionary<string, string> values,
         DataPermission permission,
-        RecordLimits limits)
+        RecordLimits records,
+        Limits limits)
     {
         names.Check(values);
         foreach (var key in armyKeys.Where(values.ContainsKey))
             armies.Check(values[key] ?? "");
-        return database.Change(caller, db => PlayerRecords.Write(db, caller, values, permission, limits));
+        return database.Change(
+            caller.Player, db => PlayerRecords.Write(db, caller.Player, values, permission, records, limits.Added(caller)));
     }
 
     Task SetStatistics(StatisticValues result, long caller)
@@ -111,20 +116,19 @@ sealed class CloudFunctions(
     /// A bot's names are the game's, its army is one the game could have made, and its strength is the one the server measures,
     /// whatever the caller says of it.
     /// </summary>
-    async Task<string> CreateFakeUser(Bot bot, string source)
+    async Task<string> CreateFakeUser(Bot bot, Caller caller)
     {
         Refusal.Unless(names.AreBotNames(bot.DisplayName, bot.Avatar), "A bot is named by a first name and a unit name of the game's.");
         var army = armies.Check(bot.ArmyPacket);
-        if (source != "")
-            await bots.Count(source);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
         var name = string.Concat($"{bot.DisplayName[FirstNamePrefix.Length..]}{bot.Avatar[UnitNamePrefix.Length..]}".Take(LongestBotName));
         return await database.Write(async db =>
         {
+            await limits.Bot(caller).Count(db);
             var player = await Players.Create(db, name);
-            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits);
+            await PlayerRecords.Write(db, player, data, DataPermission.Public, records, limits.Added(caller));
             await statistics.Write(db, player, new() { [Rank] = army.Rank });
             return Players.IdOf(player);
         });

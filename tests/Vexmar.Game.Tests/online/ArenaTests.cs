@@ -273,6 +273,26 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Assert.Equal((gems - RefreshCost, 1, 5), (Gems, Arena.RefreshCount, Tiles.Count));
     }
 
+    // Bots are made to the army's strength, and few armies come that near to it: a search free to make them again would sell the
+    // same rivals under new names. The player tells armies apart by the figures on their tiles.
+    [Theory]
+    [InlineData(26)]
+    [InlineData(150)]
+    public void A_paid_search_offers_armies_unlike_those_it_replaces_and_unlike_each_other(int level)
+    {
+        EnterArenaWithOpponents(level);
+        var (gems, before) = (Gems, Tiles.Select(FiguresOf).ToList());
+
+        Tap(PVP_Refresh);
+        Host.Run(3);
+
+        var after = Tiles.Select(FiguresOf).ToList();
+        Assert.Equal((gems - RefreshCost, 5, 5), (Gems, after.Count, after.Distinct().Count()));
+        Assert.Empty(after.Intersect(before));
+
+        static string FiguresOf(PvpPlayerTile tile) => tile.data!.ArmyPacket is { } army ? $"{army.dps:0} {army.health:0}" : "";
+    }
+
     [Theory]
     [InlineData(0.2, 0)]
     [InlineData(5, RefreshCost)]
@@ -822,9 +842,9 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
     }
 
-    void EnterArenaWithOpponents()
+    void EnterArenaWithOpponents(int level = 26)
     {
-        EnterArena();
+        EnterArena(level);
         Tap(PVP_RallyUnits);
         Host.Run(3);
     }

@@ -115,9 +115,9 @@ public abstract class OnlineTest : GameTest
     }
 
     /// <summary>As a player who has come far enough for the arena and learnt it, on the arena's screen.</summary>
-    protected void EnterArena()
+    protected void EnterArena(int level = 26)
     {
-        BootAsPlayerAt(26);
+        BootAsPlayerAt(level);
         Tap(LocIDs.Play);
         UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
         ExtendedPrefs.Save();

@@ -33,7 +33,7 @@ public sealed partial class PvpManager
         (set.opponentData, restoreOpponents) = ([], () => set.opponentData = before);
         if (!set.IsFreshSet)
             set.RefreshCount++;
-        var routine = StartRoutine(FindOpponentsRoutine(set, refresh));
+        var routine = StartRoutine(FindOpponentsRoutine(set, refresh, [.. before.Select(ArmyFigures.Of).OfType<ArmyFigures>()]));
         if (refreshOp == refresh)
             refreshRoutine = routine;
         return refresh;
@@ -60,9 +60,10 @@ public sealed partial class PvpManager
             MasterManager.InventoryManager.AddToCurrencies(fee, Currency.Gems, CurrencyPlacement.arenaRefresh);
     }
 
-    public List<PvpPlayerData> CreateFakeOpponents(float dps, float health, int count)
+    /// <summary>None has the units of an army in <paramref name="shown"/>.</summary>
+    public List<PvpPlayerData> CreateFakeOpponents(float dps, float health, int count, IReadOnlySet<ArmyFigures>? shown = null)
     {
-        var levels = Generator.GenerateOpponents(Army.PvpFormation, dps, health, count);
+        var levels = Generator.GenerateOpponents(Army.PvpFormation, dps, health, count, shown);
         if (levels is [])
             LogError("Unable to generate an offset bot level, description may be to incompatible");
         else if (levels.Count < count)
@@ -119,7 +120,11 @@ public sealed partial class PvpManager
         refresh?.Complete(false);
     }
 
-    IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh)
+    /// <summary>
+    /// Bots are made at the strength of the army, where few armies come near it, so a search leaves out the figures of those that it
+    /// replaces and of those that it has offered: a refresh that brings the same rivals under new names has changed nothing.
+    /// </summary>
+    IEnumerator FindOpponentsRoutine(PvpPlayerSet set, AsyncResult<bool> refresh, HashSet<ArmyFigures> shown)
     {
         // An army whose upload was lost is empty at the next start, and nobody is a match for that. Uploading gives it a unit. The
         // backend measures the strengths of the search by the army it holds, so that goes first.
@@ -143,7 +148,7 @@ public sealed partial class PvpManager
             var age = (set.RefreshCount - segment.activateAfterRefresh) / (float)Math.Max(segment.offsetCurveIntervals, 1);
             var offset = segment.offsetCurve.Evaluate(Maths.Clamp01(age));
             var (dps, health) = (set.IdentifyDPS + offset * segment.dpsOffset, set.IdentifyHealth + offset * segment.healthOffset);
-            yield return FindOpponentsAtLevelRoutine(set, dps, health, wanted, segment.allowBots, cache);
+            yield return FindOpponentsAtLevelRoutine(set, dps, health, wanted, segment.allowBots, cache, shown);
         }
 
         (set.IdentifyDPS, set.IdentifyHealth) = attack;
@@ -153,7 +158,8 @@ public sealed partial class PvpManager
     }
 
     IEnumerator FindOpponentsAtLevelRoutine(
-        PvpPlayerSet set, float dps, float health, int count, bool allowBots, Dictionary<string, PvpPlayerData?> cache)
+        PvpPlayerSet set, float dps, float health, int count, bool allowBots, Dictionary<string, PvpPlayerData?> cache,
+        HashSet<ArmyFigures> shown)
     {
         var goal = set.opponentData.Count + count;
         List<string> neighbours = [];
@@ -171,12 +177,12 @@ public sealed partial class PvpManager
             if (player is not null && IsMatch(player, dps, health))
             {
                 set.ConsumedOpponents.Add(id);
-                Offer(set, player);
+                Offer(set, player, shown);
             }
         }
 
         if (allowBots && set.opponentData.Count < goal)
-            CreateFakeOpponents(dps, health, goal - set.opponentData.Count).ForEach(bot => Offer(set, bot));
+            CreateFakeOpponents(dps, health, goal - set.opponentData.Count, shown).ForEach(bot => Offer(set, bot, shown));
     }
 
     static IEnumerator FindNeighbours(int rank, int count, List<string> found)
@@ -199,8 +205,10 @@ public sealed partial class PvpManager
             LogError($"Unable to retrieve the leader board entries around the players current rank. ERROR: {page.Result.Error}");
     }
 
-    void Offer(PvpPlayerSet set, PvpPlayerData opponent)
+    void Offer(PvpPlayerSet set, PvpPlayerData opponent, HashSet<ArmyFigures> shown)
     {
+        if (ArmyFigures.Of(opponent) is { } figures)
+            shown.Add(figures);
         opponent.UpdateBattlePassReward(Army.PvpFormation);
         set.opponentData.Add(opponent);
         OnOpponentIdentified?.Invoke(set.opponentData.Count - 1, opponent);

@@ -111,17 +111,21 @@ public sealed partial class ProceduralLevelGenerator : Component
     public float HealthVariationFor(float health) => MathF.Max(HealthVariationThreshold, health * VariationShare);
 
     /// <summary>At most <paramref name="count"/> armies, best first. The frame waits until every attempt is done.</summary>
-    public List<Level> GenerateLevels(LevelGenerationDescription desc, int count) => Counted(BestAttempts(desc, count), count);
+    public List<Level> GenerateLevels(LevelGenerationDescription desc, int count) =>
+        Counted(BestAttempts(desc, count), count);
 
     /// <summary>
     /// Arena opponents of a given strength, made of the kinds of animal that <paramref name="formation"/> has. Few species share a
     /// type and a rarity, so when those give too few even matches the rest are made of any animals, and at last of weaker ones.
+    /// No two have the same <see cref="ArmyFigures"/>, and none those of an army <paramref name="shown"/> already.
     /// </summary>
-    public List<Level> GenerateOpponents(IEnumerable<UnitLoccationContainer> formation, float dps, float health, int count)
+    public List<Level> GenerateOpponents(
+        IEnumerable<UnitLoccationContainer> formation, float dps, float health, int count, IReadOnlySet<ArmyFigures>? shown = null)
     {
         (dps, health) = (MathF.Max(dps, 0), MathF.Max(health, 0));
+        shown ??= new HashSet<ArmyFigures>();
         var own = CreateDescriptionFromUnits(formation, Global.pvpGridSize);
-        var opponents = BestAttempts(Request(dps, health) with { types = own.types, rarities = own.rarities }, count)
+        var opponents = BestAttempts(Request(dps, health) with { types = own.types, rarities = own.rarities }, count, shown)
             .FindAll(level => level.totalDPS >= dps - DPSVariationFor(dps) && level.totalHealth >= health - HealthVariationFor(health));
 
         // An army is as strong as its damage times its health, so stand-ins may have the two in their usual proportion.
@@ -129,8 +133,8 @@ public sealed partial class ProceduralLevelGenerator : Component
         for (var share = 1f; opponents.Count < count && share >= WeakestStandIn; share -= StandInStep)
         {
             var usualDps = share * MathF.Sqrt(dps * health / healthPerDps);
-            var standIns = BestAttempts(Request(usualDps, usualDps * healthPerDps), count);
-            opponents = [.. opponents.Concat(standIns).DistinctBy(level => level.unitHashId).Take(count)];
+            var standIns = BestAttempts(Request(usualDps, usualDps * healthPerDps), count, shown);
+            opponents = [.. opponents.Concat(standIns).DistinctBy(ArmyFigures.Of).Take(count)];
         }
 
         return Counted(opponents, count);
@@ -157,7 +161,11 @@ public sealed partial class ProceduralLevelGenerator : Component
                 : desc.averageRank,
         };
 
-    List<Level> BestAttempts(LevelGenerationDescription desc, int count)
+    /// <summary>
+    /// The attempts nearest to a strength are much the same from call to call. Given <paramref name="unlike"/>, the armies with those
+    /// figures are left out before the nearest are kept, and of armies alike in their figures only the nearest.
+    /// </summary>
+    List<Level> BestAttempts(LevelGenerationDescription desc, int count, IReadOnlySet<ArmyFigures>? unlike = null)
     {
         desc = WithDefaults(desc);
         List<Level> output = [];
@@ -175,7 +183,10 @@ public sealed partial class ProceduralLevelGenerator : Component
         foreach (var worker in workers)
             worker.Join();
 
-        return [.. output.OrderBy(Miss).Take(count)];
+        var nearest = output.OrderBy(Miss).AsEnumerable();
+        if (unlike is not null)
+            nearest = nearest.Where(level => !unlike.Contains(ArmyFigures.Of(level))).DistinctBy(ArmyFigures.Of);
+        return [.. nearest.Take(count)];
 
         float Miss(Level level) =>
             MathF.Abs(level.totalDPS - desc.dps)
