@@ -13,36 +13,34 @@ public sealed class Backend : IBackendTransport, IDisposable
     public const string FaultMessage = "The server has a problem. Try again later.";
 
     readonly Dictionary<string, Endpoint> endpoints = [];
-    readonly Throttle logins;
+    readonly Limits limits;
     readonly Tokens tokens;
     readonly Action<string, Exception>? onFault;
 
     /// <summary>Opens the database and brings its tables up to date.</summary>
     public Backend(BackendSettings settings, TimeProvider clock, Action<string, Exception>? onFault = null)
+        : this(settings, clock, new Limits(settings, clock), onFault)
+    {
+    }
+
+    /// <param name="limits">What requests are counted in: <see cref="Limits.None"/> inside a game.</param>
+    internal Backend(BackendSettings settings, TimeProvider clock, Limits limits, Action<string, Exception>? onFault = null)
     {
         this.onFault = onFault;
+        this.limits = limits;
         Database = new Database(settings.Database, settings.LeastFreeDiskMiB, settings.DatabaseDisk);
-        logins = new Throttle(Database, clock, "logins", settings.LoginsPerMinute);
         tokens = new Tokens(Database, clock, settings.SessionsPerPlayer);
-        Proof = new AddressProof(Database, tokens, settings, clock, fault => onFault?.Invoke("AddressProof", fault));
-        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), Proof, settings, clock);
-        Recovery = new PasswordRecovery(Database, tokens, settings, clock, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
-        var added = new Throttle(
-            Database,
-            clock,
-            "added",
-            (long)settings.DataPerNetworkPerDayMiB << 20,
-            TimeSpan.FromDays(1),
-            "The players at this network address have stored all that they may today. Try again tomorrow.");
+        Proof = new AddressProof(Database, tokens, limits, settings, fault => onFault?.Invoke("AddressProof", fault));
+        Accounts = new Accounts(Database, tokens, new AppleIdentities(settings, clock), Proof, limits);
+        Recovery = new PasswordRecovery(Database, tokens, limits, settings, fault => onFault?.Invoke(nameof(SendRecoveryMail), fault));
         var title = new TitleFiles(settings.Content, clock);
         var statistics = new Statistics(Database, clock);
-        var limits = RecordLimits.Of(settings);
-        var bots = new Throttle(Database, clock, "bots", settings.BotsPerMinute);
+        var records = RecordLimits.Of(settings);
         var names = new ArenaNames(settings.Content);
         var armies = new Armies(settings.Content);
         var spoils = new Spoils(settings.Content, title, new CoinMultiplier(settings.Content), settings);
-        var battles = new Battles(Database, armies, new Reach(title, settings.ArenaReach), spoils, statistics, title, limits, settings, clock);
-        var functions = new CloudFunctions(Database, statistics, battles, armies, names, limits, added, bots, clock);
+        var battles = new Battles(Database, armies, new Reach(title, settings.ArenaReach), spoils, statistics, title, records, settings, clock);
+        var functions = new CloudFunctions(Database, statistics, battles, armies, names, records, limits, clock);
 
         On<LoginWithDevice, Login>(Accounts.Login);
         On<LoginWithEmail, Login>(Accounts.Login);
@@ -61,8 +59,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         On<GetSettingsFiles, SettingsFiles>((_, _) => Task.FromResult(title.ReadSettings()));
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller.Player)));
-        On<UpdatePlayerData>((request, caller) =>
-            CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, limits, added));
+        On<UpdatePlayerData>((request, caller) => functions.WriteOwn(caller, request.Values, request.Permission));
         On<UpdateStatistics>((request, caller) =>
             statistics.UpdateOwn(request, caller.Player, (db, rank) => battles.CheckStrength(db, caller.Player, rank)));
         On<StartBattle, BattleTicket>(battles.Start);
@@ -118,12 +115,12 @@ public sealed class Backend : IBackendTransport, IDisposable
         try
         {
             Refusal.Unless(endpoints.TryGetValue(name, out var endpoint), "There is no such request.");
-            var network = sender is null ? "" : Networks.Of(sender);
-            if (endpoint.IsThrottled && sender is not null)
-                await logins.Count(network);
+            await limits.SweepNowAndThen(Database);
+            var caller = new Caller(endpoint.IsOpen ? Players.Nobody : await PlayerOf(session), sender is null ? "" : Networks.Of(sender));
+            if (endpoint.IsThrottled)
+                await limits.SignIn(caller).CountAttempt(Database);
 
-            var player = endpoint.IsOpen ? Players.Nobody : await PlayerOf(session);
-            var result = await endpoint.Handle(body, new Caller(player, network));
+            var result = await endpoint.Handle(body, caller);
             return ((int)HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
         }
         catch (Refusal refusal)

@@ -22,23 +22,24 @@ public sealed record BackendSettings
     /// <summary>The application identifier that such tokens must be made out to.</summary>
     public string? AppleAudience { get; init; }
 
-    // The limits below count for each network: an IPv4 address, or an IPv6 /64, which is the least that one host is given.
+    // The limits, each counted by what it says (see Limits). A network is an IPv4 address, or an IPv6 /64, which is the least
+    // that one host is given.
 
-    /// <summary>Sign-ins and recovery mails asked for.</summary>
+    /// <summary>Sign-ins and recovery mails asked for, by network.</summary>
     public int LoginsPerMinute { get; init; } = 60;
 
     /// <summary>For each e-mail address from each network, so that a stranger's guesses never lock its owner out.</summary>
     public int PasswordTriesPerMinute { get; init; } = 12;
 
-    /// <summary>However many accounts the network uses.</summary>
+    /// <summary>Arena bots made, by network, however many accounts the network uses.</summary>
     public int BotsPerMinute { get; init; } = 30;
 
-    /// <summary>Enough for a school's class that starts the game together behind one address.</summary>
+    /// <summary>By network: enough for a school's class that starts the game together behind one address.</summary>
     public int NewAccountsPerHour { get; init; } = 60;
 
     public int NewAccountsPerDay { get; init; } = 300;
 
-    /// <summary>What the records of all players add while they ask from the network, whoever's records they are.</summary>
+    /// <summary>What the records of all players grow by at the requests of one network, whoever's records they are.</summary>
     public int DataPerNetworkPerDayMiB { get; init; } = 128;
 
     /// <summary>For each e-mail address from each network: a stranger's requests use up the stranger's own.</summary>
@@ -46,6 +47,12 @@ public sealed record BackendSettings
 
     /// <summary>For each e-mail address, from all networks together, so that nobody's inbox is flooded.</summary>
     public int MailsPerAddressPerHour { get; init; } = 10;
+
+    /// <summary>
+    /// Requests that wait on one node for their answers to be read, or for their bodies to arrive: each may hold an answer as large
+    /// as a player's records. Far more than a school's class behind one address keeps open.
+    /// </summary>
+    public int OpenRequestsPerNetwork { get; init; } = 100;
 
     /// <summary>Below this, the server takes no writes, and goes on serving reads.</summary>
     public int LeastFreeDiskMiB { get; init; } = 256;

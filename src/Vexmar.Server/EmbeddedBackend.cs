@@ -12,7 +12,10 @@ public sealed class EmbeddedBackend(string file, string content, TimeProvider cl
         {
             // The player's disk is the player's to mind: a game plays on, and saves, with little room left.
             backend ??= new Backend(
-                new BackendSettings { Database = file, Content = content, LeastFreeDiskMiB = 0 }, clock, (_, fault) => onFault(fault));
+                new BackendSettings { Database = file, Content = content, LeastFreeDiskMiB = 0 },
+                clock,
+                Limits.None,
+                (_, fault) => onFault(fault));
         }
         catch (Exception fault) when (fault is DbException or IOException or UnauthorizedAccessException)
         {

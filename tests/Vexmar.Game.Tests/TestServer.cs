@@ -56,7 +56,7 @@ public sealed class TestServer(TimeProvider clock, string? database = null) : IB
         var id = Players.Named(player.Login!.PlayerId, Players.Nobody);
         database.Write(async db =>
         {
-            await PlayerRecords.Write(db, id, values, DataPermission.Public, new RecordLimits(1 << 20, 1 << 20, 1 << 24), charged: null);
+            await PlayerRecords.Write(db, id, values, DataPermission.Public, new RecordLimits(1 << 20, 1 << 20, 1 << 24), Charge.None);
             return true;
         }).GetAwaiter().GetResult();
     }

@@ -1,23 +1,10 @@
 namespace Vexmar.Server;
 
-sealed class Accounts(
-    Database database, Tokens tokens, AppleIdentities apple, AddressProof proof, BackendSettings settings, TimeProvider clock)
+sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, AddressProof proof, Limits limits)
 {
     const int LongestText = 512;
 
     const string WrongPassword = "Wrong e-mail address or password.";
-
-    /// <summary>By address and source together: a stranger's guesses use up the stranger's tries, never the owner's.</summary>
-    readonly Throttle passwordTries = new(database, clock, "password", settings.PasswordTriesPerMinute);
-
-    /// <summary>By network, in an hour and in a day: accounts are free, and each may fill its share of the disk.</summary>
-    readonly Throttle[] newAccounts =
-    [
-        new(database, clock, "accounts", settings.NewAccountsPerHour, TimeSpan.FromHours(1), TooManyAccounts),
-        new(database, clock, "accounts a day", settings.NewAccountsPerDay, TimeSpan.FromDays(1), TooManyAccounts),
-    ];
-
-    const string TooManyAccounts = "Too many new accounts come from this network address. Try again later.";
 
     public Task<Login> Login(LoginWithDevice request, Caller caller) =>
         LoginAs($"device:{Checked(request.DeviceId)}", createAccount: true, caller);
@@ -30,7 +17,7 @@ sealed class Accounts(
     /// </summary>
     public async Task<Login> Login(LoginWithEmail request, Caller caller)
     {
-        await passwordTries.Count($"{Credentials.KeyOf(request.Email)} {caller.Network}");
+        await limits.PasswordTry(caller, Credentials.KeyOf(request.Email)).CountAttempt(database);
         var holders = await database.Read(db => Credentials.Holders(db, request.Email));
         var found = holders.Where(holder => Credentials.Matches(request.Password, holder.PasswordHash)).Take(1).ToArray();
         if (holders.Length == 0)
@@ -59,12 +46,11 @@ sealed class Accounts(
     public async Task<Login> Register(RegisterAccount request, Caller caller)
     {
         var hash = Credentials.Hash(request.Password);
-        await AllowClaim(request.Email, caller);
         var player = 0L;
         var login = await database.Write(async db =>
         {
             player = await NewAccount(db, caller);
-            await SetEmail(db, player, request.Email, hash, userName: null);
+            await SetEmail(db, player, request.Email, hash, userName: null, caller);
             return await Remembered(db, player, isNew: true);
         });
         AskForProof(player, request.Email);
@@ -75,10 +61,9 @@ sealed class Accounts(
     {
         var hash = Credentials.Hash(request.Password);
         var userName = Checked(request.UserName);
-        await AllowClaim(request.Email, caller);
         var login = await database.Change(caller.Player, async db =>
         {
-            await SetEmail(db, caller.Player, request.Email, hash, userName);
+            await SetEmail(db, caller.Player, request.Email, hash, userName, caller);
             return await Remembered(db, caller.Player, isNew: false);
         });
         AskForProof(caller.Player, request.Email);
@@ -122,8 +107,11 @@ sealed class Accounts(
 
     static Refusal Taken => new(BackendErrorCode.EmailAddressNotAvailable, "That e-mail address is already registered.");
 
-    /// <summary>Where mail proves addresses, the address is only claimed here: see <see cref="AddressProof"/>.</summary>
-    async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName)
+    /// <summary>
+    /// Where mail proves addresses, the address is only claimed here, and the mail that proves it counted: see
+    /// <see cref="AddressProof"/>. An address that is taken spends none of the mails that its owner may be sent.
+    /// </summary>
+    async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName, Caller caller)
     {
         var key = Credentials.KeyOf(email);
         try
@@ -138,22 +126,12 @@ sealed class Accounts(
                 """,
                 new { email, owned = proof.IsAsked ? null : key, claimed = proof.IsAsked ? key : null, hash, userName, player });
             Refusal.Unless(changed == 1, "This account already has an e-mail address.", BackendErrorCode.AccountAlreadyLinked);
+            await proof.Allow(db, key, caller);
         }
         catch (DbException failure) when (Database.IsDuplicate(failure))
         {
             throw Taken;
         }
-    }
-
-    /// <summary>An address that is taken spends none of the mails that its owner may be sent.</summary>
-    async Task AllowClaim(string email, Caller caller)
-    {
-        if (!proof.IsAsked)
-            return;
-
-        if (await database.Read(db => Credentials.Find(db, email)) is not null)
-            throw Taken;
-        await proof.Allow(email, caller);
     }
 
     void AskForProof(long player, string email)
@@ -186,11 +164,8 @@ sealed class Accounts(
 
     async Task<long> NewAccount(DbConnection db, Caller caller)
     {
-        if (caller.Network != "")
-        {
-            foreach (var limit in newAccounts)
-                await limit.Count(db, caller.Network, 1);
-        }
+        foreach (var charge in limits.NewAccount(caller))
+            await charge.Count(db);
 
         return await Players.Create(db);
     }

@@ -4,11 +4,8 @@ namespace Vexmar.Server;
 /// On a server that can send mail, an address that a player gives is only claimed until the player follows the link mailed to it.
 /// A claim blocks nobody: others may claim the address too, and the first to prove it has it, which ends the other claims.
 /// </summary>
-sealed class AddressProof(Database database, Tokens tokens, BackendSettings settings, TimeProvider clock, Action<Exception> onFault)
+sealed class AddressProof(Database database, Tokens tokens, Limits limits, BackendSettings settings, Action<Exception> onFault)
 {
-    /// <summary>Counted together with the recovery mails to the same address, so that neither floods its inbox.</summary>
-    readonly Throttle asked = Throttle.MailsAsked(database, clock, settings), mails = Throttle.Inbox(database, clock, settings);
-
     public enum Outcome
     {
         Proved,
@@ -19,12 +16,17 @@ sealed class AddressProof(Database database, Tokens tokens, BackendSettings sett
     /// <summary>Without mail, an address is taken on trust.</summary>
     public bool IsAsked => settings is { Mail: not null, PublicUrl: not null };
 
-    /// <summary>Before a claim is made, so that a claim that cannot be mailed is not made.</summary>
-    public async Task Allow(string email, Caller caller)
+    /// <summary>
+    /// Counts the mail that a claim will send, in the claim's transaction, so that a claim that cannot be mailed is not made. It is
+    /// counted together with the recovery mails to the same address, so that neither floods its inbox.
+    /// </summary>
+    public async Task Allow(DbConnection db, string key, Caller caller)
     {
-        var key = Credentials.KeyOf(email);
-        await asked.Count($"{key} {caller.Network}");
-        await mails.Count(key);
+        if (!IsAsked)
+            return;
+
+        await limits.MailAsked(caller, key).Count(db);
+        await limits.Inbox(key).Count(db);
     }
 
     /// <summary>Mails the link after the request has been answered; a failure to send it is the operator's to see.</summary>

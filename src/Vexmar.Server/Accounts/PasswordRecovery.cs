@@ -1,18 +1,12 @@
 namespace Vexmar.Server;
 
 /// <summary>Mails a link that sets a new password once, and signs the account out everywhere when it is used.</summary>
-sealed class PasswordRecovery(
-    Database database, Tokens tokens, BackendSettings settings, TimeProvider clock, Action<Exception> onFault)
+sealed class PasswordRecovery(Database database, Tokens tokens, Limits limits, BackendSettings settings, Action<Exception> onFault)
 {
-    /// <summary>For each address from each network: a stranger's requests use up only the stranger's own.</summary>
-    readonly Throttle asked = Throttle.MailsAsked(database, clock, settings);
-
-    /// <summary>For each address, whoever asks: it spares the owner's inbox. Beyond it, the mail quietly stays unsent.</summary>
-    readonly Throttle inbox = Throttle.Inbox(database, clock, settings);
-
     /// <summary>
     /// Answers alike, and as soon, for an address with an account and one without, and whether or not its inbox has had its fill:
-    /// the mail, if there is one to send, goes after the answer, and a failure to send it is the operator's to see.
+    /// the mail, if there is one to send, goes after the answer, and a failure to send it is the operator's to see. Beyond what
+    /// the inbox may be sent, the mail quietly stays unsent.
     /// </summary>
     public async Task SendMail(SendRecoveryMail request, Caller caller)
     {
@@ -21,8 +15,11 @@ sealed class PasswordRecovery(
             throw new Refusal(BackendErrorCode.ServiceUnavailable, "This server is not set up to send mail.");
 
         var key = Credentials.KeyOf(request.Email);
-        await asked.Count($"{key} {caller.Network}");
-        var isWelcome = await inbox.TryCount(key);
+        var isWelcome = await database.Write(async db =>
+        {
+            await limits.MailAsked(caller, key).Count(db);
+            return await limits.Inbox(key).TryCount(db);
+        });
         if (await database.Read(db => Credentials.Find(db, request.Email)) is not (var player, var email, _) || !isWelcome)
             return;
 

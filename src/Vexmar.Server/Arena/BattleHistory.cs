@@ -46,7 +46,7 @@ static class BattleHistory
             // The server writes the histories, which their count and size bound, so they are charged to no network's bytes: one
             // network's bucket would otherwise be a row that every result from it waits on.
             await PlayerRecords.Write(
-                db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits, charged: null);
+                db, owner, new() { [key] = PackedText.Pack(Newest(history, maximumCount)) }, permission, limits, Charge.None);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Vexmar.Server;
 /// names anyone else is refused: another player's statistics and histories change only as <see cref="Battles"/> counts a battle.
 /// </summary>
 sealed class CloudFunctions(
-    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits limits, Throttle added, Throttle bots,
+    Database database, Statistics statistics, Battles battles, Armies armies, ArenaNames names, RecordLimits records, Limits limits,
     TimeProvider clock)
 {
     /// <summary>The display-name library's: every name in the arena is a first name's key and a unit name's.</summary>
@@ -29,7 +29,7 @@ sealed class CloudFunctions(
         {
             return call.Name switch
             {
-                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), player)),
+                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), Own(Given<Player>(), player))),
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), player)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), player)),
@@ -78,28 +78,24 @@ sealed class CloudFunctions(
             "Another player's records are written by the server alone, as it counts a battle.",
             BackendErrorCode.NotAuthorized);
         var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-        return WriteOwn(database, armies, names, caller, data.Values, permission, limits, added);
+        return WriteOwn(caller, data.Values, permission);
     }
 
     /// <summary>
     /// A player's own records, whose growth is charged to the caller's network. An army is checked before the transaction, and one
-    /// that is refused leaves the stored one.
+    /// that is refused leaves the stored one. The attacking army's strength, as the server measures it, is kept as the statistic
+    /// "rank", where its player can read it.
     /// </summary>
-    public static Task WriteOwn(
-        Database database,
-        Armies armies,
-        ArenaNames names,
-        Caller caller,
-        Dictionary<string, string> values,
-        DataPermission permission,
-        RecordLimits limits,
-        Throttle added)
+    public Task WriteOwn(Caller caller, Dictionary<string, string> values, DataPermission permission)
     {
         names.Check(values);
-        foreach (var key in armyKeys.Where(values.ContainsKey))
-            armies.Check(values[key] ?? "");
-        return database.Change(
-            caller.Player, db => PlayerRecords.Write(db, caller.Player, values, permission, limits, added.For(caller)));
+        var measured = armyKeys.Where(values.ContainsKey).ToDictionary(key => key, key => armies.Check(values[key] ?? ""));
+        return database.Change(caller.Player, async db =>
+        {
+            await PlayerRecords.Write(db, caller.Player, values, permission, records, limits.Added(caller));
+            if (measured.TryGetValue(Battles.AttackingArmy, out var attacking))
+                await statistics.Write(db, caller.Player, new() { [Rank] = attacking.Rank });
+        });
     }
 
     Task SetStatistics(StatisticValues result, long caller)
@@ -120,16 +116,15 @@ sealed class CloudFunctions(
     {
         Refusal.Unless(names.AreBotNames(bot.DisplayName, bot.Avatar), "A bot is named by a first name and a unit name of the game's.");
         var army = armies.Check(bot.ArmyPacket);
-        if (caller.Network != "")
-            await bots.Count(caller.Network);
 
         var data = armyKeys.ToDictionary(key => key, _ => bot.ArmyPacket);
         (data["displayName"], data["displayUnit"], data["isBot"]) = (bot.DisplayName, bot.Avatar, "true");
         var name = string.Concat($"{bot.DisplayName[FirstNamePrefix.Length..]}{bot.Avatar[UnitNamePrefix.Length..]}".Take(LongestBotName));
         return await database.Write(async db =>
         {
+            await limits.Bot(caller).Count(db);
             var player = await Players.Create(db, name);
-            await PlayerRecords.Write(db, player, data, DataPermission.Public, limits, added.For(caller));
+            await PlayerRecords.Write(db, player, data, DataPermission.Public, records, limits.Added(caller));
             await statistics.Write(db, player, new() { [Rank] = army.Rank });
             return Players.IdOf(player);
         });

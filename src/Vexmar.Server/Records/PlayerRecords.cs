@@ -25,9 +25,9 @@ static class PlayerRecords
         return rows.ToDictionary(row => row.Name, row => new DataRecord(Encoding.UTF8.GetString(row.Value)));
     }
 
-    /// <param name="charged">The bucket that what the records grow by is counted in, or null where the write counts in none.</param>
+    /// <param name="charged">What the records grow by is counted in, or <see cref="Charge.None"/>.</param>
     public static async Task Write(
-        DbConnection db, long player, Dictionary<string, string> values, DataPermission permission, RecordLimits limits, Charge? charged)
+        DbConnection db, long player, Dictionary<string, string> values, DataPermission permission, RecordLimits limits, Charge charged)
     {
         CheckKeys(values.Keys);
         Refusal.Unless(Enum.IsDefined(permission), "There is no such permission.");
@@ -44,7 +44,7 @@ static class PlayerRecords
 
         // One round trip writes them all and weighs what the player holds, before too where what they grow by is counted.
         const string Weighing = "SELECT COUNT(*), COALESCE(SUM(LENGTH(value)), 0) FROM records WHERE player = @player";
-        var counted = charged is not null;
+        var counted = !charged.IsNone;
         using var results = await db.QueryMultipleAsync(
             $"""
             {(counted ? $"{Weighing};" : "")}
@@ -60,8 +60,8 @@ static class PlayerRecords
         var (keys, bytes) = await results.ReadSingleAsync<(long, long)>();
         Refusal.Unless(keys <= MostKeys, $"A player holds at most {MostKeys} keys.");
         Refusal.Unless(bytes <= limits.PerPlayer, $"A player holds at most {limits.PerPlayer >> 10} KiB.");
-        if (charged is { } charge && bytes > before)
-            await charge.Count(db, bytes - before);
+        if (bytes > before)
+            await charged.Count(db, bytes - before);
     }
 
     /// <returns>Null when the player holds no such record.</returns>
