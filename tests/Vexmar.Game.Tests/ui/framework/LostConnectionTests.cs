@@ -1,6 +1,5 @@
 using Vexmar.Protocol;
 using static Vexmar.Game.LocIDs;
-using static Vexmar.Game.PlayFabPlayerEntityObjectNames;
 
 namespace Vexmar.Game.Tests;
 
@@ -26,14 +25,11 @@ public sealed class LostConnectionTests : OnlineTest
     [InlineData("a campaign level", false)]
     public void A_connection_lost_on_the_way_into_a_battle_leaves_no_screen_over_the_wrong_scenery(string road, bool isArena)
     {
-        var rival = Rival();
-        BootAsPlayerAt(26);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        Tap(Nav_Arena, PVP_RallyUnits);
+        EnterArena();
+        Tap(PVP_RallyUnits);
         Host.Run(3);
-        var ownId = PlayFabAPI.Authentication.PlayFabUserId;
-        Await(MasterManager.PvpManager.UpdateOpponentHistory(ownId, rival, ChallengeState.Victory, ArmyType.Attacking, saveToLocal: true));
+        Battle(DeviceAccount, OtherAccountOfEqualArmy().Login!.PlayerId, attackerWon: true);
+        Await(MasterManager.PvpManager.UpdateBattleHistory());
 
         switch (road)
         {
@@ -72,10 +68,8 @@ public sealed class LostConnectionTests : OnlineTest
     [Fact]
     public void A_connection_lost_at_the_end_of_an_arena_round_says_so_alone_once_the_advert_is_over()
     {
-        BootAsPlayerAt(Dev.PlausibleSave.BusyLevel);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        Tap(Nav_Arena, PVP_RallyUnits);
+        EnterArena(Dev.PlausibleSave.BusyLevel);
+        Tap(PVP_RallyUnits);
         Host.Run(3);
         Press("Challenge1");
         Tap(Fight);
@@ -104,16 +98,6 @@ public sealed class LostConnectionTests : OnlineTest
 
         static bool ToastInSight() =>
             IsOpen(PanelID.DailyQuestProgress) && MasterManager.UIManager.missionNotifier is { progressAnimOff: false } or { completeAnimOff: false };
-    }
-
-    /// <summary>Another player, whose arena army can be fought from a list or from a history.</summary>
-    string Rival()
-    {
-        var rival = OtherAttacker();
-        var attacking = GetArmyBackupKey(ArmyType.Attacking);
-        var army = TestServer.Ask(rival, new GetPlayerData([attacking])).Records[attacking].Value;
-        TestServer.Ask(rival, new UpdatePlayerData(new() { [GetArmyBackupKey(ArmyType.Defending)] = army }, DataPermission.Public));
-        return rival.Login!.PlayerId;
     }
 
     void Press(string name)
