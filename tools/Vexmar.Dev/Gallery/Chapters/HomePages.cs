@@ -18,6 +18,11 @@ sealed class HomePages : IGalleryChapter
         Page("menu-sale", 31, 1, _ => StorePages.PublishSale(set: 0)),
         Page("chest-tutorial", 6, 1.3, _ => { }),
         Page("chest-waiting", 14, 1, "tap EpicChest"),
+        Page("chest-waiting-basic", 14, 1, player =>
+        {
+            Reopen(player, () => Rewards.StartNewChest(ChestTypes.BasicChest));
+            player.Tap(nameof(ChestTypes.BasicChest));
+        }),
         Page("idle-chest", 14, 1, "tap Idle_Chest\nuntil IdleRewards"),
         Page("idle-full", 14, 1, player => Reopen(player, () => player.Game.Host.Skip(TimeSpan.FromDays(1)))),
         Page("compensation", 14, 1, player => Reopen(player, () => Rewards.QueueErrorCompensation(ignoreVersion: true))),
