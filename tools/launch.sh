@@ -7,7 +7,7 @@ GAME_PACKAGES=(
   libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
   fonts-quicksand fonts-comfortaa fonts-noto-core fonts-noto-cjk
 )
-TEST_PACKAGES=(xvfb xdotool postgresql dbus-daemon)
+TEST_PACKAGES=(xvfb xdotool postgresql dbus-daemon python3)
 
 if ! command -v dotnet >/dev/null; then
   echo "Vexmar needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2

@@ -38,9 +38,9 @@ sealed class DesktopHost(GameWindow window, string dataFolder, PreferenceStorage
 
     public void Present(DrawList frame) => window.Show(lastFrame = frame);
 
-    public Texture CaptureScreen() => window.Capture(lastFrame ?? throw new InvalidOperationException("No frame has been shown yet."));
+    public PixelTexture CaptureScreen() => window.Capture(lastFrame ?? throw new InvalidOperationException("No frame has been shown yet."));
 
-    public Texture Render(DrawList frame) => window.Capture(frame);
+    public PixelTexture Render(DrawList frame) => window.Capture(frame);
 
     public void OpenLink(Uri address)
     {

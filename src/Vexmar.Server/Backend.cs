@@ -59,8 +59,7 @@ public sealed class Backend : IBackendTransport, IDisposable
         On<GetSettingsFiles, SettingsFiles>((_, _) => Task.FromResult(title.ReadSettings()));
 
         On<GetPlayerData, PlayerData>((request, caller) => Database.Read(db => PlayerRecords.Read(db, request, caller.Player)));
-        On<UpdatePlayerData>((request, caller) =>
-            CloudFunctions.WriteOwn(Database, armies, names, caller, request.Values, request.Permission, records, limits));
+        On<UpdatePlayerData>((request, caller) => functions.WriteOwn(caller, request.Values, request.Permission));
         On<UpdateStatistics>((request, caller) =>
             statistics.UpdateOwn(request, caller.Player, (db, rank) => battles.CheckStrength(db, caller.Player, rank)));
         On<StartBattle, BattleTicket>(battles.Start);

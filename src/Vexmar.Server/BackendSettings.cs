@@ -48,6 +48,12 @@ public sealed record BackendSettings
     /// <summary>For each e-mail address, from all networks together, so that nobody's inbox is flooded.</summary>
     public int MailsPerAddressPerHour { get; init; } = 10;
 
+    /// <summary>
+    /// Requests that wait on one node for their answers to be read, or for their bodies to arrive: each may hold an answer as large
+    /// as a player's records. Far more than a school's class behind one address keeps open.
+    /// </summary>
+    public int OpenRequestsPerNetwork { get; init; } = 100;
+
     /// <summary>Below this, the server takes no writes, and goes on serving reads.</summary>
     public int LeastFreeDiskMiB { get; init; } = 256;
 

@@ -87,7 +87,7 @@ public sealed class DrawingTests : WindowTest
     [Fact]
     public void Quads_are_clipped_follow_their_texture_and_may_be_very_many()
     {
-        var texture = new Texture(1, 2);
+        var texture = new PixelTexture(1, 2);
         void Paint(WorldView view)
         {
             for (var i = 0; i < 20_000; i++)
@@ -123,8 +123,8 @@ public sealed class DrawingTests : WindowTest
         AssertPixels(Draw(view => Paint(view, (left, -3))), (20, 50, red), (80, 50, sky));
         AssertPixels(Draw(view => Paint(view, (left, -3), (right, 3))), (20, 50, red), (80, 50, blue));
 
-        Assert.All(drawn, region => Assert.False(region.Texture.InMainMemory));
-        Assert.Empty(drawn[^1].Texture.TakePatches());
+        Assert.All(drawn, region => Assert.IsType<PatchedTexture>(region.Texture));
+        Assert.Empty(((PatchedTexture)drawn[^1].Texture).TakePatches());
     }
 
     static Matrix4x4 At(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
@@ -143,20 +143,20 @@ public sealed class DrawingTests : WindowTest
     static void AddQuad(QuadList quads, Texture texture, Vector3 centre, uint colour) =>
         quads.Add(texture, new Rect(0, 0, 1, 1), centre, Vector3.UnitX, Vector3.UnitY, colour);
 
-    static Colour PixelOf(Texture picture, int x, int yUp)
+    static Colour PixelOf(PixelTexture picture, int x, int yUp)
     {
         var pixel = picture.Pixels.AsSpan(((picture.Height - 1 - yUp) * picture.Width + x) * 4);
         return new Colour(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f);
     }
 
-    static void AssertPixels(Texture picture, params (int X, int Y, Colour Colour)[] expected) =>
+    static void AssertPixels(PixelTexture picture, params (int X, int Y, Colour Colour)[] expected) =>
         Assert.All(expected, each =>
         {
             var (want, seen) = (each.Colour, PixelOf(picture, each.X, each.Y));
             Assert.True(new Vector3(want.R - seen.R, want.G - seen.G, want.B - seen.B).Length() < 0.02f, $"Saw {seen}.");
         });
 
-    Texture Draw(Action<WorldView> paint)
+    PixelTexture Draw(Action<WorldView> paint)
     {
         painter.Paint = paint;
         Host.Step();

@@ -41,6 +41,7 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
             ("own wins", () => Own(new() { ["wins"] = 1, ["armyWins_Attacking"] = 1 }), Malformed),
             ("another's statistics", () => Call("setStatistics", new { id = defender.Id, values = new { wins = 1, armyWins_Defending = 1 } }),
                 Refused),
+            ("another's statistics read", () => Call("getPlayerStatistics", new { id = defender.Id, values = new[] { "wins" } }), Refused),
             ("another's history", () => Call("setPlayerData", new
             {
                 id = defender.Id,

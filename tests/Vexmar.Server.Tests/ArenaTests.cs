@@ -209,7 +209,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         await honest.LoseTo(victim.Id);
 
         Assert.Null(await hostile.Read("saveDataBackup", of: victim.Id));
-        Assert.Equal(0, await hostile.Statistic("pvpPendingRewards", victim.Id));
+        Assert.NotNull((await hostile.Try("getPlayerStatistics", new { id = victim.Id, values = new[] { "pvpPendingRewards" } })).Error);
         Assert.NotNull((await hostile.Try("collectPendingPlayerReward", new { id = victim.Id })).Error);
         Assert.NotNull((await hostile.Try("resetPvpData", new { id = victim.Id })).Error);
 
@@ -236,6 +236,23 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         Assert.Equal([honest.Id], await victim.Attackers());
         Assert.Equal(("private", Client.FullArmy), (await victim.Read("saveDataBackup"), await victim.Read("armyBackup_Defending")));
         Assert.Equal((1, 0, Spoils), (await victim.Statistic("wins"), await victim.Statistic("losses"), await victim.Collect()));
+    }
+
+    /// <summary>The strength that the server measured of the attacking army is its uploader's to read, and a refused army leaves it.</summary>
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task The_uploader_reads_the_strength_that_the_server_measured_of_their_attacking_army(Store store)
+    {
+        var player = await Client.Join(await Serve(store));
+        var strengths = new List<int>();
+        foreach (var army in new[] { Client.Army(1, 4), Client.ArmyOf(7, 1), Client.Army(11) })
+        {
+            await player.Connection.Send(new UpdatePlayerData(new() { ["armyBackup_Attacking"] = army }, DataPermission.Public));
+            strengths.Add(await player.Statistic("rank"));
+        }
+
+        // Birds have 48 health and do 87.3 damage a second at rank 1.
+        Assert.Equal([Client.BoarStrength, 550, 550], strengths);
     }
 
     [Theory]

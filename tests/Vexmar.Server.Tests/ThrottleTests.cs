@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using Dapper;
 
@@ -76,5 +78,58 @@ public sealed class ThrottleTests(LocalPostgres postgres) : BackendTest(postgres
         for (var each = 0; each < asked; each++)
             made += (await player.Send(bot)).Result?.Error is null ? 1 : 0;
         Assert.Equal(asked, made);
+    }
+
+    /// <summary>
+    /// An answer that its reader never takes waits on the node, whole. Beyond a few of them, the network's next request is refused at
+    /// once, while another network's is answered as ever; and the place of an answer given up is free again.
+    /// </summary>
+    [Fact]
+    public async Task A_network_that_reads_none_of_its_answers_holds_no_more_of_them_than_its_open_requests()
+    {
+        const int Most = 4;
+        const string Reader = "198.51.100.7", Other = "203.0.113.66";
+        var server = await Serve(Store.Sqlite, $"--OpenRequestsPerNetwork={Most}");
+        var owner = await Client.Join(server);
+        // A control character is written as six in the answer: 11 MiB, far more than the sockets between the node and a reader
+        // that takes nothing can hold.
+        string[] keys = [.. Enumerable.Range(0, 30).Select(key => $"page{key}")];
+        foreach (var key in keys)
+            await owner.Write(key, new string('\u0001', 64 << 10));
+        var asking = JsonSerializer.SerializeToUtf8Bytes(new GetPlayerData(keys, owner.Id), Wire.Json);
+
+        var stalled = new List<Socket>();
+        for (var each = 0; each < Most; each++)
+            stalled.Add(await AskAndStopReading(server, Reader, owner.Connection.Login!.Session, asking));
+        var refused = await ErrorOf(Reader);
+        var elsewhere = await ErrorOf(Other);
+        foreach (var socket in stalled)
+            socket.Dispose();
+
+        var freed = await ErrorOf(Reader);
+        for (var tries = 0; freed is not null && tries < 100; tries++)
+        {
+            await Task.Delay(100);
+            freed = await ErrorOf(Reader);
+        }
+
+        Assert.Equal(((BackendErrorCode?)BackendErrorCode.TooManyRequests, (BackendErrorCode?)null, (BackendErrorCode?)null), (refused, elsewhere, freed));
+
+        async Task<BackendErrorCode?> ErrorOf(string source) =>
+            (await Forwarded.From(server, source).Send(new GetSettingsFiles())).Error?.Code;
+    }
+
+    /// <summary>Posts a request through the node's proxy and reads the first bytes of its answer, and no more.</summary>
+    static async Task<Socket> AskAndStopReading(Uri server, string source, string session, byte[] body)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        await socket.ConnectAsync(server.Host, server.Port);
+        var head = $"POST /api/{nameof(GetPlayerData)} HTTP/1.1\r\nHost: {server.Authority}\r\nAuthorization: Bearer {session}\r\n"
+            + $"X-Forwarded-For: {source}\r\nX-Forwarded-Proto: https\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n\r\n";
+        await socket.SendAsync(Encoding.ASCII.GetBytes(head).Concat(body).ToArray());
+        var start = new byte[16];
+        var read = await socket.ReceiveAsync(start);
+        Assert.StartsWith("HTTP/1.1 200", Encoding.ASCII.GetString(start, 0, read));
+        return socket;
     }
 }

@@ -10,10 +10,10 @@ sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture(Texture texture)
     {
-        texture.TakeChanges(out _, out _);
-        if (texture.InMainMemory)
+        if (texture is PixelTexture painted)
         {
-            fixed (byte* pixels = texture.Pixels)
+            painted.TakeChanges(out _, out _);
+            fixed (byte* pixels = painted.Pixels)
                 id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
         }
         else
@@ -29,18 +29,18 @@ sealed unsafe class GpuTexture : IDisposable
     /// <summary>Makes this the texture to draw with, first catching up with whatever was painted on its original.</summary>
     public void Bind(Texture original)
     {
-        if (!original.InMainMemory)
+        if (original is PatchedTexture patched)
         {
-            foreach (var patch in original.TakePatches())
+            foreach (var patch in patched.TakePatches())
             {
                 fixed (byte* pixels = patch.Pixels)
                     Rlgl.UpdateTexture(id, patch.Corner.X, patch.Corner.Y, patch.Width, patch.Height, Format, pixels);
             }
         }
-        else if (original.TakeChanges(out var top, out var rows))
+        else if (original is PixelTexture painted && painted.TakeChanges(out var top, out var rows))
         {
-            fixed (byte* band = &original.Pixels[top * original.Width * 4])
-                Rlgl.UpdateTexture(id, 0, top, original.Width, Math.Min(rows, original.Height - top), Format, band);
+            fixed (byte* band = &painted.Pixels[top * painted.Width * 4])
+                Rlgl.UpdateTexture(id, 0, top, painted.Width, Math.Min(rows, painted.Height - top), Format, band);
         }
 
         Rlgl.EnableTexture(id);

@@ -66,10 +66,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>The picture of <paramref name="frame"/>. It is drawn afresh, because what was shown cannot be read back.</summary>
-    public unsafe Texture Capture(DrawList frame)
+    public unsafe PixelTexture Capture(DrawList frame)
     {
         painter.Draw(frame, Size);
-        var picture = new Texture((int)Size.X, (int)Size.Y);
+        var picture = new PixelTexture((int)Size.X, (int)Size.Y);
         var pixels = Rlgl.ReadScreenPixels(picture.Width, picture.Height);
         new ReadOnlySpan<byte>(pixels, picture.Pixels.Length).CopyTo(picture.Pixels);
         Raylib.MemFree(pixels);

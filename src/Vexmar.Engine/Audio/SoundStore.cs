@@ -13,8 +13,12 @@ sealed class SoundStore
     readonly HashSet<string> stored = [];
 
     public SoundStore(string parent)
+        : this(parent, Edition(typeof(Synthesiser).Assembly.ManifestModule.ModuleVersionId, RecipeFiles())) { }
+
+    /// <summary>Keeps the clips of <paramref name="edition"/>, and removes those of every other.</summary>
+    internal SoundStore(string parent, string edition)
     {
-        folder = Path.Combine(parent, Edition());
+        folder = Path.Combine(parent, edition);
         if (Directory.Exists(parent))
         {
             foreach (var other in Directory.GetDirectories(parent).Where(other => other != folder))
@@ -83,13 +87,16 @@ sealed class SoundStore
 
     const string Extension = ".clip";
 
-    /// <summary>Changes with the synthesiser's code and with every file of recipes.</summary>
-    static string Edition()
+    /// <summary>Changes with the synthesiser's build and with the name or the text of any file of recipes.</summary>
+    internal static string Edition(Guid build, IEnumerable<(string Path, string Text)> recipes)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(typeof(Synthesiser).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
-        foreach (var path in new[] { "sounds/mix.yaml", "sounds/instruments.yaml" }.Concat(Content.List("sounds/items")))
-            hash.AppendData(Encoding.UTF8.GetBytes(path + "\n" + Content.ReadText(path)));
+        hash.AppendData(build.ToByteArray());
+        foreach (var (path, text) in recipes)
+            hash.AppendData(Encoding.UTF8.GetBytes(path + "\n" + text));
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..16];
     }
+
+    static IEnumerable<(string Path, string Text)> RecipeFiles() =>
+        new[] { "sounds/mix.yaml", "sounds/instruments.yaml" }.Concat(Content.List("sounds/items")).Select(path => (path, Content.ReadText(path)));
 }

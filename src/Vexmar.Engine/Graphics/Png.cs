@@ -4,7 +4,7 @@ namespace Vexmar.Engine;
 
 public static class Png
 {
-    public static byte[] Encode(Texture picture)
+    public static byte[] Encode(PixelTexture picture)
     {
         var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(format, picture.Pixels);

@@ -104,7 +104,7 @@ public static class App
     }
 
     /// <summary>What a camera sees now, at the size of the window and with no UI.</summary>
-    public static Texture Photograph(Camera? camera)
+    public static PixelTexture Photograph(Camera? camera)
     {
         var frame = new DrawList();
         if (camera is not null)

@@ -27,9 +27,9 @@ public class HeadlessHost : IHost
 
     public virtual void Present(DrawList frame) => LastFrame = frame;
 
-    public Texture CaptureScreen() => Render(LastFrame ?? new());
+    public PixelTexture CaptureScreen() => Render(LastFrame ?? new());
 
-    public virtual Texture Render(DrawList frame) => new((int)ScreenSize.X, (int)ScreenSize.Y);
+    public virtual PixelTexture Render(DrawList frame) => new((int)ScreenSize.X, (int)ScreenSize.Y);
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 

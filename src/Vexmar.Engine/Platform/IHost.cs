@@ -25,10 +25,10 @@ public interface IHost
     void Present(DrawList frame);
 
     /// <summary>The picture last presented. Ask at the end of a frame.</summary>
-    Texture CaptureScreen();
+    PixelTexture CaptureScreen();
 
     /// <summary>The picture of a frame that is not to be shown.</summary>
-    Texture Render(DrawList frame);
+    PixelTexture Render(DrawList frame);
 
     void OpenLink(Uri address);
 

@@ -52,6 +52,13 @@ public sealed partial class TextBlock
         return spills;
     }
 
+    /// <summary>How many lines it takes in a box of this size.</summary>
+    public int LinesIn(Vector2 boxSize)
+    {
+        Arrange(boxSize);
+        return lines.Count;
+    }
+
     /// <summary>A line-high rectangle of no width, just before the character at <paramref name="index"/>.</summary>
     public Rect Caret(Rect box, int index)
     {

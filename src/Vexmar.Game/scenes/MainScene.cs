@@ -18,8 +18,8 @@ public static partial class MainScene
     {
         _ = (AnimalsContainer.Load(), EffectLibrary.All, SoundLibrary.Shared, LevelList.Shipped, TreeRecipe.Shipped);
         _ = (Content.Load<StageRecipe>(WorldBuilder.StagePath), ChallengeRecipe.Obstacles);
-        using (Scratch.Keep())
-            Parallel.ForEach(Enum.GetValues<Areas>(), AnimalModels.WarmUpThreads, area => StageArt.WarmUp(EnvironmentRecipe.Of(area)));
+        var pool = new BufferPool();
+        Parallel.ForEach(Enum.GetValues<Areas>(), AnimalModels.WarmUpThreads, area => StageArt.WarmUp(EnvironmentRecipe.Of(area), pool));
         foreach (var challenge in Enum.GetValues<ChallengeLevel>().Except([ChallengeLevel.None]))
             ChallengeRecipe.Of(challenge);
 

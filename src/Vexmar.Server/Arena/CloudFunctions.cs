@@ -29,7 +29,7 @@ sealed class CloudFunctions(
         {
             return call.Name switch
             {
-                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), player)),
+                "getPlayerStatistics" => Answer(await GetPlayerStatistics(Given<StatisticNames>(), Own(Given<Player>(), player))),
                 "setPlayerData" => await Finish(SetPlayerData(Given<DataValues>(), caller)),
                 "setStatistics" or "setSharedStatistics" => await Finish(SetStatistics(Given<StatisticValues>(), player)),
                 "setSharedStatistic" => await Finish(SetStatistics(Given<OneStatistic>().AsValues(), player)),
@@ -78,28 +78,24 @@ sealed class CloudFunctions(
             "Another player's records are written by the server alone, as it counts a battle.",
             BackendErrorCode.NotAuthorized);
         var permission = data.Permission == "public" ? DataPermission.Public : DataPermission.Private;
-        return WriteOwn(database, armies, names, caller, data.Values, permission, records, limits);
+        return WriteOwn(caller, data.Values, permission);
     }
 
     /// <summary>
     /// A player's own records, whose growth is charged to the caller's network. An army is checked before the transaction, and one
-    /// that is refused leaves the stored one.
+    /// that is refused leaves the stored one. The attacking army's strength, as the server measures it, is kept as the statistic
+    /// "rank", where its player can read it.
     /// </summary>
-    public static Task WriteOwn(
-        Database database,
-        Armies armies,
-        ArenaNames names,
-        Caller caller,
-        Dictionary<string, string> values,
-        DataPermission permission,
-        RecordLimits records,
-        Limits limits)
+    public Task WriteOwn(Caller caller, Dictionary<string, string> values, DataPermission permission)
     {
         names.Check(values);
-        foreach (var key in armyKeys.Where(values.ContainsKey))
-            armies.Check(values[key] ?? "");
-        return database.Change(
-            caller.Player, db => PlayerRecords.Write(db, caller.Player, values, permission, records, limits.Added(caller)));
+        var measured = armyKeys.Where(values.ContainsKey).ToDictionary(key => key, key => armies.Check(values[key] ?? ""));
+        return database.Change(caller.Player, async db =>
+        {
+            await PlayerRecords.Write(db, caller.Player, values, permission, records, limits.Added(caller));
+            if (measured.TryGetValue(Battles.AttackingArmy, out var attacking))
+                await statistics.Write(db, caller.Player, new() { [Rank] = attacking.Rank });
+        });
     }
 
     Task SetStatistics(StatisticValues result, long caller)

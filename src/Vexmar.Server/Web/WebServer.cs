@@ -41,6 +41,7 @@ public static class WebServer
 
         // A proxy on this machine is believed about who is calling and how.
         app.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto });
+        app.Use(new OpenRequests(settings.OpenRequestsPerNetwork).Bound);
         app.Use(RequireTls);
         app.MapGet("/health", () => "ok");
         app.MapPost("/api/{endpoint}", (string endpoint, HttpContext http) => Serve(backend, endpoint, http));
@@ -71,7 +72,7 @@ public static class WebServer
         await Send(http, await backend.Answer(endpoint, session, body.ToArray(), http.Connection.RemoteIpAddress));
     }
 
-    static Task Send(HttpContext http, (int Status, byte[] Body) answer)
+    internal static Task Send(HttpContext http, (int Status, byte[] Body) answer)
     {
         http.Response.StatusCode = answer.Status;
         http.Response.ContentType = "application/json";

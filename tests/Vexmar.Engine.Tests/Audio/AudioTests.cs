@@ -142,7 +142,7 @@ public class AudioTests : EngineTest
         Assert.Equal([loop, roar], SoundLibrary.Shared.Items.Values.Where(sound => sound.Clip is not null).OrderBy(sound => sound.Recipe.Loop ? 0 : 1));
         Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
 
-        PeakOver(AudioMixer.Forgotten.TotalSeconds + roar.RingsFor);
+        PeakOver(SoundSupply.Forgotten.TotalSeconds + roar.RingsFor);
         Assert.Null(roar.Clip);
         Assert.NotNull(loop.Clip);
         Audio.Play(roar.Name);
@@ -167,6 +167,34 @@ public class AudioTests : EngineTest
             roar.Prepare(buffers, store);
             Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
         }
+    }
+
+    [Fact]
+    public void After_an_update_to_the_synthesiser_or_any_recipe_no_clip_made_before_is_heard()
+    {
+        var build = Guid.NewGuid();
+        (string Path, string Text)[] recipes = [("sounds/mix.yaml", "voices: 24"), ("sounds/items/calls.yaml", "Call_Lion: { level: 0 }")];
+        var edition = SoundStore.Edition(build, recipes);
+        Assert.Equal(edition, SoundStore.Edition(build, [.. recipes]));
+
+        var updates = new (string Path, string Text)[][]
+        {
+            [recipes[0], (recipes[1].Path, "Call_Lion: { level: 1 }")],
+            [recipes[0], ("sounds/items/roars.yaml", recipes[1].Text)],
+            [.. recipes, ("sounds/items/new.yaml", "")],
+            [recipes[0]],
+        };
+        var editions = updates.Select(update => SoundStore.Edition(build, update)).Append(SoundStore.Edition(Guid.NewGuid(), recipes));
+        Assert.All(editions, updated => Assert.NotEqual(edition, updated));
+
+        var roar = SoundLibrary.Shared.Items[Roar];
+        using var buffers = new SynthesisBuffers();
+        roar.LetGo();
+        roar.Prepare(buffers, new SoundStore(StoreFolder, edition));
+        var store = new SoundStore(StoreFolder, editions.First());
+        Assert.False(store.Has(roar));
+        Assert.Null(store.Load(roar));
+        Assert.Empty(Directory.GetFiles(StoreFolder, "*", SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -202,9 +230,8 @@ public class AudioTests : EngineTest
         Audio.Play(roar.Name);
         Host.Step();
 
-        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
-        Thread.Sleep(200);
-        Assert.False(mixer.IsMaking);
+        // Idle once it has made all that it would: a mixer that made more meanwhile has the loop's clip or other files by then.
+        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null && !mixer.IsMaking, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
         Assert.Null(loop.Clip);
         Assert.Single(Directory.GetFiles(StoreFolder, "*.clip", SearchOption.AllDirectories));
 

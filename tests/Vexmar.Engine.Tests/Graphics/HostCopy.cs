@@ -5,10 +5,11 @@ namespace Vexmar.Engine.Tests;
 /// <summary>What a host makes of a texture that it alone keeps: every patch it was handed, laid in place on its own copy.</summary>
 static class HostCopy
 {
-    static readonly ConditionalWeakTable<Texture, byte[]> copies = [];
+    static readonly ConditionalWeakTable<PatchedTexture, byte[]> copies = [];
 
-    public static byte[] Of(Texture texture)
+    public static byte[] Of(Texture drawn)
     {
+        var texture = Assert.IsType<PatchedTexture>(drawn);
         var copy = copies.GetValue(texture, texture => new byte[texture.Width * texture.Height * 4]);
         foreach (var patch in texture.TakePatches())
         {

@@ -94,7 +94,7 @@ public sealed class TextBlockTests
         }
 
         Draw();
-        var texture = quads.Batches[0].Texture;
+        var texture = Assert.IsType<PatchedTexture>(quads.Batches[0].Texture);
         Assert.NotEmpty(texture.TakePatches());
         block.Text = "90210";
         Draw();

@@ -11,6 +11,7 @@ public sealed class SettingsScreenTests : OnlineTest, IMailSender
     [Fact]
     public void The_switches_and_the_language_are_still_set_at_the_next_start()
     {
+        Services = new() { Vibrate = _ => { } };
         BootToSettings();
         Host.Click(UIInput.Visible<Toggle>().ElementAt(1));
         Tap(Current_Language_Name);
@@ -18,6 +19,20 @@ public sealed class SettingsScreenTests : OnlineTest, IMailSender
 
         Assert.Equal([true, false, true], UIInput.Visible<Toggle>().Select(toggle => toggle.IsOn));
         Assert.Equal((false, LocLanguages.French), (MasterManager.CanPlayMusic, LocManager.Instance.currentLanguage));
+    }
+
+    [Fact]
+    public void Without_a_motor_the_vibration_switch_is_hidden_and_its_setting_kept()
+    {
+        Services = new() { Vibrate = _ => { } };
+        BootToSettings();
+        Host.Click(UIInput.Visible<Toggle>().Single(toggle => toggle.Widget.Name == "HapticsSwitch"));
+
+        Services = new();
+        BootToSettings();
+        Assert.Equal(["SoundSwitch", "MusicSwitch"], UIInput.Visible<Toggle>().Select(toggle => toggle.Widget.Name));
+        Assert.False(Shows(LocIDs.Haptics));
+        Assert.False(MasterManager.CanPlayHaptics);
     }
 
     [Fact]

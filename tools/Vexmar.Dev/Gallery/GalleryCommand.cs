@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.RegularExpressions;
 using Vantor;
 using Vexmar.Desktop;
 using Vexmar.Game;
@@ -11,9 +10,6 @@ static class GalleryCommand
     static readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
     static readonly Option<string> only = new("--only") { HelpName = "NAME", Description = "Just the pages whose names contain this." };
     static readonly Option<string> language = new("--language") { HelpName = "L", Description = "Such as German or de." };
-    /// <summary>Four digits in a row, or an "x" apart from its count: a number written otherwise than the rest of the game.</summary>
-    static readonly Regex ungrouped = new(@"(?<![\d,.#-])[1-9]\d{3,}|(?<!\w)x \d", RegexOptions.Compiled);
-
     static readonly Option<bool> countOnly = new("--count-only") { Description = "Check the labels headless, and draw nothing." };
 
     public static Command Create() =>
@@ -53,7 +49,7 @@ static class GalleryCommand
                 missingGlyphs += label.MissingGlyphs;
             }
 
-            foreach (var label in UIInput.Visible<Label>().Where(label => ungrouped.IsMatch(label.PlainText)))
+            foreach (var label in UIInput.Visible<Label>().Where(label => Numbers.ReadsOtherwise(label.PlainText)))
             {
                 Log.Error($"{page.Name}: \"{label.PlainText}\" writes a number otherwise than the rest of the game");
                 oddNumbers++;

@@ -61,7 +61,7 @@ sealed record PerkStrip(Animals Species, string Cue, params float[] Moments)
 
     static AnimalSheet SheetOf(Animals species) => MasterManager.AnimalsContainer.GetAnimalUnit((int)species)!.Sheet;
 
-    static Sprite Middle(Texture screen, Vector2 size) =>
+    static Sprite Middle(PixelTexture screen, Vector2 size) =>
         Sprite.FromPixels(size, (width, height) =>
         {
             var (pixels, share) = (new byte[width * height * 4], size.X / Canvas.DesignSize.X * screen.Width / width);

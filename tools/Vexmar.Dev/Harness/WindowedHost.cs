@@ -50,7 +50,7 @@ sealed class WindowedHost(GameWindow? window) : HeadlessHost
         timing(Stopwatch.GetElapsedTime(start));
     }
 
-    public override Texture Render(DrawList frame) => window?.Capture(frame) ?? base.Render(frame);
+    public override PixelTexture Render(DrawList frame) => window?.Capture(frame) ?? base.Render(frame);
 
     public void ShowLastFrame()
     {

@@ -8,7 +8,8 @@ public sealed partial class Model
     /// <summary>The last portrait painted larger than a card, which its silhouette or grey copy, shown beside it, need again.</summary>
     static LargePortrait? lastLarge;
 
-    readonly Lazy<PackedPainting> cardPortrait;
+    PackedPainting? cardPortrait;
+    object? paintingCard;
 
     /// <summary>A square picture of it. Like any sprite, it belongs to the main thread.</summary>
     public Sprite Portrait => field ??= Sprite.FromPixels(new Vector2(CardSide), PortraitPixels);
@@ -19,16 +20,24 @@ public sealed partial class Model
     /// <summary>A square sprite of it from another angle, painted when first shown.</summary>
     public Sprite Picture(ModelView view) => Sprite.FromPixels(new Vector2(CardSide), (width, height) => Paint(width, height, view));
 
-    /// <summary>Meshes and paints ahead of need, so that no frame has to.</summary>
-    public void WarmUp() => _ = (BattleMesh, cardPortrait.Value);
+    /// <summary>Meshes and paints ahead of need, so that no frame has to, in the buffers of <paramref name="pool"/>.</summary>
+    public void WarmUp(BufferPool? pool = null) => _ = (MeshOf(BattleTriangles, pool), CardPortrait(pool));
 
-    internal byte[] Paint(int width, int height, ModelView view)
+    internal byte[] Paint(int width, int height, ModelView view, BufferPool? pool = null)
     {
         var pose = PortraitPose;
         return meshes.TryGetValue(PortraitTriangles, out var kept)
-            ? ModelPainter.Paint(kept, pose, width, height, view)
-            : Mesher.Lend(parts.Parts, PortraitTriangles, (vertices, indices) => ModelPainter.Paint(vertices, indices, pose, width, height, view));
+            ? ModelPainter.Paint(kept, pose, width, height, view, pool)
+            : Mesher.Lend(
+                parts.Parts,
+                PortraitTriangles,
+                pool,
+                (vertices, indices) => ModelPainter.Paint(vertices, indices, pose, width, height, view, pool));
     }
+
+    PackedPainting CardPortrait(BufferPool? pool = null) =>
+        LazyInitializer.EnsureInitialized(
+            ref cardPortrait, ref paintingCard, () => new PackedPainting(CardSide, CardSide, Paint(CardSide, CardSide, new ModelView(), pool)));
 
     byte[] PortraitPixels(int width, int height)
     {
@@ -42,7 +51,7 @@ public sealed partial class Model
             return painted;
         }
 
-        return cardPortrait.Value.ShrunkTo(width, height);
+        return CardPortrait().ShrunkTo(width, height);
     }
 
     sealed record LargePortrait(Model Model, int Width, int Height, byte[] Pixels);

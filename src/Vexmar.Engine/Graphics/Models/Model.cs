@@ -22,7 +22,6 @@ public sealed partial class Model
         parts = new PartList(recipe, Skeleton);
         Skeleton.PlacePivots(parts, recipe.Pivots);
         Clips = recipe.Clips.ToDictionary(clip => clip.Key, clip => PoseClip.Read(clip.Value, Skeleton));
-        cardPortrait = new(() => new PackedPainting(CardSide, CardSide, Paint(CardSide, CardSide, new ModelView())));
     }
 
     /// <summary>The body plan its file names.</summary>
@@ -54,7 +53,8 @@ public sealed partial class Model
     public static Model Load(string name) => loaded.GetOrAdd(name, static name => new Model(RecipeOf(name)));
 
     /// <summary>The smoothest mesh of at most that many triangles, or the coarsest there is when the budget is too tiny.</summary>
-    public Mesh MeshOf(int triangles) => meshes.GetOrAdd(triangles, static (budget, parts) => Mesher.Build(parts.Parts, budget), parts);
+    public Mesh MeshOf(int triangles, BufferPool? pool = null) =>
+        meshes.GetOrAdd(triangles, static (budget, made) => Mesher.Build(made.Parts, budget, made.Pool), (Parts: parts.Parts, Pool: pool));
 
     /// <summary>A point at rest, measured from a named ball's centre in its radii.</summary>
     public Vector3 PointOn(string ball, Vector3 point) => Vector3.Transform(point, parts.Balls[ball].Place);

@@ -19,8 +19,6 @@ public sealed class ModelPainter
     static readonly Vector3 shade = new(0.60f, 0.58f, 0.76f), light = new(1.06f, 1.03f, 0.97f), rimLight = new(0.16f, 0.2f, 0.26f);
     static readonly Vector4 ink = new(0x23 / 255f, 0x20 / 255f, 0x46 / 255f, 1);
 
-    static readonly Scratch<Sheets> spareSheets = new(most: 4);
-
     readonly int width, height, side;
     readonly ModelView view;
     readonly Sheets sheets;
@@ -36,27 +34,31 @@ public sealed class ModelPainter
         Array.Fill(depths, float.MaxValue);
     }
 
-    /// <summary>How many sheets are kept for the next painting.</summary>
-    internal static int SpareSheets => spareSheets.Count;
-
     /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
-    public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view) =>
-        Paint(mesh.Vertices, mesh.Indices, bones, width, height, view);
+    public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, BufferPool? pool = null) =>
+        Paint(mesh.Vertices, mesh.Indices, bones, width, height, view, pool);
 
     /// <summary>The same, from a mesh's vertices and triangles wherever they lie.</summary>
     public static byte[] Paint(
-        ArraySegment<MeshVertex> vertices, ArraySegment<int> indices, Matrix4x4[]? bones, int width, int height, ModelView view) =>
-        Paint(vertices, indices, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1);
+        ArraySegment<MeshVertex> vertices, ArraySegment<int> indices, Matrix4x4[]? bones, int width, int height, ModelView view, BufferPool? pool) =>
+        Paint(vertices, indices, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1, pool);
 
     /// <summary>
     /// A picture larger than a card is wanted by a frame that is waiting, so its rows are shared out in <paramref name="bands"/>
     /// among the cores. Each row is painted as it would be alone, so the picture is the same.
     /// </summary>
     internal static byte[] Paint(
-        ArraySegment<MeshVertex> vertices, ArraySegment<int> indices, Matrix4x4[]? bones, int width, int height, ModelView view, int bands)
+        ArraySegment<MeshVertex> vertices,
+        ArraySegment<int> indices,
+        Matrix4x4[]? bones,
+        int width,
+        int height,
+        ModelView view,
+        int bands,
+        BufferPool? pool = null)
     {
         var (columns, rows) = (width * Supersampling, height * Supersampling);
-        var sheets = spareSheets.Take(spare => spare.Samples.Length == columns * rows, () => new Sheets(columns * rows));
+        var sheets = pool?.Take<Sheets>(spare => spare.Samples.Length == columns * rows, () => new(columns * rows)) ?? new(columns * rows);
         try
         {
             var painter = new ModelPainter(columns, rows, view, sheets) { bands = Math.Clamp(bands, 1, MostBands) };
@@ -76,7 +78,7 @@ public sealed class ModelPainter
         }
         finally
         {
-            spareSheets.GiveBack(sheets);
+            pool?.GiveBack(sheets);
         }
     }
 

@@ -11,7 +11,7 @@ sealed class AtlasPage(int side)
 
     const int ShelfStep = 8;
 
-    readonly Texture texture = Texture.HeldByHost(side, side);
+    readonly PatchedTexture texture = new(side, side);
     readonly List<(int Top, int Height, int Used)> shelves = [];
 
     /// <summary>The top left corner of room kept for a picture of this size, gutter included, or null if the page is full.</summary>

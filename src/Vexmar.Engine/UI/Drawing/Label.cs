@@ -23,6 +23,9 @@ public class Label : Graphic
 
     public int MissingGlyphs => block.MissingGlyphs;
 
+    /// <summary>How many lines it is drawn on.</summary>
+    public int Lines => block.LinesIn(Widget.Size);
+
     /// <summary>The place just before a character, in the widget's space: as tall as the line, and of no width.</summary>
     public Rect Caret(int index) => block.Caret(Widget.Rect, index);
 

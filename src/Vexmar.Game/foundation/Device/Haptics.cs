@@ -12,6 +12,9 @@ public static class Haptics
 
     public static bool hapticsActive { get; set; } = true;
 
+    /// <summary>Whether the host has anything to play a pattern on.</summary>
+    public static bool DeviceHasMotor => GameServices.Current.Vibrate is not null;
+
     public static void Init()
     {
         hapticsActive = MasterManager.CanPlayHaptics;

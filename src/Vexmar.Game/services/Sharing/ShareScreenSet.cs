@@ -11,11 +11,11 @@ public sealed class ShareScreenSet : Component
     public static ShareScreenSet? Inst { get => field.Alive(); private set; }
 
     /// <summary>The largest square in the middle of the window.</summary>
-    public Texture TakeScreenShot()
+    public PixelTexture TakeScreenShot()
     {
         var whole = App.Photograph(cam ?? Camera.Main);
         var side = Math.Min(whole.Width, whole.Height);
-        var (square, left, top) = (new Texture(side, side), (whole.Width - side) / 2, (whole.Height - side) / 2);
+        var (square, left, top) = (new PixelTexture(side, side), (whole.Width - side) / 2, (whole.Height - side) / 2);
         var rowBytes = side * BytesPerPixel;
         for (var row = 0; row < side; row++)
             Array.Copy(whole.Pixels, ((top + row) * whole.Width + left) * BytesPerPixel, square.Pixels, row * rowBytes, rowBytes);

@@ -8,9 +8,10 @@ public static partial class Theme
     public static Button AdButton(LocIDs text, Action? action = null) => AdButton(Heading(text), action).Named(text.ToString());
 
     /// <inheritdoc cref="AdButton(LocIDs, Action?)"/>
-    public static Button AdButton(IWidget offer, Action? action = null)
+    /// <remarks>The words beside the icon shrink rather than wrap, so the button reads like the price button beside it.</remarks>
+    public static Button AdButton(UILocLabelBase offer, Action? action = null)
     {
-        var button = Button(Row(Icon(Icons.Video, 84).Wiggling(3), offer.FillHeight()).Gap(14), Tone.Neutral, action);
+        var button = Button(Row(Icon(Icons.Video, 84).Wiggling(3), offer.OneLine().FillHeight()).Gap(14), Tone.Neutral, action);
         return button.Having(new RewardedAdHandler(button)).Named(nameof(AdButton));
     }
 

@@ -40,8 +40,13 @@ public static partial class Theme
     /// <summary>Darkens the whole window and stops the pointer.</summary>
     public static Image Dimmer() => Solid(Palette.Dim).Fill().Bleed().Floating().Named(nameof(Dimmer));
 
-    public static Image Ribbon(IWidget title, Tone? tone = null) =>
-        Picture((tone ?? Tone.Neutral).Ribbon, title.Fill()).Height(RibbonHeight).MinSize(620, 0).Padding(100, 14, 100, 50)
+    /// <summary>
+    /// A banner as wide as its title needs at full size, from <paramref name="least"/> up to a dialog's width. A title that would
+    /// only just wrap keeps to one line, since two lines in a banner this high are cramped.
+    /// </summary>
+    public static Image Ribbon(IWidget title, Tone? tone = null, float least = 620) =>
+        Picture((tone ?? Tone.Neutral).Ribbon, title.Fill()).Height(RibbonHeight).MinSize(least, 0).MaxSize(DialogWidth)
+            .Padding(100, 14, 100, 50)
             .Having(new Headline());
 
     /// <summary>A heading between two lines.</summary>
@@ -69,7 +74,7 @@ public static partial class Theme
     public static Image DialogFrame(IWidget title, Action? close, params IEnumerable<IWidget?> content) =>
         Panel(
             Column(content).Gap(Space).Fill(),
-            Ribbon(title).Width(740).At(Anchor.Top, 0, 66).Floating(),
+            Ribbon(title, least: 740).At(Anchor.Top, 0, 66).Floating(),
             close is null ? null : CloseButton(close).At(Anchor.TopRight, 26, 30).Floating())
             .Width(DialogWidth)
             .Padding(52, 132, 52, 62)

@@ -8,7 +8,7 @@ public static partial class Theme
     // A key gives a label that follows the language, with the values in place of its [0], [1]...; a string gives a plain one.
     public static UILocLabelWorldText Text(LocIDs key, TextStyle style, params object?[] values) =>
         StyledText("", style).Named(key.ToString()).Widget.Add(
-            new UILocLabelWorldText { Key = key, substituteStrings = UILocLabelBase.ConvertParamsToSubstrings(values) });
+            new UILocLabelWorldText { Key = key, SubstituteValues = values });
 
     public static UILocLabelWorldText Hero(LocIDs key, params object?[] values) => Text(key, Lettering.Hero, values).Having(new Headline());
 

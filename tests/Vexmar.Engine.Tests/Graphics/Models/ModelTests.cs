@@ -166,28 +166,36 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void Work_in_a_run_shares_its_buffers_comes_out_as_it_would_alone_and_lets_them_go_when_the_run_ends()
+    public void Work_in_a_run_comes_out_as_it_would_alone_and_nothing_keeps_the_runs_buffers_once_it_is_over()
     {
         const int Side = 40;
         var view = new ModelView { Yaw = 30, Pitch = 20 };
-        var alone = Shapes(Spotted).PortraitMesh;
-        var painted = ModelPainter.Paint(alone, null, Side, Side, view);
-        Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
+        var alone = Shapes(Spotted);
+        var (mesh, painted) = (alone.PortraitMesh, alone.Paint(Side, Side, view));
 
-        using (Scratch.Keep())
-        {
-            var plain = Shapes(Ball + ", { name: second, ball: [0, 2, 0], radii: [.7, .6, .6], colour: fur }").PortraitMesh;
-            ModelPainter.Paint(plain, null, Side, Side, new ModelView { Yaw = 200, Illustrated = false });
-            Assert.Equal((1, 2), (ModelPainter.SpareSheets, Mesher.SpareLists));
+        var (run, model) = RunOfTwo(Side, view, out var inRun, out var meshInRun);
 
-            var again = Shapes(Spotted).PortraitMesh;
-            Assert.Equal(alone.Vertices, again.Vertices);
-            Assert.Equal(alone.Indices, again.Indices);
-            Assert.Equal(painted, ModelPainter.Paint(again, null, Side, Side, view));
-            Assert.Equal((1, 2), (ModelPainter.SpareSheets, Mesher.SpareLists));
-        }
+        Assert.Equal(painted, inRun);
+        Assert.Equal(mesh.Vertices, meshInRun.Vertices);
+        Assert.Equal(mesh.Indices, meshInRun.Indices);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(run.IsAlive, "The run's buffers are kept after it.");
+        GC.KeepAlive(model);
+    }
 
-        Assert.Equal((0, 0), (ModelPainter.SpareSheets, Mesher.SpareLists));
+    /// <summary>A run whose first piece leaves its buffers dirty for the second, which is warmed up as the start-up does.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Pool, Model Model) RunOfTwo(int side, ModelView view, out byte[] painted, out Mesh mesh)
+    {
+        var pool = new BufferPool();
+        var first = Shapes(Ball + ", { name: second, ball: [0, 2, 0], radii: [.7, .6, .6], colour: fur }");
+        first.Paint(side, side, new ModelView { Yaw = 200, Illustrated = false }, pool);
+        var model = Shapes(Spotted);
+        model.WarmUp(pool);
+        (painted, mesh) = (model.Paint(side, side, view, pool), model.MeshOf(Model.PortraitTriangles, pool));
+        return (new WeakReference(pool), model);
     }
 
     [Fact]
@@ -200,15 +208,13 @@ public sealed class ModelTests : EngineTest
             .OrderByDescending(mesh => mesh.Vertices.Length)
             .ToArray();
 
-        using (Scratch.Keep())
+        var pool = new BufferPool();
+        ModelPainter.Paint(meshes[0], null, Side, Side, view, pool);
+        foreach (var mesh in meshes)
         {
-            ModelPainter.Paint(meshes[0], null, Side, Side, view);
-            foreach (var mesh in meshes)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var picture = ModelPainter.Paint(mesh, null, Side, Side, view);
-                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before - picture.Length, 0, 4096);
-            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var picture = ModelPainter.Paint(mesh, null, Side, Side, view, pool);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before - picture.Length, 0, 4096);
         }
     }
 
@@ -230,21 +236,19 @@ public sealed class ModelTests : EngineTest
     {
         const int Side = 64;
         var (model, view) = (Shapes(Spotted), new ModelView());
-        using (Scratch.Keep())
-        {
-            var expected = ModelPainter.Paint(model.PortraitMesh, null, Side, Side, view);
-            Assert.Equal(expected, model.Paint(Side, Side, view));
+        var pool = new BufferPool();
+        var expected = ModelPainter.Paint(model.PortraitMesh, null, Side, Side, view);
+        Assert.Equal(expected, model.Paint(Side, Side, view, pool));
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var picture = model.Paint(Side, Side, view);
-            var painting = GC.GetAllocatedBytesForCurrentThread() - before - picture.Length;
-            before = GC.GetAllocatedBytesForCurrentThread();
-            _ = model.PortraitMesh;
-            var meshing = GC.GetAllocatedBytesForCurrentThread() - before;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var picture = model.Paint(Side, Side, view, pool);
+        var painting = GC.GetAllocatedBytesForCurrentThread() - before - picture.Length;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _ = model.PortraitMesh;
+        var meshing = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            // Making the mesh costs what it did; what it no longer makes is the copy that each portrait left behind.
-            Assert.InRange(painting, 0, meshing - 4096);
-        }
+        // Making the mesh costs what it did; what it no longer makes is the copy that each portrait left behind.
+        Assert.InRange(painting, 0, meshing - 4096);
     }
 
     [Fact]

@@ -104,14 +104,17 @@ public sealed class LocalisationTests : GameTest
     }
 
     [Fact]
-    public void A_whole_number_given_to_a_label_reads_as_every_other_number()
+    public void A_whole_number_given_to_a_label_reads_as_every_other_number_in_each_language_it_is_shown_in()
     {
         Loc.LoadTable($"{header}\n{Row("Yes [0] [1]", "Oui [0] [1]")}");
         var label = NewLabel();
 
         label.SetNewLocID(LocIDs.Confirm_Yes, 2760, 1.25);
-
         Assert.Equal("Yes 2,760 1.25", label.Label.Text);
+
+        Loc.SetLanguage(LocLanguages.French);
+        Assert.Equal($"Oui {Numbers.Whole(2760)} 1.25", label.Label.Text);
+        Assert.NotEqual("2,760", Numbers.Whole(2760));
     }
 
     // A space between thousands is one that never ends a line.

@@ -1,7 +1,12 @@
+using System.Globalization;
+
 namespace Vexmar.Game.Tests;
 
 public sealed class NumbersTests
 {
+    // Another test may have left the rules of a language in place.
+    public NumbersTests() => Numbers.Culture = CultureInfo.InvariantCulture;
+
     [Theory]
     [InlineData(0, "0", "x0", "+0")]
     [InlineData(999, "999", "x999", "+999")]
@@ -37,4 +42,23 @@ public sealed class NumbersTests
 
     [Fact]
     public void Progress_reads_done_out_of_goal() => Assert.Equal("2,760/5,000", Numbers.OutOf(2760, 5000));
+
+    [Theory]
+    [InlineData("en", "24,053 and 47,273.13 and 2,760/5,000", false)]
+    [InlineData("en", "4631", true)]
+    [InlineData("en", "x 5", true)]
+    [InlineData("en", "1.250", true)]
+    [InlineData("fr", "24\u202F053 and ,50 and 47\u202F273,13", false)]
+    [InlineData("fr", "24,053", true)]
+    [InlineData("fr", "9\u202F030 then 98,031", true)]
+    [InlineData("ru", "x2\u00A0000", false)]
+    [InlineData("ru", "x2,000", true)]
+    [InlineData("de", "1.250,50", false)]
+    [InlineData("de", "1\u202F250", true)]
+    public void A_number_reads_otherwise_when_grouped_as_another_language_groups_it(string culture, string text, bool odd)
+    {
+        Numbers.Culture = CultureInfo.GetCultureInfo(culture);
+
+        Assert.Equal(odd, Numbers.ReadsOtherwise(text));
+    }
 }

@@ -52,6 +52,29 @@ public sealed class ThemeTests : EngineTest
         Assert.Equal(shield, shown.Object.FindAllBelow<Label>().SingleOrDefault()?.Text);
     }
 
+    [Theory]
+    [InlineData("Your troops are ready!", 1)]
+    [InlineData("Edit your arena army?", 1)]
+    [InlineData("Bearbeite deine Arena-Armee jetzt, bevor die nächste Runde beginnt", 2)]
+    public void A_dialog_ribbon_widens_for_its_title_but_never_past_the_dialog(string title, int lines)
+    {
+        var frame = Show(DialogFrame(Title(title), close: null, Body("Choose the animals that fight for you.")));
+        var shown = frame.Object.FindAllBelow<Label>().Single(label => label.Text == title);
+        var ribbon = shown.Widget.Parent as Widget;
+
+        Assert.Equal((lines, false), (shown.Lines, shown.IsClipped));
+        Assert.InRange(ribbon!.Size.X, 0, frame.Widget.Size.X);
+    }
+
+    [Fact]
+    public void An_ad_button_beside_a_price_button_keeps_its_words_on_one_line()
+    {
+        Scene.Add("Texts", new LocManager());
+        var words = Heading(LocIDs.Open_Now);
+        Show(Row(AdButton(words).Height(184).Grow(), Button(LocIDs.Open_Now, Tone.Go).Height(184).Grow()).Gap(Space).Width(836));
+        Assert.Equal((1, false), (words.Widget.Get<Label>().Lines, words.Widget.Get<Label>().IsClipped));
+    }
+
     [Fact]
     public void A_balance_counts_up_in_a_paused_game_and_is_right_when_hidden_halfway()
     {

@@ -18,6 +18,11 @@ sealed class HomePages : IGalleryChapter
         Page("menu-sale", 31, 1, _ => StorePages.PublishSale(set: 0)),
         Page("chest-tutorial", 6, 1.3, _ => { }),
         Page("chest-waiting", 14, 1, "tap EpicChest"),
+        Page("chest-waiting-basic", 14, 1, player =>
+        {
+            Reopen(player, () => Rewards.StartNewChest(ChestTypes.BasicChest));
+            player.Tap(nameof(ChestTypes.BasicChest));
+        }),
         Page("idle-chest", 14, 1, "tap Idle_Chest\nuntil IdleRewards"),
         Page("idle-full", 14, 1, player => Reopen(player, () => player.Game.Host.Skip(TimeSpan.FromDays(1)))),
         Page("compensation", 14, 1, player => Reopen(player, () => Rewards.QueueErrorCompensation(ignoreVersion: true))),
@@ -35,7 +40,30 @@ sealed class HomePages : IGalleryChapter
         Page("reveal-pack", 14, 1, _ => GivePack()),
         Page("reveal-pack-open", 73, 1.7, player => GivePack(player, then: "Parcel")),
         Page("reveal-all-cards", 73, 2, player => GivePack(player, then: nameof(LocIDs.Skip))),
+        AfterLanguageChange(),
     ];
+
+    /// <summary>Home, once the player has come to the page's language in the settings from another that groups numbers otherwise.</summary>
+    static GalleryPage AfterLanguageChange() =>
+        new("home-after-language-change", player =>
+        {
+            var texts = LocManager.Instance;
+            var wanted = texts.currentLanguage;
+            player.Until(nameof(PanelID.Splash));
+            texts.SetLanguage(wanted == LocLanguages.English ? LocLanguages.French : LocLanguages.English);
+            player.Tap(nameof(LocIDs.Play));
+            player.Until(nameof(PanelID.MainMenu));
+            player.Wait(1);
+            player.Tap("Settings");
+            while (texts.currentLanguage != wanted)
+                player.Tap(nameof(LocIDs.Current_Language_Name));
+            player.Press(Key.Escape);
+            player.Until(nameof(PanelID.MainMenu));
+            player.Wait(1);
+        })
+        {
+            Level = 150,
+        };
 
     static GalleryPage Page(string name, int level, double seconds, string script) =>
         Page(name, level, seconds, player => new Script(name, script).Play(player));

@@ -130,7 +130,7 @@ sealed class ThemePages : IGalleryChapter
         var arabic = With(Body("ادمج حيوانين متشابهين لتحصل على 250 قطعة (VIP) الآن!"), label => label.RightToLeft = true);
         return Sheet(
             [
-                Hero("Hero"), Title("Title 1,240"), Heading("Heading"), Line(Body("Body"), Caption("Caption"), Note("Note")),
+                Hero("Hero"), Title($"Title {Numbers.Whole(1240)}"), Heading("Heading"), Line(Body("Body"), Caption("Caption"), Note("Note")),
                 .. samples.Select(Body).Append(arabic).Select(label => Inset(label.Fill()).Size(900, 160)),
             ]);
     }

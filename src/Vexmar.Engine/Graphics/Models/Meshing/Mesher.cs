@@ -8,9 +8,6 @@ sealed partial class Mesher
 
     const int MostSides = 56;
 
-    /// <summary>Two for each mesh being made: each of the warm-up's threads makes one at a time.</summary>
-    static readonly Scratch<Lists> spareLists = new(most: 8);
-
     readonly Pile<MeshVertex> vertices;
     readonly Pile<int> indices;
     readonly Dictionary<(int Point, uint Colour), int> corners = [];
@@ -19,10 +16,10 @@ sealed partial class Mesher
     readonly bool fine;
     float smoothness, roundness;
 
-    Mesher(Part[] parts, bool fine)
+    Mesher(Part[] parts, bool fine, BufferPool? pool)
     {
         (this.parts, this.fine) = (parts, fine);
-        (vertices, indices) = spareLists.Take(_ => true, () => new Lists(new(), new()));
+        (vertices, indices) = pool?.Take<Lists>(_ => true, NewLists) ?? NewLists();
         solids = [.. parts.Where(part => part.Shape.Ball is not null).Select(ball => (ball, Inverse(ball.Place)))];
     }
 
@@ -48,21 +45,22 @@ sealed partial class Mesher
     }
 
     /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
-    public static Mesh Build(IEnumerable<Part> allParts, int budget) =>
-        Lend(allParts, budget, (vertices, indices) => new Mesh([.. vertices], [.. indices]));
+    public static Mesh Build(IEnumerable<Part> allParts, int budget, BufferPool? pool = null) =>
+        Lend(allParts, budget, pool, (vertices, indices) => new Mesh([.. vertices], [.. indices]));
 
     /// <summary>
     /// Meshes the parts as <see cref="Build"/> does, and lets <paramref name="use"/> read the mesh where it was made, rather than
     /// copying it into a mesh of its own: a mesh wanted for one painting is a large array, left behind by every portrait.
     /// </summary>
-    public static T Lend<T>(IEnumerable<Part> allParts, int budget, Func<ArraySegment<MeshVertex>, ArraySegment<int>, T> use)
+    public static T Lend<T>(
+        IEnumerable<Part> allParts, int budget, BufferPool? pool, Func<ArraySegment<MeshVertex>, ArraySegment<int>, T> use)
     {
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
 
         // Two meshers take turns, the best so far and the next try, so that each try does not grow lists of its own.
-        Mesher[] both = [new(parts, fine), new(parts, fine)];
+        Mesher[] both = [new(parts, fine, pool), new(parts, fine, pool)];
         try
         {
             var best = Best(both[0], both[1], budget, size);
@@ -71,12 +69,9 @@ sealed partial class Mesher
         finally
         {
             foreach (var mesher in both)
-                spareLists.GiveBack(new Lists(mesher.vertices, mesher.indices));
+                pool?.GiveBack(new Lists(mesher.vertices, mesher.indices));
         }
     }
-
-    /// <summary>How many pairs of lists are kept for the next mesh.</summary>
-    internal static int SpareLists => spareLists.Count;
 
     static Mesher Best(Mesher best, Mesher next, int budget, float size)
     {
@@ -98,7 +93,9 @@ sealed partial class Mesher
         return best;
     }
 
-    readonly record struct Lists(Pile<MeshVertex> Vertices, Pile<int> Indices);
+    sealed record Lists(Pile<MeshVertex> Vertices, Pile<int> Indices);
+
+    static Lists NewLists() => new(new(), new());
 
     static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : default;
 

@@ -2,6 +2,10 @@ namespace Vexmar.Game;
 
 public sealed partial class ArmyManager
 {
+    /// <summary>Whether a merge pays acorns: only once the Tree of Life has come, and where the game has a tree at all.</summary>
+    public static bool MergesEarnAcorns =>
+        MasterManager.LevelManager.CurrentCampaignLevelIndex >= Global.treeOfLifeUnlockLevel && ABTestingManager.TOLOn;
+
     /// <summary>Two different units of one animal and one rank, below the highest. The indexes are army ids.</summary>
     public bool AnimalsCanMerge(int animalID, int baseIndex, int mergingIndex)
     {
@@ -29,8 +33,7 @@ public sealed partial class ArmyManager
             return kept;
         }
 
-        var level = MasterManager.LevelManager.CurrentCampaignLevelIndex;
-        if (level >= Global.treeOfLifeUnlockLevel && ABTestingManager.TOLOn)
+        if (MergesEarnAcorns)
         {
             MasterManager.InventoryManager.AddToCurrencies(
                 kept.unitRank, Currency.Diamonds, CurrencyPlacement.none, diamondsFromMerge: true);
@@ -45,7 +48,7 @@ public sealed partial class ArmyManager
         RemoveFromArmy(animalID, mergingArmyID);
 
         var species = Catalogue.GetEnum(animalID).ToString();
-        AnalyticsManager.SendGameAnalyticEvent($"animal_merged:Level_{level}:{species}:{kept.unitRank}:{fromMergeAll}");
+        AnalyticsManager.SendGameAnalyticEvent($"animal_merged:Level_{MasterManager.LevelManager.CurrentCampaignLevelIndex}:{species}:{kept.unitRank}:{fromMergeAll}");
         AnalyticsManager.SendDDNAEvent(
             "animalMerged",
             new Dictionary<string, object>

@@ -7,9 +7,9 @@ static class GroundTextures
 {
     /// <param name="size">Pixels along a side.</param>
     /// <param name="colourAt">Given a point from (-1, -1) to (1, 1), and the width of a pixel for soft edges.</param>
-    public static Texture Paint(int size, Func<Vector2, float, Colour> colourAt)
+    public static PixelTexture Paint(int size, Func<Vector2, float, Colour> colourAt)
     {
-        var texture = new Texture(size, size);
+        var texture = new PixelTexture(size, size);
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         var pixel = 2f / size;
         for (var i = 0; i < pixels.Length; i++)

@@ -22,18 +22,19 @@ static class StageArt
     public static Sprite Icon(string island, SceneryPalette palette) =>
         Sprite.FromPixels(IconSide, PaintingOf(island, palette), (width, height) => Paint(island, palette, width, height));
 
-    /// <summary>Paints every palette's icon ahead of need.</summary>
-    public static void WarmUp(EnvironmentRecipe recipe)
+    /// <summary>Paints every palette's icon ahead of need, in the buffers of <paramref name="pool"/>.</summary>
+    public static void WarmUp(EnvironmentRecipe recipe, BufferPool pool)
     {
         foreach (var palette in recipe.Palettes)
-            _ = PaintingOf(recipe.Island, palette).Value;
+            _ = PaintingOf(recipe.Island, palette, pool).Value;
     }
 
-    static Lazy<PackedPainting> PaintingOf(string island, SceneryPalette palette) =>
-        paintings.GetOrAdd((island, palette), key => new(() => new(IconSide, IconSide, Paint(key.Island, key.Palette, IconSide, IconSide))));
+    static Lazy<PackedPainting> PaintingOf(string island, SceneryPalette palette, BufferPool? pool = null) =>
+        paintings.GetOrAdd(
+            (island, palette), key => new(() => new(IconSide, IconSide, Paint(key.Island, key.Palette, IconSide, IconSide, pool))));
 
-    static byte[] Paint(string island, SceneryPalette palette, int width, int height) =>
-        ModelPainter.Paint(palette.MeshOf(palette.PropFor(island)), null, width, height, iconView);
+    static byte[] Paint(string island, SceneryPalette palette, int width, int height, BufferPool? pool = null) =>
+        ModelPainter.Paint(palette.MeshOf(palette.PropFor(island)), null, width, height, iconView, pool);
 
     /// <summary>Rolling land under the palette's sky.</summary>
     public static Sprite Background(SceneryPalette palette) =>

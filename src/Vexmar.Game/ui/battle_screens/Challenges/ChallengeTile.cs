@@ -33,7 +33,7 @@ public sealed partial class ChallengeTile : UIElement
         var info = currentChallenge;
         info.ResetIfDue();
         currentLevel = info.container.levels[info.currentIndex];
-        levelCounter.Text = Numbers.OutOf(info.currentIndex + 1, info.container.NumberOfLevels);
+        levelCounter.ShowNumbers(() => Numbers.OutOf(info.currentIndex + 1, info.container.NumberOfLevels));
         champion.Sprite = MasterManager.AnimalsContainer.GetAnimalPortrait(currentLevel.levelUnits.MaxBy(unit => unit.unitRank)!.unitID);
 
         var rewards = currentLevel.CurrencyRewards;

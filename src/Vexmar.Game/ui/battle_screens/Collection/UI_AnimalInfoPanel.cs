@@ -31,10 +31,10 @@ public sealed partial class UI_AnimalInfoPanel()
     public void UpdateInfo()
     {
         var (body, index) = (currentAnimal.animal.GetAnimalScript()!, currentRank - 1);
-        health.Text = Numbers.Stat(body.GetMaxHealth(index));
-        attack.Text = Numbers.Stat(body.GetAttack(index));
-        attackSpeed.Text = Numbers.Stat(body.GetAttackSpeed(index));
-        moveSpeed.Text = Numbers.Stat(body.GetMoveSpeed(index));
+        health.ShowNumbers(() => Numbers.Stat(body.GetMaxHealth(index)));
+        attack.ShowNumbers(() => Numbers.Stat(body.GetAttack(index)));
+        attackSpeed.ShowNumbers(() => Numbers.Stat(body.GetAttackSpeed(index)));
+        moveSpeed.ShowNumbers(() => Numbers.Stat(body.GetMoveSpeed(index)));
 
         (levelLeftButton.Active, levelRightButton.Active) = (currentRank > 1, currentRank < Global.maxRank);
         levelLeftText.SetSubstituteStrings(currentRank - 1);

@@ -38,7 +38,8 @@ public sealed class UI_AnimalTileCollection : UIElement
 
     public void UpdateInfo(int owned)
     {
-        (amountOwned, amount.Text) = (owned, Numbers.Times(owned));
+        amountOwned = owned;
+        amount.ShowNumbers(() => Numbers.Times(owned));
         (lockedContainer.Active, amount.Widget.Active) = (owned == Locked, owned > 0);
         nameText.Coloured(owned == Locked ? Palette.Quiet : Colour.White);
         if (owned == Locked)

@@ -31,7 +31,8 @@ public sealed class UI_CollectionScreen() : ScreenScript(new Panel(PanelID.Colle
         }
 
         var animalsUnlocked = ids.Count(army.AnimalUnlocked);
-        (animalsAmount.Text, progress.Fraction) = (Numbers.OutOf(animalsUnlocked, tiles.Length), (float)animalsUnlocked / tiles.Length);
+        animalsAmount.ShowNumbers(() => Numbers.OutOf(animalsUnlocked, tiles.Length));
+        progress.Fraction = (float)animalsUnlocked / tiles.Length;
         lockedHeading.Active = animalsUnlocked < tiles.Length;
     }
 

@@ -37,6 +37,9 @@ public sealed partial class UI_HUD
             bossHealthSlider.Value = currentBossHealthVal;
     }
 
-    void ShowBossHealth(float amount, float total) =>
-        (currentBossHealthVal, bossHealth.Text) = (amount / total, Numbers.OutOf((long)amount, (long)total));
+    void ShowBossHealth(float amount, float total)
+    {
+        currentBossHealthVal = amount / total;
+        bossHealth.ShowNumbers(() => Numbers.OutOf((long)amount, (long)total));
+    }
 }

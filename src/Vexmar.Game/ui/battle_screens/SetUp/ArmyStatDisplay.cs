@@ -7,9 +7,12 @@ public readonly record struct ArmyStatDisplay(Label? dpsDisplay, Label? healthDi
 
     public void ShowStats(float? dps, float? health)
     {
-        dpsDisplay?.Text = StatToString(dps);
-        healthDisplay?.Text = StatToString(health);
+        var format = statFormatString;
+        dpsDisplay?.ShowNumbers(() => StatToString(dps, format));
+        healthDisplay?.ShowNumbers(() => StatToString(health, format));
     }
 
-    public string StatToString(float? value) => value is >= 0 and var known ? known.ToString(statFormatString) : "???";
+    public string StatToString(float? value) => StatToString(value, statFormatString);
+
+    static string StatToString(float? value, string format) => value is >= 0 and var known ? known.ToString(format, Numbers.Culture) : "???";
 }

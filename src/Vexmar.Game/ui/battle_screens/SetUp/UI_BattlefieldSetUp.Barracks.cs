@@ -81,7 +81,8 @@ public sealed partial class UI_BattlefieldSetUp
             return;
         }
 
-        var body = ABTestingManager.TOLOn ? LocIDs.MergeAll_Confirm_Body : LocIDs.MergeAll_Confirm_Body02;
+        // Before the tree has come, merging pays no acorns, so the question must not promise any.
+        var body = ArmyManager.MergesEarnAcorns ? LocIDs.MergeAll_Confirm_Body : LocIDs.MergeAll_Confirm_Body02;
         Ask(new PopupInfo(PopupIDs.MergeAll, LocIDs.Merge_All_Animals_Header, body, [$"{Army.ArmySize - Army.GetMergeableCount()}"]), () =>
         {
             Battle.MergerAllAnimals();

@@ -15,7 +15,7 @@ public sealed partial class UI_LuckyBoost
     protected override IWidget Layout() =>
         Column(
             Box(Rays(620, Palette.Good), Icon(Icons.Clover, 250).Bobbing()),
-            Ribbon(Title(LocIDs.LuckyFind_Name), Tone.Special).Width(760),
+            Ribbon(Title(LocIDs.LuckyFind_Name), Tone.Special, least: 760),
             Heading(LocIDs.LuckyFind_Choose).Margin(bottom: Space),
             Row(Enum.GetValues<RarityType>().Select(OfferColumn)).Gap(Space),
             Section(Note(LocIDs.SetUp_Or)).Margin(120, 10),

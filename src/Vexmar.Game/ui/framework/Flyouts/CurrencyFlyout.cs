@@ -17,7 +17,8 @@ public sealed class CurrencyFlyout(Image icon, Label amountField) : Flyout
 
     public void Initialise(Vector2 position, Currency currency, int amount)
     {
-        (icon.Sprite, amountField.Text) = (Icons.Of(currency), Numbers.Whole(amount));
+        icon.Sprite = Icons.Of(currency);
+        amountField.ShowNumbers(() => Numbers.Whole(amount));
         Launch(position);
     }
 

@@ -33,8 +33,7 @@ public sealed partial class StarsFlyout : Flyout
         perkImage.Sprite = unit.perkIcon;
         anim.Play(unlocksPerk ? "Merge_Perk" : "Merge_Normal");
 
-        var earnsAcorns = MasterManager.LevelManager.CurrentCampaignLevelIndex >= Global.treeOfLifeUnlockLevel && ABTestingManager.TOLOn;
-        mergeAcornsCount.Shown(earnsAcorns).Value = rank - 1;
+        mergeAcornsCount.Shown(ArmyManager.MergesEarnAcorns).Value = rank - 1;
     }
 
     public void UpdateStars() => stars.UpdateStars(currentRank);

@@ -82,6 +82,8 @@ public sealed partial class LocManager : Manager.ManagerBase<LocManager>
     {
         foreach (var label in Scene.FindAll<UILocLabelBase>())
             label.Refresh();
+        foreach (var numbers in Scene.FindAll<NumberText>())
+            numbers.Refresh();
     }
 
     public bool IsLanguageRightToLeft() => IsLanguageRightToLeft(currentLanguage);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Vexmar.Game;
 
@@ -9,6 +10,12 @@ namespace Vexmar.Game;
 public static class Numbers
 {
     const string Grouped = "#,0";
+
+    /// <summary>Four digits in a row, or an "x" apart from its count.</summary>
+    static readonly Regex ungrouped = new(@"(?<![\d,.#-])[1-9]\d{3,}|(?<!\w)x \d", RegexOptions.Compiled);
+
+    /// <summary>Thousands grouped by one of the separators that some language uses, which is the first group.</summary>
+    static readonly Regex grouped = new(@"(?<![\d,.])\d{1,3}([,.\u00A0\u202F])\d{3}(?:\1\d{3})*(?!\d)", RegexOptions.Compiled);
 
     static Numbers() => App.Starting += () => Culture = CultureInfo.InvariantCulture;
 
@@ -38,6 +45,27 @@ public static class Numbers
 
     /// <summary>Progress towards a goal: "2,760/5,000".</summary>
     public static string OutOf(long done, long goal) => $"{Whole(done)}/{Whole(goal)}";
+
+    /// <summary>
+    /// Whether a text writes a number otherwise than the rest of the game would in the language on screen: ungrouped, with a space
+    /// after its "x", or with its thousands grouped as another language groups them.
+    /// </summary>
+    public static bool ReadsOtherwise(string text) =>
+        ungrouped.IsMatch(text)
+        || grouped.Matches(text).Any(number => number.Groups[1].Value != Culture.NumberFormat.NumberGroupSeparator);
+
+    extension(Label label)
+    {
+        /// <summary>
+        /// The one way for a label to show numbers: it shows what <paramref name="text"/> writes, and writes it again whenever the
+        /// language changes or the label is enabled.
+        /// </summary>
+        public Label ShowNumbers(Func<string> text)
+        {
+            (label.Widget.Find<NumberText>() ?? label.Widget.Add(new NumberText())).Show(text);
+            return label;
+        }
+    }
 
     /// <summary>Whole numbers given to a text's placeholders read as above; anything else keeps its own text form.</summary>
     public static string? TextOf(object? value) =>

@@ -128,7 +128,7 @@ public sealed partial class UI_PvpMain() : ScreenScript(new Panel(PanelID.PvpMai
             return;
 
         (playerRank, markerRank) = (rank, marker);
-        playerRankDisplay.Text = rank is { } known ? PvpPlayerTile.PositionText(known) : "";
+        playerRankDisplay.ShowNumbers(() => rank is { } known ? PvpPlayerTile.PositionText(known) : "");
         var moved = rank >= 0 && marker >= 0 ? Math.Sign(rank.Value - marker.Value) : 0;
         leaderboardProgressionToggles.SetActiveToggle((LeaderboardProgression)moved);
     }

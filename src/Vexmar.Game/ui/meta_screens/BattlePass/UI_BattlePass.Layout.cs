@@ -18,7 +18,7 @@ public sealed partial class UI_BattlePass
         panelOpacityGroup = Box(
             BackButton(ReturnToMenu).Size(108, 114).At(Anchor.TopLeft, Space, -20),
             Column(
-                Ribbon(Title(LocIDs.PVP_VexmarPass), Tone.Special).Width(820),
+                Ribbon(Title(LocIDs.PVP_VexmarPass), Tone.Special, least: 820),
                 season = Column(Standing(), TrackNames(), Ladder().Grow()).Gap(16).FillWidth().Grow(),
                 noSeason = Box(EmptyState(Icons.Calendar, LocIDs.BattlePass_NoSeason)).FillWidth().Grow())
                 .Gap(8)

@@ -33,7 +33,7 @@ public sealed partial class UI_BattlePassButton
 
         upcomingRewardImage.Sprite = sprite ?? Icons.Trophy;
         upcomingRewardQuantityText.Shown(quantity > 0 && !Manager.HasUnclaimedRewards());
-        upcomingRewardQuantityText.Text = string.Format(upcomingRewardQuantityFormat, Numbers.Whole(quantity));
+        upcomingRewardQuantityText.ShowNumbers(() => string.Format(upcomingRewardQuantityFormat, Numbers.Whole(quantity)));
     }
 
     bool Previews(UpcomingRewardDescription description, RewardBase reward)

@@ -44,7 +44,7 @@ public sealed partial class UI_BattlePassRewardButton
     {
         var rank = reward switch { UnitReward unit => unit.rank, RandomUnitReward random => random.rank, _ => 0 };
         rewardIconDisplay.Sprite = reward.Icon;
-        quantityText.Shown(quantity > 1).Text = string.Format(quantityFormat, Numbers.Whole(quantity));
+        quantityText.Shown(quantity > 1).ShowNumbers(() => string.Format(quantityFormat, Numbers.Whole(quantity)));
         stars.Shown(rank > 0).UpdateStars(rank);
         this.Named($"{(IsPremium ? "Premium" : "")}Reward{tier + 1}");
         Pose(currentState < BattlePassRewardState.Unlocked, currentState > BattlePassRewardState.Unlocked);

@@ -17,7 +17,8 @@ public sealed partial class UI_DailyMissionTile
 
     public void UpdateInfo()
     {
-        (fillBar.Fraction, fillBarText.Text) = (currentMission.Share, Numbers.OutOf(currentMission.progress, currentMission.goal));
+        fillBar.Fraction = currentMission.Share;
+        fillBarText.ShowNumbers(() => Numbers.OutOf(currentMission.progress, currentMission.goal));
         (goButton.Active, completeHeirarchy.Active) = (!Complete, Claimed);
         claimButton.Active = claimBackground.Active = Complete && !Claimed;
         details.Faded(Claimed ? 0.45f : 1);

@@ -72,8 +72,9 @@ public sealed partial class UI_MissionNotifier() : ScreenScript(new Panel(PanelI
         Open();
         mission.notified = mission.Complete;
         (mission.Complete ? completeDescription : progressDescription).SetNewLocID(mission.Stat.descritpion, MissionLooks.Values(mission));
-        (progressIcon.Sprite, progressAmount.Text, progressFill.Fraction) =
-            (MissionLooks.Icon(mission), Numbers.OutOf(mission.progress, mission.goal), mission.Share);
+        (progressIcon.Sprite, progressFill.Fraction) = (MissionLooks.Icon(mission), mission.Share);
+        var (progress, goal) = (mission.progress, mission.goal);
+        progressAmount.ShowNumbers(() => Numbers.OutOf(progress, goal));
         (mission.Complete ? completeGO : progressGO).Active = true;
         Audio.Play(mission.Complete ? "UI_MissionComplete" : "UI_MissionProgress");
     }

@@ -20,7 +20,7 @@ public sealed partial class UI_MissionsScreen
     protected override IWidget Layout() =>
         Box(
             Column(
-                Ribbon(Title(LocIDs.DailyQuests)).Width(820).Margin(0, 0, 0, -24),
+                Ribbon(Title(LocIDs.DailyQuests), least: 820).Margin(0, 0, 0, -24),
                 Countdown(timerOnScreen),
                 TicketTrack(),
                 VerticalScroll(scrollRectTransform.Gap(6).Padding(Space, 8)).FillWidth().Grow())
@@ -48,7 +48,8 @@ public sealed partial class UI_MissionsScreen
 
     void ShowTickets(float tickets)
     {
-        (fillBar.Fraction, totalTicketText.Text) = (tickets / totalTickets, Numbers.OutOf((int)tickets, totalTickets));
+        fillBar.Fraction = tickets / totalTickets;
+        totalTicketText.ShowNumbers(() => Numbers.OutOf((int)tickets, totalTickets));
         foreach (var prize in prizes)
             prize.Show(tickets);
     }

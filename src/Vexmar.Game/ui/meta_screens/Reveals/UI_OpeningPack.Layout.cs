@@ -16,7 +16,7 @@ public sealed partial class UI_OpeningPack
         Box(
             animalTile.Offset(0, 130),
             packImage.Offset(0, 80),
-            Ribbon(packName, Tone.Special).Width(760).At(Anchor.Top, 0, -TitleTop),
+            Ribbon(packName, Tone.Special, least: 760).At(Anchor.Top, 0, -TitleTop),
             counter = Capsule(Row(Icon(Icons.Card, 72), cardCount).Gap(14)).Offset(0, -430),
             hint.Offset(0, -570).Pulsing(0.08f),
             QuietButton(LocIDs.Skip, Skip).At(Anchor.Bottom, 0, 130))

@@ -31,7 +31,8 @@ public sealed partial class UI_OpeningPack() : RevealScreen(PanelID.OpeningPack)
         if (currentCardIndex >= CurrentPack.Length)
             return;
 
-        cardCount.Text = Numbers.OutOf(currentCardIndex + 1, CurrentPack.Length);
+        var (card, cards) = (currentCardIndex + 1, CurrentPack.Length);
+        cardCount.ShowNumbers(() => Numbers.OutOf(card, cards));
         var unit = MasterManager.AnimalsContainer.GetAnimalUnit(CurrentPack[currentCardIndex])!;
         animalTile.Show(unit, packs[currentPackIndex].Ranks[currentCardIndex]);
     }

@@ -19,7 +19,7 @@ public sealed partial class UI_RewardScreen
         Box(
             animalTile.Offset(0, 200),
             chestImage.Offset(0, -60),
-            Ribbon(headerText, Tone.Buy).Width(760).At(Anchor.Top, 0, -TitleTop),
+            Ribbon(headerText, Tone.Buy, least: 760).At(Anchor.Top, 0, -TitleTop),
             hint.Offset(0, -500).Pulsing(0.08f),
             claimPlace = Box(claimButton = Button(LocIDs.Collect, Tone.Go, TakeCard).Size(470, 184).PopsIn()).At(Anchor.Bottom, 0, 110),
             skipButton = QuietButton(LocIDs.Skip, Skip).At(Anchor.Bottom, 0, 130))

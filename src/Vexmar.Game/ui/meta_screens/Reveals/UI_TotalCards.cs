@@ -27,7 +27,7 @@ public sealed class UI_TotalCards() : RevealScreen(PanelID.TotalPacks)
 
     protected override IWidget Layout() =>
         Column(
-            Ribbon(Title(LocIDs.CardsGained), Tone.Special).Width(860),
+            Ribbon(Title(LocIDs.CardsGained), Tone.Special, least: 860),
             cardsGainedText.Coloured(Palette.Gold),
             Box(Rays(1500, Tone.Special.Top), list = VerticalScroll(animalParentTransform).Fill()).FillWidth().Grow(),
             MainButton(LocIDs.Reveal_Continue, Return))

@@ -13,6 +13,7 @@ public sealed partial class UI_Settings
     Widget accountState = null!, signInRefused = null!;
     Image soundCheck = null!, musicCheck = null!, hapticsCheck = null!;
     Toggle soundSwitch = null!, musicSwitch = null!, hapticsSwitch = null!;
+    Image hapticsLine = null!;
     Button privacySettingsButton = null!, missingAnimalsButton = null!, missingAnimalsSendButton = null!, restartButton = null!;
     Label versionText = null!;
     TextField missingAnimalsSubjectInputField = null!;
@@ -47,7 +48,7 @@ public sealed partial class UI_Settings
                     soundSwitch = Switch(_ => ToggleSFX()).Named("SoundSwitch")),
                 Line(Symbol(Icons.Music).With(musicCheck = OffMark()), Music,
                     musicSwitch = Switch(_ => ToggleMusic()).Named("MusicSwitch")),
-                Line(Symbol(Icons.Vibration).With(hapticsCheck = OffMark()), LocIDs.Haptics,
+                hapticsLine = Line(Symbol(Icons.Vibration).With(hapticsCheck = OffMark()), LocIDs.Haptics,
                     hapticsSwitch = Switch(_ => ToggleHaptics()).Named("HapticsSwitch")),
                 Line(Symbol(Icons.Language), Language, Small(Current_Language_Name, ChangeLanguage).Size(340, 104))).Gap(12).FillWidth(),
             Account(),

@@ -94,6 +94,8 @@ public sealed partial class UI_Settings() : ScreenScript(new Panel(PanelID.Setti
         ShowList();
         versionText.Text = $"v{App.Version} ({ABTestingManager.CurrentInterstitialControlGroup})";
         missingAnimalsButton.Shown(IsCooldownOver());
+        // Without a motor the switch would change nothing that a player can feel; its saved setting stays as it was.
+        hapticsLine.Shown(Haptics.DeviceHasMotor);
         privacySettingsButton.Shown(Consent.OffersPrivacyOptions);
     }
 

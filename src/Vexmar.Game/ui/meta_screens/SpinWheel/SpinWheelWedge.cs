@@ -17,7 +17,7 @@ public sealed class SpinWheelWedge(Image icon, Label nameText, StarsContainer st
     {
         var isAnimal = wedge.RewardType == SpinWheelReward.SpinWheelRewardType.Animal;
         icon.Sprite = wedge.Icon.Sprite;
-        nameText.Shown(!isAnimal).Text = isAnimal ? "" : Numbers.Whole(wedge.CurrencyAmount);
+        nameText.Shown(!isAnimal).ShowNumbers(() => isAnimal ? "" : Numbers.Whole(wedge.CurrencyAmount));
         starsParent.Shown(isAnimal).UpdateStars(wedge.AnimalRank);
     }
 }

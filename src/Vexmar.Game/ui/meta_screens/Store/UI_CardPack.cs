@@ -24,7 +24,7 @@ public sealed class UI_CardPack : StoreOffer
     {
         currentPack = pack;
         packName.SetNewLocID(pack.name);
-        cardsAmount.Text = Numbers.Times(pack.cardsRecieved);
+        cardsAmount.ShowNumbers(() => Numbers.Times(pack.cardsRecieved));
         SetPrice(pack.costType, StoreInfo.Overridden("CardPackCosts", (int)pack.type, pack.cost));
         Sale.Show(UI_FeaturedAnimal.SaleState.OfCardPack(pack.type));
     }

@@ -21,7 +21,7 @@ public sealed class UI_CoinPack : StoreOffer
     {
         (currentPack, coinPackIndex) = (pack, index);
         coins = StoreInfo.Overridden("CoinPackAmountsGiven", index, pack.numberOfCoinsRecieved);
-        coinAmount.Text = Numbers.Times(coins);
+        coinAmount.ShowNumbers(() => Numbers.Times(coins));
         coinImage.Sprite = Global.globalIcons.coinPackIcons.ElementAtOrDefault(index) ?? Icons.CoinChest;
         SetPrice(Currency.Gems, StoreInfo.Overridden("CoinPackCosts", index, pack.numberOfGemsPaid));
         Sale.Show(UI_FeaturedAnimal.SaleState.OfCoinPack(index));

@@ -113,7 +113,7 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
         (adsWatchButton.Active, adsWait.Active) = (!timing, timing);
         adWatchRefreshTimeText.Text = Global.TimeFormattedString(adWatchInt = (int)Catalogue.FreeCoinTimeRemaining);
         adsWatched.SetSubstituteStrings(Catalogue.AdsWatchedString);
-        adsCoinAmount.Text = Numbers.Times(Catalogue.CoinsFromAdWatch);
+        adsCoinAmount.ShowNumbers(() => Numbers.Times(Catalogue.CoinsFromAdWatch));
         EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
     }
 

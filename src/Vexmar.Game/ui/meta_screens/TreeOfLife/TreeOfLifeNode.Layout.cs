@@ -34,7 +34,7 @@ public partial class TreeOfLifeNode
         var (icon, description) = Reward switch
         {
             TreeOfLifeReward_Currency money =>
-                (money.type == ExplicitRewardTypes.Gems ? Icons.Gems : Icons.Coins, Heading(Numbers.Times(money.amount))),
+                (money.type == ExplicitRewardTypes.Gems ? Icons.Gems : Icons.Coins, Heading().ShowNumbers(() => Numbers.Times(money.amount))),
             TreeOfLifeReward_Chest { chest: var chest } => (Icons.Of(chest), Heading("x1")),
             TreeOfLifeReward_Animal { id: var id } => (Unit(id).portrait, Heading(Unit(id).animalName)),
             _ => (Icons.Question, (IWidget)Heading()),

@@ -6,6 +6,7 @@ public sealed class AmountView(Image icon, Label label) : UIElement
     long value;
     (long From, float Seconds, float Elapsed)? counting;
     float held;
+    Func<string>? writeShown;
 
     public Image Icon => icon;
 
@@ -73,5 +74,9 @@ public sealed class AmountView(Image icon, Label label) : UIElement
             Value = value;
     }
 
-    void Show(long number) => label.Text = Write(Shown = number);
+    void Show(long number)
+    {
+        Shown = number;
+        label.ShowNumbers(writeShown ??= () => Write(Shown));
+    }
 }

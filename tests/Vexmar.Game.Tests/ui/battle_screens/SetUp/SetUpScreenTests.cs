@@ -103,6 +103,19 @@ public sealed class SetUpScreenTests : SetUpTest
         Assert.Equal(bought ? (0, 100 + places) : (price - 1, 100), (Gems, UI_BarracksSize.Capacity));
     }
 
+    [Theory]
+    [InlineData(Global.treeOfLifeUnlockLevel - 1, false)]
+    [InlineData(Global.treeOfLifeUnlockLevel, true)]
+    public void Merge_all_speaks_of_acorns_only_where_merging_pays_them(int level, bool pays)
+    {
+        OpenSetUp(level, Animals.Fox, Animals.Fox);
+        Click("mergeAllButton");
+        var promises = UIInput.Visible<Label>().Any(label => label.PlainText.Contains("acorns", StringComparison.Ordinal));
+        Click("Confirm_Yes");
+
+        Assert.Equal((pays, pays), (promises, Inventory.GetAmountOfCurrency(Currency.Diamonds) > 0));
+    }
+
     [Fact]
     public void A_card_costs_coins_and_a_reroll_gems_or_nothing_after_an_ad()
     {

@@ -35,7 +35,7 @@ public static class AnimalModels
     /// </summary>
     public static void WarmUp()
     {
-        using var scratch = Scratch.Keep();
-        Parallel.ForEach(Enum.GetValues<Animals>(), CardThreads, species => Of(species).WarmUp());
+        var pool = new BufferPool();
+        Parallel.ForEach(Enum.GetValues<Animals>(), CardThreads, species => Of(species).WarmUp(pool));
     }
 }

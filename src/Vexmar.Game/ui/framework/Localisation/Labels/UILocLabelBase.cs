@@ -11,6 +11,10 @@ public abstract class UILocLabelBase : WidgetComponent
     public int csvLineNo = 1;
     public string?[]? substituteStrings;
 
+    // The values that the substitutions were written from, if they were given as values: they are written again at every refresh,
+    // so that a number reads as the language on screen writes it.
+    object?[]? substituteValues;
+
     /// <summary><see cref="csvLineNo"/> as a key. Setting it does not refresh, which suits a label that is still being built.</summary>
     public LocIDs Key { get => (LocIDs)csvLineNo; set => csvLineNo = (int)value; }
 
@@ -19,6 +23,12 @@ public abstract class UILocLabelBase : WidgetComponent
     public bool isSetDirectly { get; private set; }
 
     public virtual Colour TextColour { get; set; } = Colour.White;
+
+    /// <summary>Values for the placeholders, for a label that is still being built.</summary>
+    public object?[]? SubstituteValues
+    {
+        init => (substituteValues, substituteStrings) = (value, ConvertParamsToSubstrings(value));
+    }
 
     protected abstract bool IsTextInitialised { get; }
 
@@ -38,7 +48,7 @@ public abstract class UILocLabelBase : WidgetComponent
 
     public void SetCSVLineNo(int row, params object?[]? values)
     {
-        substituteStrings = ConvertParamsToSubstrings(values);
+        (substituteValues, substituteStrings) = (values, ConvertParamsToSubstrings(values));
         SetCSVLineNo(row);
     }
 
@@ -52,12 +62,16 @@ public abstract class UILocLabelBase : WidgetComponent
 
     public void SetSubstituteStrings(string?[]? texts, bool refresh)
     {
-        substituteStrings = texts;
+        (substituteValues, substituteStrings) = (null, texts);
         if (refresh)
             Refresh();
     }
 
-    public void SetSubstituteStrings(params object?[]? values) => SetSubstituteStrings(ConvertParamsToSubstrings(values), refresh: true);
+    public void SetSubstituteStrings(params object?[]? values)
+    {
+        (substituteValues, substituteStrings) = (values, ConvertParamsToSubstrings(values));
+        Refresh();
+    }
 
     /// <summary>The entries become texts now, and a later change of language leaves those as they are.</summary>
     public void SetSubstituteStrings(params SubstitutionEntry[] entries) =>
@@ -84,6 +98,8 @@ public abstract class UILocLabelBase : WidgetComponent
         else if (LocManager.Instance.Get(csvLineNo, out var text))
         {
             OverrideFont(LocManager.GetOverrideFont());
+            if (substituteValues is not null)
+                substituteStrings = ConvertParamsToSubstrings(substituteValues);
             text = LocManager.Substitute(text == "" ? DefaultText : text, substituteStrings);
             SetTextContent(text, LocManager.Instance.IsLanguageRightToLeft());
         }

@@ -20,7 +20,11 @@ public sealed partial class PvpPlayerTile : WidgetComponent
     public object? OtherValue
     {
         get;
-        set => otherValueDisplay.Text = Numbers.TextOf(field = value) ?? "";
+        set
+        {
+            field = value;
+            otherValueDisplay.ShowNumbers(() => Numbers.TextOf(field) ?? "");
+        }
     }
 
     public static Vantor.ObjectPool<PvpPlayerTile> Pool(Listing listing, Widget tileParent, int limit) =>
@@ -31,7 +35,7 @@ public sealed partial class PvpPlayerTile : WidgetComponent
             tile => tile.Object.Destroy(),
             limit);
 
-    public static string PositionText(int rank) => rank < 0 ? "???" : $"{rank + 1}";
+    public static string PositionText(int rank) => rank < 0 ? "???" : Numbers.Whole(rank + 1);
 
     public void Initialise(PvpPlayerData player) => Initialise(-1, player);
 
@@ -42,7 +46,8 @@ public sealed partial class PvpPlayerTile : WidgetComponent
         (pvpListingIndex, data) = (opponentIndex, player);
         spriteDisplay.Sprite = MasterManager.LocalisedNameLibrary.GetUnitSprite(player.DisplayAvatar, player.DisplayRarity);
         nameDisplay.SetSubstituteStrings(new SubstitutionEntry(player.DisplayName), new SubstitutionEntry(player.DisplayAvatar));
-        (rankDisplay.Text, rankSpriteDisplay.Sprite) = (PositionText(player.Rank), Medal(player.Rank));
+        rankDisplay.ShowNumbers(() => PositionText(player.Rank));
+        rankSpriteDisplay.Sprite = Medal(player.Rank);
         battlePassTicketDisplay.Value = player.BattlePassReward;
         statDisplay.ShowStats(player.ArmyPacket?.dps, player.ArmyPacket?.health);
 

@@ -4,6 +4,7 @@ namespace Vexmar.Game;
 public sealed class UI_DynamicValue(UI_DynamicValue.DynamicValueType valueType, Label text) : TickingLabel
 {
     string currentText = "";
+    int price;
 
     public enum DynamicValueType
     {
@@ -13,7 +14,7 @@ public sealed class UI_DynamicValue(UI_DynamicValue.DynamicValueType valueType, 
     protected override void Show()
     {
         if (valueType == DynamicValueType.PvpArmyEditCost)
-            currentText = Numbers.Whole(MasterManager.PvpManager.ArmyEditPrice.Show());
-        text.Text = currentText;
+            price = MasterManager.PvpManager.ArmyEditPrice.Show();
+        text.ShowNumbers(() => currentText = Numbers.Whole(price));
     }
 }
