@@ -240,8 +240,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
-        var attacker = OtherAccount();
-        Enlist(attacker, TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Defending"])).Records["armyBackup_Defending"].Value);
+        var attacker = OtherAccountOfEqualArmy();
         var earned = BeatOff(attacker, OwnId);
         var before = Coins;
 
@@ -531,8 +530,10 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Assert.True(Shows(PVP_History_Null));
         Press("Back");
 
-        foreach (var result in new[] { ChallengeState.Victory, ChallengeState.Victory })
-            Await(Arena.UpdateOpponentHistory(OwnId, OwnId, result, ArmyType.Attacking, saveToLocal: true));
+        var rivalId = OtherAccountOfEqualArmy().Login!.PlayerId;
+        for (var rematch = 0; rematch < 2; rematch++)
+            Battle(DeviceAccount, rivalId, attackerWon: true);
+        Await(Arena.UpdateBattleHistory());
         Server.Requests.Clear();
         Host.Click(Named(nameof(PVP_History)));
         Host.Step();
@@ -540,7 +541,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Host.Run(3);
         var rows = Tiles.Where(tile => tile.Widget.FindAbove<UI_HistoryPanel>() is not null);
-        Assert.Equal([OwnId, OwnId], rows.Select(tile => tile.data!.PlayFabId));
+        Assert.Equal([rivalId, rivalId], rows.Select(tile => tile.data!.PlayFabId));
         Assert.Single(Server.Requests, nameof(GetLeaderboardAroundPlayer));
         Assert.False(Shows(PVP_History_Null));
     }
@@ -597,7 +598,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         string marker, LeaderboardProgression? arrow)
     {
         EnterArenaWithOpponents();
-        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }, OwnId));
+        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }));
         Press("HomeTab");
         Await(PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, marker, DataPermission.Public));
         Press("ArenaTab");
@@ -839,22 +840,6 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
         var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
         return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
-    }
-
-    static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
-    {
-        var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
-        var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
-        return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
-    }
-
-    void EnterArena(int level = 26)
-    {
-        BootAsPlayerAt(level);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        ExtendedPrefs.Save();
-        Tap(Nav_Arena);
     }
 
     void EnterArenaWithOpponents(int level = 26)

@@ -1,6 +1,5 @@
 using Vexmar.Protocol;
 using static Vexmar.Game.LocIDs;
-using static Vexmar.Game.PlayFabPlayerEntityObjectNames;
 
 namespace Vexmar.Game.Tests;
 
@@ -26,14 +25,11 @@ public sealed class LostConnectionTests : OnlineTest
     [InlineData("a campaign level", false)]
     public void A_connection_lost_on_the_way_into_a_battle_leaves_no_screen_over_the_wrong_scenery(string road, bool isArena)
     {
-        var rival = Rival();
-        BootAsPlayerAt(26);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        Tap(Nav_Arena, PVP_RallyUnits);
+        EnterArena();
+        Tap(PVP_RallyUnits);
         Host.Run(3);
-        var ownId = PlayFabAPI.Authentication.PlayFabUserId;
-        Await(MasterManager.PvpManager.UpdateOpponentHistory(ownId, rival, ChallengeState.Victory, ArmyType.Attacking, saveToLocal: true));
+        Battle(DeviceAccount, OtherAccountOfEqualArmy().Login!.PlayerId, attackerWon: true);
+        Await(MasterManager.PvpManager.UpdateBattleHistory());
 
         switch (road)
         {
@@ -66,16 +62,6 @@ public sealed class LostConnectionTests : OnlineTest
         Assert.Equal(
             isArena ? (MenuAreas.Menu, true, true, false) : (MenuAreas.GameArea, false, false, true),
             (Area.currentMenuArea, IsOpen(PanelID.MainMenu), IsOpen(PanelID.Nav), IsOpen(PanelID.BattlefieldSetUp)));
-    }
-
-    /// <summary>Another player, whose arena army can be fought from a list or from a history.</summary>
-    string Rival()
-    {
-        var rival = OtherAttacker();
-        var attacking = GetArmyBackupKey(ArmyType.Attacking);
-        var army = TestServer.Ask(rival, new GetPlayerData([attacking])).Records[attacking].Value;
-        TestServer.Ask(rival, new UpdatePlayerData(new() { [GetArmyBackupKey(ArmyType.Defending)] = army }, DataPermission.Public));
-        return rival.Login!.PlayerId;
     }
 
     void Press(string name)
