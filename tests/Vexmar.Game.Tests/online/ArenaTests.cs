@@ -84,13 +84,16 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid(DataStore store)
     {
         const int Battles = 30, AnswerLost = 8, NodeKilled = 10, SetSize = 5;
+
+        // An advert would wait for the player to close it, and the news of a lost connection with it.
+        Services = new() { Ads = new HouseAds { AreShown = false } };
         if (store == DataStore.Postgres)
         {
             // The game's clock starts at the nodes' time, and the test skips hours on it that pass in moments for the nodes: the
             // game is told the time on its own clock, and a win counts however soon after its hand-out it is reported.
             Relaunch(new HeadlessHost { Clock = new VirtualClock(TimeProvider.System.GetUtcNow()) });
             nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, "--ShortestWinSeconds=0");
-            Services = new() { Backend = nodes.Line };
+            Services = new() { Backend = nodes.Line, Ads = new HouseAds { AreShown = false } };
         }
 
         var defendersDevice = (Host, Services);
@@ -101,7 +104,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         var attackersDevice = new ThreadsWhenAsked { Clock = Host.Clock, Seed = 2 };
         Relaunch(attackersDevice);
-        Services = new() { Backend = nodes?.Line };
+        Services = new() { Backend = nodes?.Line, Ads = new HouseAds { AreShown = false } };
         EnterArena();
         var attackerAccount = DeviceAccount;
         var spoils = 0;
