@@ -121,12 +121,14 @@ static class ArenaCrowd
             16 => Start(),
             17 => Report(),
             18 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = ArmyOf(caller) }, DataPermission.Public)),
-            < 21 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
+            < 21 => OwnStatistics(Statistics.DefendingWins, Statistics.DefendingLosses),
             21 => Send(transport, caller, new GetPlayerData([BattleHistory.Defences])),
             _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
         };
 
-        Task Call(string function, object values) => CallAs(caller, other, function, values);
+        // A player reads only their own.
+        Task OwnStatistics(params string[] names) =>
+            Send(transport, caller, new CallFunction("getPlayerStatistics", JsonSerializer.SerializeToElement(new { id = "", values = names })));
 
         // A visit's battle is handed out, and reported some requests later as the game reports it once fought.
         async Task Start() => fought.Enqueue((caller, (await Ask(transport, caller, new StartBattle(rival))).BattleId));
@@ -137,12 +139,6 @@ static class ArenaCrowd
                 await Ask(transport, battle.Attacker, new ReportBattle(battle.Id, AttackerWon: false));
             else
                 await Start();
-        }
-
-        Task CallAs(int from, string to, string function, object values)
-        {
-            var arguments = JsonSerializer.SerializeToElement(new { id = to, values, permission = "public" });
-            return Send(transport, from, new CallFunction(function, arguments));
         }
     }
 
