@@ -4,6 +4,8 @@ namespace Vexmar.Game.Tests;
 
 public sealed class ArenaLedgerTests : OnlineTest
 {
+    const int RetiredUnit = 99;
+
     static readonly string[] counts = ["wins", "losses", "pvpPendingRewards"];
 
     static ArenaLedger Ledger => MasterManager.PvpManager.Ledger;
@@ -57,6 +59,50 @@ public sealed class ArenaLedgerTests : OnlineTest
         Assert.Empty(Ledger.PendingResults);
         var reward = MasterManager.AnimalsContainer.GetArmyWorth(MasterManager.ArmyManager.PvpFormation);
         Assert.Equal(new Dictionary<string, int> { ["wins"] = 1, ["losses"] = 1, ["pvpPendingRewards"] = reward }, StatisticsOf(rival, counts));
+    }
+
+    // A unit that the game's update has retired is gone from the server's table too: the army that the game stored before it no
+    // longer reads, and the updated game, which has let the unit go from its formation, stores its army again before it fights.
+    [Fact]
+    public void An_army_stored_before_the_arenas_units_changed_is_uploaded_again_silently_before_the_next_battle()
+    {
+        Server.Content = Path.Combine(Host.DataFolder, "operator");
+        CopyFolder(Path.Combine(Content.Folder, "backend"), Server.Content);
+        var units = Path.Combine(Server.Content, "arena", "units.tsv");
+        var shipped = File.ReadAllText(units);
+        var boar = shipped.Split('\n').First(line => line.StartsWith($"{(int)Animals.Boar}\t", StringComparison.Ordinal));
+        File.WriteAllText(units, $"{shipped}{RetiredUnit}\tRetired{boar[boar.IndexOf('\t', 2)..]}\n");
+        EnterArena();
+        Tap(LocIDs.PVP_RallyUnits);
+        Host.Run(3);
+        var rival = OtherAccountOfEqualArmy();
+        var stored = StoredArmy();
+        stored.formation[0].unitID = RetiredUnit;
+        Enlist(DeviceAccount, DataCruncher.Compress(RecordJson.Write(stored)));
+
+        File.WriteAllText(units, shipped);
+        Boot();
+        Tap(LocIDs.Play, LocIDs.Nav_Arena);
+        var before = Logged.Count;
+        Fight(rival.Login!.PlayerId, wins: true);
+
+        Assert.DoesNotContain(Logged.Skip(before), entry => entry.Level >= LogLevel.Warning && entry.Message.Contains($"[{nameof(PvpManager)}]"));
+        Assert.Equal(RecordJson.Write(MasterManager.ArmyManager.PvpFormation), RecordJson.Write(StoredArmy().formation));
+        Assert.Equal(new Dictionary<string, int> { ["wins"] = 1 }, StatisticsOf(DeviceAccount, counts));
+
+        PvpArmyPacket StoredArmy() =>
+            RecordJson.Read<PvpArmyPacket>(DataCruncher.Decompress(
+                TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Attacking"])).Records["armyBackup_Attacking"].Value)!);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     /// <summary>A battle against that player, fought on the field, and back to the arena after it.</summary>
