@@ -336,6 +336,36 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
             },
             (6 - defaults.RecoveryMailsPerHour, (BackendErrorCode?)null)),
         new(
+            "the owner's address under other spellings: registered, signed in with and asked to mail, from many networks",
+            async scene =>
+            {
+                // Each goes to the owner's mailbox.
+                string[] spellings = ["owner@ｅxample.org", "\"owner\"@example.org", "owner@example.org.", "OWNER@EXAMPLE.ORG"];
+                await scene.Registered();
+                var registered = new List<BackendErrorCode?>();
+                foreach (var (index, spelling) in spellings.Index())
+                    registered.Add(await ErrorOf(scene.On(index, $"203.0.113.{index}"), new RegisterAccount(spelling, "stranger's")));
+                var signedIn = await ErrorOf(scene.On(0, Owner), new LoginWithEmail("\"owner\"@ｅxample.org.", Password));
+
+                scene.Wait(TimeSpan.FromHours(1));
+                for (var request = 0; request < 2 * spellings.Length; request++)
+                {
+                    var asked = new SendRecoveryMail(Wire.DefaultTitleId, spellings[request % spellings.Length]);
+                    Assert.Null(await ErrorOf(scene.On(request, $"198.18.0.{request}"), asked));
+                }
+
+                // The hour's mails, then the one that the inbox's bucket gives back a third of an hour later.
+                for (var mail = 0; mail < 3; mail++)
+                    await scene.Mail.Next();
+                scene.Wait(TimeSpan.FromMinutes(20));
+                Assert.Null(await ErrorOf(scene.On(0, Owner), new SendRecoveryMail(Wire.DefaultTitleId, spellings[0])));
+                await scene.Mail.Next();
+                var to = scene.Mail.Received.Select(mail => $"{mail.To}").Distinct();
+                return (string.Join(' ', registered), signedIn, string.Join(' ', to), scene.Mail.Received.Count);
+            },
+            (string.Join(' ', Enumerable.Repeat(EmailAddressNotAvailable, 4)), (BackendErrorCode?)null, Email, 5),
+            "--MailsPerAddressPerHour=3"),
+        new(
             "recovery requests for one address from many networks",
             async scene =>
             {

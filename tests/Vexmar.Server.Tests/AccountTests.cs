@@ -126,6 +126,69 @@ public sealed class AccountTests(LocalPostgres postgres) : BackendTest(postgres)
         Assert.Equal("01111", string.Concat(alive));
     }
 
+    public static TheoryData<string, string?> Spellings => new()
+    {
+        { "ada@example.org", "ada@example.org" },
+        { "ada@Example.ORG.", "ada@example.org" },
+        { "\"ada\"@example.org", "ada@example.org" },
+        { "\"a\\da\"@example.org", "ada@example.org" },
+        { "\"a.d+a\"@example.org", "a.d+a@example.org" },
+        { "\"a da\"@example.org", "\"a da\"@example.org" },
+        { "\".ada\"@example.org", "\".ada\"@example.org" },
+        { "Ａda@ｅxample．org", "Ada@example.org" },
+        { "ada@Bücher.de", "ada@xn--bcher-kva.de" },
+        { "ada@[192.0.2.1]", "ada@[192.0.2.1]" },
+        { "ada@example.org..", null },
+        { "ada@.", null },
+        { "ada@", null },
+        { "Ada <ada@example.org>", null },
+        { "ada@xn--a.org", null },
+        { "ada\ud800@example.org", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spellings), DisableDiscoveryEnumeration = true)]
+    public void An_address_has_one_form_however_it_is_spelt(string given, string? normalised)
+    {
+        if (normalised is null)
+            Assert.Equal(InvalidEmailAddress, Assert.Throws<Refusal>(() => Addresses.Normalised(given)).Code);
+        else
+            Assert.Equal((normalised, normalised.ToLowerInvariant()), (Addresses.Normalised(given), Addresses.KeyOf(given)));
+    }
+
+    /// <summary>
+    /// Two accounts whose addresses have become one keep their own passwords, and the address counts as one: it is taken, and its
+    /// mail goes to the older account's address in its one form.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task Addresses_stored_before_they_had_one_form_are_read_in_it(Store store)
+    {
+        using var mail = new MailServer();
+        using (var db = store == Store.Postgres
+            ? (DbConnection)new Npgsql.NpgsqlConnection(DatabaseIn(store))
+            : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseIn(store)}"))
+        {
+            db.Open();
+            Schema.Migrate(db, store == Store.Postgres, steps: 7);
+            foreach (var (email, password) in new[] { ("Ada@Example.org.", "first horse"), ("ada@ｅxample.org", "second horse") })
+            {
+                db.Execute(
+                    "INSERT INTO players (email, email_key, password_hash) VALUES (@email, @key, @hash)",
+                    new { email, key = email.ToLowerInvariant(), hash = Credentials.Hash(password) });
+            }
+        }
+
+        var client = new Client(await Serve(store, mail.Settings));
+        var first = await client.Send(new LoginWithEmail("\"ada\"@example.org", "first horse"));
+        var second = await client.Send(new LoginWithEmail("ADA@example.org", "second horse"));
+        Assert.Equal(("00000001", "00000002"), (first.PlayerId, second.PlayerId));
+        Assert.Equal(EmailAddressNotAvailable, await client.ErrorOf(new RegisterAccount("ada@example.org", Password)));
+
+        await client.Send(new SendRecoveryMail(Wire.DefaultTitleId, "ada@example.org"));
+        Assert.Equal("Ada@example.org", $"{(await mail.Next()).To}");
+    }
+
     [Fact]
     public async Task Guessing_is_slowed_down_but_a_start_with_an_old_password_is_not()
     {

@@ -40,6 +40,22 @@ public sealed class DataTests(LocalPostgres postgres) : BackendTest(postgres)
         }
     }
 
+    /// <summary>An operator's files are read again whenever their stamp changes, a change back included, and only then.</summary>
+    [Fact]
+    public void A_value_made_from_files_is_made_again_when_and_only_when_their_stamp_changes()
+    {
+        var (stamp, made) = (1, 0);
+        var value = new Reloaded<int, string>(() => stamp, now => $"{now} {++made}");
+        var seen = new List<string>();
+        foreach (var next in new[] { 1, 1, 2, 2, 1 })
+        {
+            stamp = next;
+            seen.Add(value.Value);
+        }
+
+        Assert.Equal(["1 1", "1 1", "2 2", "2 2", "1 3"], seen);
+    }
+
     [Theory]
     [MemberData(nameof(BothStores))]
     public async Task Malformed_requests_are_refused_plainly_and_change_nothing(Store store)

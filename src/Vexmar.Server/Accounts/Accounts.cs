@@ -17,7 +17,7 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, A
     /// </summary>
     public async Task<Login> Login(LoginWithEmail request, Caller caller)
     {
-        await limits.PasswordTry(caller, Credentials.KeyOf(request.Email)).CountAttempt(database);
+        await limits.PasswordTry(caller, Addresses.KeyOf(request.Email)).CountAttempt(database);
         var holders = await database.Read(db => Credentials.Holders(db, request.Email));
         var found = holders.Where(holder => Credentials.Matches(request.Password, holder.PasswordHash)).Take(1).ToArray();
         if (holders.Length == 0)
@@ -45,28 +45,28 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, A
 
     public async Task<Login> Register(RegisterAccount request, Caller caller)
     {
-        var hash = Credentials.Hash(request.Password);
+        var (email, hash) = (Addresses.Normalised(request.Email), Credentials.Hash(request.Password));
         var player = 0L;
         var login = await database.Write(async db =>
         {
             player = await NewAccount(db, caller);
-            await SetEmail(db, player, request.Email, hash, userName: null, caller);
+            await SetEmail(db, player, email, hash, userName: null, caller);
             return await Remembered(db, player, isNew: true);
         });
-        AskForProof(player, request.Email);
+        AskForProof(player, email);
         return login;
     }
 
     public async Task<Login> Link(LinkEmail request, Caller caller)
     {
-        var hash = Credentials.Hash(request.Password);
+        var (email, hash) = (Addresses.Normalised(request.Email), Credentials.Hash(request.Password));
         var userName = Checked(request.UserName);
         var login = await database.Change(caller.Player, async db =>
         {
-            await SetEmail(db, caller.Player, request.Email, hash, userName, caller);
+            await SetEmail(db, caller.Player, email, hash, userName, caller);
             return await Remembered(db, caller.Player, isNew: false);
         });
-        AskForProof(caller.Player, request.Email);
+        AskForProof(caller.Player, email);
         return login;
     }
 
@@ -111,20 +111,23 @@ sealed class Accounts(Database database, Tokens tokens, AppleIdentities apple, A
     /// Where mail proves addresses, the address is only claimed here, and the mail that proves it counted: see
     /// <see cref="AddressProof"/>. An address that is taken spends none of the mails that its owner may be sent.
     /// </summary>
+    /// <param name="email">In its one form.</param>
     async Task SetEmail(DbConnection db, long player, string email, string hash, string? userName, Caller caller)
     {
-        var key = Credentials.KeyOf(email);
+        var key = Addresses.KeyOf(email);
         try
         {
-            if (proof.IsAsked && await Credentials.Find(db, email) is not null)
+            // Two accounts may hold one address from before it had one form, which the unique key alone would not see.
+            if (await Credentials.Find(db, email) is not null)
                 throw Taken;
 
             var changed = await db.ExecuteAsync(
                 """
-                UPDATE players SET email = @email, email_key = @owned, claimed_key = @claimed, password_hash = @hash, user_name = @userName
+                UPDATE players SET email = @email, address_key = @key, email_key = @owned, claimed_key = @claimed, password_hash = @hash,
+                    user_name = @userName
                 WHERE id = @player AND email IS NULL
                 """,
-                new { email, owned = proof.IsAsked ? null : key, claimed = proof.IsAsked ? key : null, hash, userName, player });
+                new { email, key, owned = proof.IsAsked ? null : key, claimed = proof.IsAsked ? key : null, hash, userName, player });
             Refusal.Unless(changed == 1, "This account already has an e-mail address.", BackendErrorCode.AccountAlreadyLinked);
             await proof.Allow(db, key, caller);
         }

@@ -58,16 +58,19 @@ sealed class AddressProof(Database database, Tokens tokens, Limits limits, Backe
         {
             return await database.Change(player, async db =>
             {
-                var key = await db.ExecuteScalarAsync<string?>("SELECT claimed_key FROM players WHERE id = @player", new { player });
+                var key = await db.ExecuteScalarAsync<string?>(
+                    "SELECT address_key FROM players WHERE id = @player AND claimed_key IS NOT NULL", new { player });
                 if (key is null || await tokens.OwnerOf(db, token, TokenKind.Proof) is null)
                     return Outcome.Expired;
-                if (await db.ExecuteScalarAsync<long?>("SELECT id FROM players WHERE email_key = @key", new { key }) is not null)
+                var proved = "SELECT id FROM players WHERE address_key = @key AND email_key IS NOT NULL LIMIT 1";
+                if (await db.ExecuteScalarAsync<long?>(proved, new { key }) is not null)
                     return Outcome.Taken;
 
                 await db.ExecuteAsync(
                     """
-                    UPDATE players SET email_key = claimed_key, claimed_key = NULL WHERE id = @player;
-                    UPDATE players SET email = NULL, password_hash = NULL, user_name = NULL, claimed_key = NULL WHERE claimed_key = @key;
+                    UPDATE players SET email_key = address_key, claimed_key = NULL WHERE id = @player;
+                    UPDATE players SET email = NULL, password_hash = NULL, user_name = NULL, claimed_key = NULL, address_key = NULL
+                    WHERE address_key = @key AND claimed_key IS NOT NULL;
                     DELETE FROM tokens WHERE player = @player AND kind = @kind
                     """,
                     new { player, key, kind = TokenKind.Proof });

@@ -1,26 +1,14 @@
-using System.Net.Mail;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Identity;
 
 namespace Vexmar.Server;
 
-/// <summary>What makes an e-mail address and a password acceptable, and how they are kept.</summary>
+/// <summary>What makes a password acceptable, how it is kept, and which accounts an address and a password sign in to.</summary>
 static class Credentials
 {
     public const int ShortestPassword = 6, LongestPassword = 100;
 
-    const int LongestAddress = 254;
-
     static readonly PasswordHasher<string> hasher = new();
-
-    /// <summary>The form in which addresses are compared.</summary>
-    public static string KeyOf(string email)
-    {
-        var isValid = email.Length <= LongestAddress && !email.Any(char.IsControl)
-            && MailAddress.TryCreate(email, out var address) && address.Address == email;
-        Refusal.Unless(isValid, "That is not an e-mail address.", BackendErrorCode.InvalidEmailAddress);
-        return email.ToLowerInvariant();
-    }
 
     /// <summary>Salted and slow.</summary>
     public static string Hash(string password)
@@ -50,21 +38,26 @@ static class Credentials
         [
             .. await db.QueryAsync<(long, string)>(
                 """
-                SELECT id, password_hash FROM players WHERE email_key = @key
+                SELECT id, password_hash FROM players WHERE address_key = @key AND email_key IS NOT NULL
                 UNION ALL
                 SELECT * FROM (
                     SELECT id, password_hash FROM players
-                    WHERE claimed_key = @key AND NOT EXISTS (SELECT 1 FROM players WHERE email_key = @key)
+                    WHERE address_key = @key AND claimed_key IS NOT NULL
+                        AND NOT EXISTS (SELECT 1 FROM players WHERE address_key = @key AND email_key IS NOT NULL)
                     ORDER BY id LIMIT @ClaimsTried) AS claims
                 """,
-                new { key = KeyOf(email), ClaimsTried }),
+                new { key = Addresses.KeyOf(email), ClaimsTried }),
         ];
 
-    /// <summary>The account that has proved the address, or was given it on trust.</summary>
+    /// <summary>
+    /// The account that has proved the address, or was given it on trust, with the address in its one form. Of two accounts whose
+    /// addresses came to be one, the older.
+    /// </summary>
     public static async Task<(long Player, string Email, string PasswordHash)?> Find(DbConnection db, string email) =>
-        await db.QuerySingleOrDefaultAsync<(long, string, string)>(
-            "SELECT id, email, password_hash FROM players WHERE email_key = @key", new { key = KeyOf(email) })
-            is (not Players.Nobody, _, _) account
-            ? account
+        await db.QueryFirstOrDefaultAsync<(long, string, string)>(
+            "SELECT id, email, password_hash FROM players WHERE address_key = @key AND email_key IS NOT NULL ORDER BY id LIMIT 1",
+            new { key = Addresses.KeyOf(email) })
+            is (not Players.Nobody, var stored, var hash) account
+            ? (account.Item1, Addresses.Read(stored), hash)
             : null;
 }

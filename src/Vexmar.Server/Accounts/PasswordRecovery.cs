@@ -14,7 +14,7 @@ sealed class PasswordRecovery(Database database, Tokens tokens, Limits limits, B
         if (settings is not { Mail: { } mail, PublicUrl: { } server })
             throw new Refusal(BackendErrorCode.ServiceUnavailable, "This server is not set up to send mail.");
 
-        var key = Credentials.KeyOf(request.Email);
+        var key = Addresses.KeyOf(request.Email);
         var isWelcome = await database.Write(async db =>
         {
             await limits.MailAsked(caller, key).Count(db);

@@ -1,29 +1,20 @@
 namespace Vexmar.Server;
 
-/// <summary>
-/// A tab-separated table in the operator's arena folder, read again when its file changes; '#' starts a comment line. Replaced
-/// whole, so that requests at once see one table or the other.
-/// </summary>
-sealed class ArenaTable<T>(string folder, string name, Func<IEnumerable<string[]>, T> read, T missing)
+/// <summary>A tab-separated table in the operator's arena folder, read again when its file changes; '#' starts a comment line.</summary>
+sealed class ArenaTable<T>
 {
-    (DateTime Written, T Rows) known = (default, missing);
+    readonly Reloaded<DateTime?, T> table;
 
-    public T Rows
+    /// <param name="missing">The table while there is no file.</param>
+    public ArenaTable(string folder, string name, Func<IEnumerable<string[]>, T> read, T missing)
     {
-        get
-        {
-            var file = new FileInfo(Path.Combine(folder, "arena", name));
-            if (!file.Exists)
-                return missing;
-
-            var table = known;
-            if (table.Written != file.LastWriteTimeUtc)
-            {
-                var lines = File.ReadLines(file.FullName).Where(line => line.Length > 0 && !line.StartsWith('#')).Select(line => line.Split('\t'));
-                known = table = (file.LastWriteTimeUtc, read(lines));
-            }
-
-            return table.Rows;
-        }
+        var path = Path.Combine(folder, "arena", name);
+        table = new(
+            () => File.Exists(path) ? File.GetLastWriteTimeUtc(path) : null,
+            written => written is null
+                ? missing
+                : read(File.ReadLines(path).Where(line => line.Length > 0 && !line.StartsWith('#')).Select(line => line.Split('\t'))));
     }
+
+    public T Rows => table.Value;
 }

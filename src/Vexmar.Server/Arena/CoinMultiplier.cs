@@ -10,7 +10,7 @@ namespace Vexmar.Server;
 /// battleCoinRewardMultiplier in ab_groups.yaml, or 1, and a remote setting "{group}_BattleCoinRewardMultiplier" overrides it.
 /// Every player gets the same answer, for the decision has no input of the player's.
 /// </summary>
-sealed class CoinMultiplier(string folder)
+sealed class CoinMultiplier
 {
     public const string DecisionPoint = "LevelDifficultySelection";
 
@@ -19,21 +19,16 @@ sealed class CoinMultiplier(string folder)
 
     static readonly IDeserializer yaml = new DeserializerBuilder().Build();
 
-    /// <summary>Replaced whole, so that requests at once see one answer or the other.</summary>
-    Tuple<(DateTime, DateTime, DateTime), float>? known;
+    readonly string folder;
+    readonly Reloaded<(DateTime, DateTime, DateTime), float> multiplier;
 
-    public float Now
+    public CoinMultiplier(string folder)
     {
-        get
-        {
-            var stamps = (Stamp(Decisions), Stamp(Groups), Stamp(Settings));
-            var answer = known;
-            if (answer is null || answer.Item1 != stamps)
-                known = answer = Tuple.Create(stamps, Read());
-
-            return answer.Item2;
-        }
+        this.folder = folder;
+        multiplier = new(() => (Stamp(Decisions), Stamp(Groups), Stamp(Settings)), _ => Read());
     }
+
+    public float Now => multiplier.Value;
 
     float Read()
     {

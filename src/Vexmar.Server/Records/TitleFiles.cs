@@ -18,7 +18,8 @@ sealed class TitleFiles(string folder, TimeProvider clock)
 
     static readonly JsonDocumentOptions readable = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    readonly ConcurrentDictionary<string, (DateTime Written, JsonElement Json, string Packed)> documents = new();
+    /// <summary>Each document that has been asked for and has its file.</summary>
+    readonly ConcurrentDictionary<string, Reloaded<DateTime?, (JsonElement Json, string Packed, DateTime Written)?>> documents = new();
 
     /// <summary>Each season as made from the template written at that time, so that an edit of it makes them afresh.</summary>
     readonly ConcurrentDictionary<(DateTime Written, string Id), string> seasons = new();
@@ -106,16 +107,18 @@ sealed class TitleFiles(string folder, TimeProvider clock)
 
     (JsonElement Json, string Packed, DateTime Written)? Document(string key)
     {
-        var file = new FileInfo(PathOf(key, "json"));
-        if (!file.Exists)
+        var path = PathOf(key, "json");
+        if (!File.Exists(path))
             return null;
 
-        if (!documents.TryGetValue(key, out var known) || known.Written != file.LastWriteTimeUtc)
-        {
-            var plain = JsonNode.Parse(File.ReadAllText(file.FullName), documentOptions: readable)!.ToJsonString();
-            documents[key] = known = (file.LastWriteTimeUtc, JsonElement.Parse(plain), PackedText.Pack(plain));
-        }
+        return documents.GetOrAdd(key, _ => new(() => File.Exists(path) ? File.GetLastWriteTimeUtc(path) : null, Parse)).Value;
 
-        return (known.Json, known.Packed, known.Written);
+        (JsonElement, string, DateTime)? Parse(DateTime? written)
+        {
+            if (written is not { } at)
+                return null;
+            var plain = JsonNode.Parse(File.ReadAllText(path), documentOptions: readable)!.ToJsonString();
+            return (JsonElement.Parse(plain), PackedText.Pack(plain), at);
+        }
     }
 }

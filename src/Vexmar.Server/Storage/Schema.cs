@@ -21,15 +21,24 @@ static class Schema
             : Steps("INTEGER PRIMARY KEY", "BLOB");
         for (var number = db.ExecuteScalar<int>("SELECT COUNT(*) FROM migrations"); number < Math.Min(steps, all.Length); number++)
         {
-            db.Execute(all[number]);
+            db.Execute(all[number].Sql);
+            all[number].Then?.Invoke(db);
             db.Execute("INSERT INTO migrations VALUES (@number)", new { number });
         }
 
         transaction.Commit();
     }
 
+    /// <summary>Every stored address by the key of its one form, where it has one; see <see cref="Addresses"/>.</summary>
+    static void KeyAddresses(DbConnection db)
+    {
+        var stored = db.Query<(long Id, string Email)>(
+            "SELECT id, email FROM players WHERE email IS NOT NULL AND (email_key IS NOT NULL OR claimed_key IS NOT NULL)");
+        db.Execute("UPDATE players SET address_key = @Key WHERE id = @Id", stored.Select(row => new { row.Id, Key = Addresses.KeyOfStored(row.Email) }));
+    }
+
     // Append to change the tables; a step that has shipped is never edited.
-    static string[] Steps(string serial, string bytes) =>
+    static Step[] Steps(string serial, string bytes) =>
     [
         $"""
         CREATE TABLE players (
@@ -131,5 +140,31 @@ static class Schema
         DROP TABLE battles;
         DROP TABLE attacks;
         """,
+        new(
+            """
+            -- The address that an account has proved or claimed, by the key of its one form, which is how addresses are compared.
+            -- email_key and claimed_key say which of the two it is, and email_key keeps two proofs of one address apart; two
+            -- accounts whose addresses came to be one are left as they are.
+            ALTER TABLE players ADD COLUMN address_key TEXT;
+            CREATE INDEX players_by_address ON players (address_key);
+            """,
+            KeyAddresses),
+        $"""
+        -- Whether a reported result counted, and if it counted for nobody or for its attacker alone, why. A beaten-off attack that
+        -- paid its defender keeps the hash of the network that reported it and when, in milliseconds since 1970, by which the
+        -- defences that one network gives one player are counted. Results reported before all counted.
+        ALTER TABLE arena_battles ADD COLUMN counted BOOLEAN NOT NULL DEFAULT TRUE;
+        ALTER TABLE arena_battles ADD COLUMN why TEXT;
+        ALTER TABLE arena_battles ADD COLUMN defended_from {bytes};
+        ALTER TABLE arena_battles ADD COLUMN reported BIGINT;
+        DROP INDEX arena_battles_by_defender;
+        CREATE INDEX arena_battles_by_defence ON arena_battles (defender, defended_from, reported);
+        """,
     ];
+
+    /// <param name="Then">What SQL cannot do of the step, in its transaction.</param>
+    readonly record struct Step(string Sql, Action<DbConnection>? Then = null)
+    {
+        public static implicit operator Step(string sql) => new(sql);
+    }
 }

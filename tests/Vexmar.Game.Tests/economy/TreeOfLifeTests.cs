@@ -96,6 +96,23 @@ public class TreeOfLifeTests : RewardsTest
         Assert.Equal(white, price.Style.Colour == Colour.White);
     }
 
+    // A bonus's line may be filled to its end in a longer language, as Russian's is.
+    [Fact]
+    public void A_locked_tier_keeps_its_bonuses_clear_of_its_padlock()
+    {
+        BootAt(31, () =>
+        {
+            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
+            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
+        });
+        PanelManager.EnablePanel(PanelID.TreeOfLife);
+        Host.Run(1);
+
+        var tier = Scene.FindAll<TreeOfLifeNodeUpgrade>().First(node => node.state == TreeOfLifeNodeState.Locked).Object;
+        var padlock = tier.FindAllBelow<Image>().Single(image => image.Sprite == Icons.Lock).Widget.ScreenRect;
+        Assert.All(tier.FindAllBelow<Label>(), label => Assert.True(label.Widget.ScreenRect.Intersect(padlock).IsEmpty, label.PlainText));
+    }
+
     [Fact]
     public void A_chest_bought_and_opened_reaches_the_device_in_the_same_save_as_what_paid_for_it()
     {

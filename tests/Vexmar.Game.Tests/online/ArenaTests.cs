@@ -12,6 +12,9 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 {
     const int RefreshCost = 20;
 
+    /// <summary>For the nodes, which keep the machine's clock, short enough that thirty battles fought for as long take half a minute.</summary>
+    static readonly TimeSpan nodesShortestBattle = TimeSpan.FromSeconds(1);
+
     TwoNodes? nodes;
 
     static PvpManager Arena => MasterManager.PvpManager;
@@ -46,6 +49,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Press("Challenge1");
         Tap(Fight);
+        FightOn();
         MasterManager.BattleManager.GiveUp();
         Host.Run(5);
         Press("menuButton");
@@ -84,13 +88,17 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     public void Battles_of_the_games_own_client_count_for_both_players_exactly_what_they_paid(DataStore store)
     {
         const int Battles = 30, AnswerLost = 8, NodeKilled = 10, SetSize = 5;
+
+        // An advert would wait for the player to close it, and the news of a lost connection with it.
+        Services = new() { Ads = new HouseAds { AreShown = false } };
         if (store == DataStore.Postgres)
         {
             // The game's clock starts at the nodes' time, and the test skips hours on it that pass in moments for the nodes: the
-            // game is told the time on its own clock, and a win counts however soon after its hand-out it is reported.
+            // game is told the time on its own clock. The nodes measure each battle on the machine's, so each is fought for a
+            // shortest battle of theirs in real time too.
             Relaunch(new HeadlessHost { Clock = new VirtualClock(TimeProvider.System.GetUtcNow()) });
-            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, "--ShortestWinSeconds=0");
-            Services = new() { Backend = nodes.Line };
+            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, $"--ShortestBattleSeconds={nodesShortestBattle.TotalSeconds}");
+            Services = new() { Backend = nodes.Line, Ads = new HouseAds { AreShown = false } };
         }
 
         var defendersDevice = (Host, Services);
@@ -101,7 +109,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         var attackersDevice = new ThreadsWhenAsked { Clock = Host.Clock, Seed = 2 };
         Relaunch(attackersDevice);
-        Services = new() { Backend = nodes?.Line };
+        Services = new() { Backend = nodes?.Line, Ads = new HouseAds { AreShown = false } };
         EnterArena();
         var attackerAccount = DeviceAccount;
         var spoils = 0;
@@ -136,7 +144,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
                 var won = fought.Count % 3 != 1;
                 var (isAnswerLost, isKilled) = (fought.Count == AnswerLost, fought.Count == NodeKilled && nodes is not null);
-                Host.Run(5);
+                FightOn();
                 if (isAnswerLost)
                     LoseAnswersOf(nameof(ReportBattle));
                 if (isKilled)
@@ -240,8 +248,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     public void Defence_coins_arrive_even_when_their_popup_has_closed_first()
     {
         EnterArenaWithOpponents();
-        var attacker = OtherAccount();
-        Enlist(attacker, TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Defending"])).Records["armyBackup_Defending"].Value);
+        var attacker = OtherAccountOfEqualArmy();
         var earned = BeatOff(attacker, OwnId);
         var before = Coins;
 
@@ -531,8 +538,10 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         Assert.True(Shows(PVP_History_Null));
         Press("Back");
 
-        foreach (var result in new[] { ChallengeState.Victory, ChallengeState.Victory })
-            Await(Arena.UpdateOpponentHistory(OwnId, OwnId, result, ArmyType.Attacking, saveToLocal: true));
+        var rivalId = OtherAccountOfEqualArmy().Login!.PlayerId;
+        for (var rematch = 0; rematch < 2; rematch++)
+            Battle(DeviceAccount, rivalId, attackerWon: true);
+        Await(Arena.UpdateBattleHistory());
         Server.Requests.Clear();
         Host.Click(Named(nameof(PVP_History)));
         Host.Step();
@@ -540,7 +549,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Host.Run(3);
         var rows = Tiles.Where(tile => tile.Widget.FindAbove<UI_HistoryPanel>() is not null);
-        Assert.Equal([OwnId, OwnId], rows.Select(tile => tile.data!.PlayFabId));
+        Assert.Equal([rivalId, rivalId], rows.Select(tile => tile.data!.PlayFabId));
         Assert.Single(Server.Requests, nameof(GetLeaderboardAroundPlayer));
         Assert.False(Shows(PVP_History_Null));
     }
@@ -597,7 +606,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         string marker, LeaderboardProgression? arrow)
     {
         EnterArenaWithOpponents();
-        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }, OwnId));
+        Await(PlayFabManager.SetStatistics(new() { [PlayFabStatisticNames.Wins] = 1 }));
         Press("HomeTab");
         Await(PlayFabManager.SetPlayerData(PlayFabPlayerEntityObjectNames.LeaderboardMarker, marker, DataPermission.Public));
         Press("ArenaTab");
@@ -720,7 +729,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Assert.NotNull(Await(Arena.ChallengePlayer(Await(Arena.GetPlayerPvpData(rivalId)))));
         Tap(Fight);
-        Host.Run(5);
+        FightOn();
         MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
         Host.Run(5);
 
@@ -798,6 +807,18 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     static Button Named(string name) => UIInput.Visible<Button>().Last(button => button.Name == name);
 
     /// <summary>
+    /// Lets the battle go on for as long as the shortest that the backend counts, which a battle of the game's outlasts, on the
+    /// game's clock; and for nodes that keep the machine's clock, for as long as theirs in real time.
+    /// </summary>
+    void FightOn()
+    {
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        Host.Run(new Vexmar.Server.BackendSettings().ShortestBattleSeconds);
+        if (nodes is not null && nodesShortestBattle - real.Elapsed is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+    }
+
+    /// <summary>
     /// Plays on, a frame for each millisecond or so of real time, until <paramref name="done"/> holds, as answers come from other
     /// threads.
     /// </summary>
@@ -839,22 +860,6 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(army);
         var stored = TestServer.Ask(player, new GetPlayerData([key])).Records[key].Value;
         return RecordJson.Read<List<BattleHistoryData>>(DataCruncher.Decompress(stored)!);
-    }
-
-    static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
-    {
-        var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
-        var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
-        return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
-    }
-
-    void EnterArena(int level = 26)
-    {
-        BootAsPlayerAt(level);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        ExtendedPrefs.Save();
-        Tap(Nav_Arena);
     }
 
     void EnterArenaWithOpponents(int level = 26)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vexmar.Protocol;
 
 namespace Vexmar.Game.Tests;
@@ -47,6 +48,14 @@ public abstract class OnlineTest : GameTest
         return attacker;
     }
 
+    /// <summary><see cref="OtherAccount"/>, with the arena army that this game has uploaded: each is in the other's reach.</summary>
+    protected BackendConnection OtherAccountOfEqualArmy()
+    {
+        var rival = OtherAccount();
+        Enlist(rival, TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Defending"])).Records["armyBackup_Defending"].Value);
+        return rival;
+    }
+
     /// <summary>That many Boars of rank 10 in a whole arena army; twenty are worth 1,800 coins.</summary>
     protected static string Boars(int count) =>
         DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(
@@ -66,6 +75,14 @@ public abstract class OnlineTest : GameTest
         var battle = TestServer.Ask(attacker, new StartBattle(defenderId)).BattleId;
         Host.Clock.Advance(TimeSpan.FromMinutes(1));
         return TestServer.Ask(attacker, new ReportBattle(battle, attackerWon)).DefenderReward;
+    }
+
+    /// <summary>Those of the player's statistics that are set, as the server has counted them.</summary>
+    protected static Dictionary<string, int> StatisticsOf(BackendConnection player, string[] names)
+    {
+        var asked = JsonSerializer.SerializeToElement(new { id = "", values = names });
+        var answer = TestServer.Ask(player, new CallFunction("getPlayerStatistics", asked)).Value!.Value.GetString()!;
+        return RecordJson.Read<Dictionary<string, StatisticValue>>(answer).ToDictionary(entry => entry.Key, entry => entry.Value.Value);
     }
 
     protected T Await<T>(AsyncResult<T> operation)
@@ -95,6 +112,16 @@ public abstract class OnlineTest : GameTest
         ExpectError("PlayFab connection failed");
         ExpectError("PlayFab login failed: Unable to connect to Play Fab");
         ExpectError("Failed to anonymously login");
+    }
+
+    /// <summary>As a player who has come far enough for the arena and learnt it, on the arena's screen.</summary>
+    protected void EnterArena(int level = 26)
+    {
+        BootAsPlayerAt(level);
+        Tap(LocIDs.Play);
+        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
+        ExtendedPrefs.Save();
+        Tap(LocIDs.Nav_Arena);
     }
 
     protected void BootToSettings()

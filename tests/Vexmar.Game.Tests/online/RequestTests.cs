@@ -6,6 +6,10 @@ public sealed class RequestTests : OnlineTest
 {
     static readonly PvpArmyPacket army = new([new(3, 0, 2, new(0, 0), new(4, 1), isBoss: false)], new(5, 4), dps: 2, health: 3);
 
+    static ArenaLedger Ledger => MasterManager.PvpManager.Ledger;
+
+    static int Coins => MasterManager.InventoryManager.GetAmountOfCurrency(Currency.Coins);
+
     [Fact]
     public void Requests_leave_in_order_off_the_main_thread_and_are_answered_on_it()
     {
@@ -52,21 +56,25 @@ public sealed class RequestTests : OnlineTest
     }
 
     [Fact]
-    public void A_defenders_reward_is_collected_once_and_a_refused_function_is_an_error_that_keeps_the_connection()
+    public void A_defenders_reward_whose_answer_was_lost_is_collected_again_under_its_name_and_paid_once()
     {
         Boot();
         var attacker = OtherAttacker();
         Enlist(DeviceAccount, Boars(20));
         var earned = BeatOff(attacker, PlayFabAPI.Authentication.PlayFabUserId!);
+        var before = Coins;
 
-        // Until the coins are paid, the collect answers them again; after that, a new one finds nothing.
-        Assert.Equal((1800, earned, earned), (earned, Await(PlayFabManager.CollectPendingPlayerReward()), Await(PlayFabManager.CollectPendingPlayerReward())));
-        PvpManager.CreditCollect(earned);
-        Assert.Equal(0, Await(PlayFabManager.CollectPendingPlayerReward()));
+        Server.LosesAnswersOf = nameof(CallFunction);
+        Assert.Null(Await(Ledger.Collect()));
+        Server.LosesAnswersOf = null;
+        Boot();
+        Host.Run(3);
+        Assert.Equal((1800, before + earned), (earned, Coins));
 
-        Dictionary<string, string> theirs = new() { ["displayName"] = "mine" };
-        var refusal = Await(PlayFabManager.SetPlayerData(theirs, attacker.Login!.PlayerId, DataPermission.Public)).Error;
-        Assert.Equal((BackendErrorCode.Unknown, "SetPlayerData", true), (refusal?.Code, refusal?.Endpoint, PlayFabManager.IsConnected));
+        // Paid, the collect lets go of its name: the next one finds nothing, and a refused one keeps the connection.
+        Assert.Equal(0, Await(Ledger.Collect()));
+        Assert.Null(Await(PlayFabManager.CollectPendingPlayerReward("not a collect's name")));
+        Assert.Equal((before + earned, true), (Coins, PlayFabManager.IsConnected));
     }
 
     [Fact]

@@ -42,10 +42,10 @@ static class GalleryCommand
             if (draws)
                 game.SavePicture(Path.Combine(destination, $"{page.Name}.png"));
             pictures++;
-            foreach (var label in UIInput.Visible<Label>().Where(label => label.IsClipped || label.MissingGlyphs > 0))
+            foreach (var label in UIInput.Visible<Label>().Where(label => IsCut(label) || label.MissingGlyphs > 0))
             {
-                Log.Error($"{page.Name}: \"{label.PlainText}\" {(label.IsClipped ? "is clipped" : "has characters that no font has")}");
-                clipped += label.IsClipped ? 1 : 0;
+                Log.Error($"{page.Name}: \"{label.PlainText}\" {(IsCut(label) ? "is clipped" : "has characters that no font has")}");
+                clipped += IsCut(label) ? 1 : 0;
                 missingGlyphs += label.MissingGlyphs;
             }
 
@@ -62,6 +62,21 @@ static class GalleryCommand
         Commands.Print("odd_numbers", oddNumbers);
         if (pictures == 0)
             throw new DevFailure("no picture was taken");
+    }
+
+    /// <summary>Too long for its box, or partly out of the window where no parent of its own cuts it off, as a list's does.</summary>
+    static bool IsCut(Label label)
+    {
+        const float Tolerance = 1;
+        if (label.IsClipped)
+            return true;
+
+        var rect = label.Widget.ScreenRect;
+        var shown = rect.Intersect(new Rect(Vector2.Zero, App.ScreenSize));
+        var clippedByParent = false;
+        for (var parent = label.Widget.Parent as Widget; parent is not null && !clippedByParent; parent = parent.Parent as Widget)
+            clippedByParent = parent.ClipsChildren;
+        return !shown.IsEmpty && !clippedByParent && (shown.Width < rect.Width - Tolerance || shown.Height < rect.Height - Tolerance);
     }
 
     static string LocaleOf(string wanted) =>

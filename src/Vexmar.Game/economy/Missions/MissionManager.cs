@@ -10,6 +10,9 @@ public sealed class MissionManager : Component
 
     DateTime endTime;
 
+    /// <summary>When the day's set runs out: never more than a day away.</summary>
+    DateTime EndTime => Deadline.Within(endTime, TimeSpan.FromDays(1), App.LocalNow, SetEndTime);
+
     public Mission[] currentMissions { get; private set; } = [];
 
     public int totalNumberOfMissions => numberOfMissions.Sum();
@@ -47,7 +50,7 @@ public sealed class MissionManager : Component
 
     public Mission[] GetCurrentMissions() => currentMissions;
 
-    public float GetSecondsRemaining() => (float)(endTime - App.LocalNow).TotalSeconds;
+    public float GetSecondsRemaining() => (float)(EndTime - App.LocalNow).TotalSeconds;
 
     public bool HasCompletedUnclaimedMissions() => currentMissions.Any(mission => mission is { Complete: true, claimed: false });
 
@@ -58,11 +61,11 @@ public sealed class MissionManager : Component
     /// <summary>Replaces the set once its day is over, and says whether it did.</summary>
     public bool CheckForNewMissions()
     {
-        if (endTime >= App.LocalNow)
+        if (EndTime >= App.LocalNow)
             return false;
 
         Save.SaveDailyMissions(currentMissions = GenerateNewMissions());
-        Save.SetString(SavedStrings.DailyMissionsEndTime, $"{endTime = App.LocalNow.AddDays(1)}", saveImmediately: true);
+        SetEndTime(App.LocalNow.AddDays(1));
         Notifier.UpdateNotifiers();
         return true;
     }
@@ -116,6 +119,8 @@ public sealed class MissionManager : Component
         Current(mission.missionID)?.claimed = true;
         Save.SaveDailyMissions(currentMissions);
     }
+
+    void SetEndTime(DateTime time) => Save.SetString(SavedStrings.DailyMissionsEndTime, $"{endTime = time}", saveImmediately: true);
 
     Mission? Current(Missions kind)
     {

@@ -27,7 +27,7 @@ public sealed partial class RewardsManager
     public void StartNewChest(ChestTypes type)
     {
         if (IsTimed(type))
-            SetEndTime(type, App.LocalNow.AddHours(vipTimerMultiplier * Variables.GetInt(timedChests[(int)type].WaitHours)));
+            SetEndTime(type, App.LocalNow + Wait(type));
     }
 
     /// <summary>Only for this run: the saved time stays.</summary>
@@ -44,7 +44,7 @@ public sealed partial class RewardsManager
     }
 
     /// <summary>Whole seconds, never below 0.</summary>
-    public int GetTimeRemaining(ChestTypes chest) => IsTimed(chest) ? WholeSeconds(chestEndTimes[(int)chest] - App.LocalNow) : 0;
+    public int GetTimeRemaining(ChestTypes chest) => IsTimed(chest) ? WholeSeconds(EndTime(chest) - App.LocalNow) : 0;
 
     /// <summary>The gems that open a waiting chest now, in proportion to the time it has left.</summary>
     public int GetSkipCost(ChestTypes type)
@@ -66,6 +66,10 @@ public sealed partial class RewardsManager
     }
 
     static bool IsTimed(ChestTypes type) => (int)type < timedChests.Length;
+
+    TimeSpan Wait(ChestTypes type) => TimeSpan.FromHours(vipTimerMultiplier * Variables.GetInt(timedChests[(int)type].WaitHours));
+
+    DateTime EndTime(ChestTypes type) => Deadline.Within(chestEndTimes[(int)type], Wait(type), App.LocalNow, time => SetEndTime(type, time));
 
     void InitialiseChests()
     {

@@ -29,7 +29,8 @@ public sealed partial class RewardsManager
         }
     }
 
-    public bool TimeToGetPremiumRewards() => App.LocalNow >= nextVIPRewardTime;
+    public bool TimeToGetPremiumRewards() =>
+        App.LocalNow >= Deadline.Within(nextVIPRewardTime, TimeSpan.FromHours(Global.dayInHours), App.LocalNow, SetNextVIPRewardTime);
 
     public void CollectVIPRewards()
     {
@@ -38,8 +39,7 @@ public sealed partial class RewardsManager
         ResetSubscriptionTimer(Global.dayInHours);
     }
 
-    public void ResetSubscriptionTimer(int hoursBetween) =>
-        WriteLocalTime(SavedStrings.NextVIPRewardTime, nextVIPRewardTime = App.LocalNow.AddHours(hoursBetween));
+    public void ResetSubscriptionTimer(int hoursBetween) => SetNextVIPRewardTime(App.LocalNow.AddHours(hoursBetween));
 
     public void ForceRefreshMenu()
     {
@@ -105,6 +105,8 @@ public sealed partial class RewardsManager
         (int)(CurrentCostForCard * CompensatedCards * CompensationMargin / CompensationStep) * CompensationStep;
 
     public int GetCompensationChestsGiven() => CampaignLevel / LevelsPerCompensationChest + 1;
+
+    void SetNextVIPRewardTime(DateTime time) => WriteLocalTime(SavedStrings.NextVIPRewardTime, nextVIPRewardTime = time);
 
     void InitialiseGifts() => nextVIPRewardTime = ReadLocalTime(SavedStrings.NextVIPRewardTime);
 }

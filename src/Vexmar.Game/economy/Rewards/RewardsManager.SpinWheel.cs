@@ -7,6 +7,8 @@ public sealed partial class RewardsManager
 {
     public const int spinWheelSpinsPerDay = 3;
 
+    static readonly TimeSpan SpinWheelCycle = TimeSpan.FromDays(1);
+
     DateTime spinWheelRefreshTime;
 
     public int SpinWheelSpins => Save.GetInt(SavedInts.SpinWheelSpinsToday);
@@ -20,8 +22,7 @@ public sealed partial class RewardsManager
         SetSpinsWheelSpins(SpinWheelSpins + 1);
     }
 
-    public void SetSpinWheelRefreshTime() =>
-        WriteLocalTime(SavedStrings.SpinWheelRefreshTime, spinWheelRefreshTime = App.LocalNow.AddDays(1));
+    public void SetSpinWheelRefreshTime() => SetSpinWheelRefreshTime(App.LocalNow + SpinWheelCycle);
 
     public void SetSpinsWheelSpins(int spins)
     {
@@ -36,7 +37,8 @@ public sealed partial class RewardsManager
             SetSpinsWheelSpins(0);
     }
 
-    public int GetTimeRemainingSpinWheel() => WholeSeconds(spinWheelRefreshTime - App.LocalNow);
+    public int GetTimeRemainingSpinWheel() =>
+        WholeSeconds(Deadline.Within(spinWheelRefreshTime, SpinWheelCycle, App.LocalNow, SetSpinWheelRefreshTime) - App.LocalNow);
 
     public void GetSpinWheelReward(SpinWheelReward wedge)
     {
@@ -69,6 +71,8 @@ public sealed partial class RewardsManager
         Audio.Play("UI_In2");
         return new() { [$"{unit.animalEnum}".ToLowerInvariant()] = "Animal:Animal:1" };
     }
+
+    void SetSpinWheelRefreshTime(DateTime time) => WriteLocalTime(SavedStrings.SpinWheelRefreshTime, spinWheelRefreshTime = time);
 
     void InitialiseSpinWheel()
     {

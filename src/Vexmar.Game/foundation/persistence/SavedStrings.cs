@@ -31,7 +31,10 @@ public enum SavedStrings
     /// <summary>What the round in play has earned and not yet paid, by <see cref="Currency"/>, joined by ",".</summary>
     RewardsThisRound,
 
-    /// <summary>Arena results that the server has not yet answered: a battle id, ":", and "1" for a win or "0" for a loss, joined by ",".</summary>
+    /// <summary>
+    /// Arena results that the server has not yet answered, as a JSON list of <see cref="PendingResult"/>. Games before the list
+    /// wrote a battle id, ":", and "1" for a win or "0" for a loss, joined by ",".
+    /// </summary>
     PendingPvpResults,
 
     /// <summary>The name of the collect of defence coins that the server has not yet answered, or that the game has not yet paid.</summary>

@@ -3,9 +3,6 @@ namespace Vexmar.Game;
 // From an opponent's tile to the battlefield.
 public sealed partial class PvpManager
 {
-    /// <summary>The backend's id of the battle against <see cref="ActiveOpponent"/>.</summary>
-    string? activeBattleId;
-
     /// <summary>A challenge waiting for its bot or its battle, which a lost connection answers with none.</summary>
     AsyncResult<PvpPlayerData?>? pendingChallenge;
 
@@ -114,7 +111,7 @@ public sealed partial class PvpManager
     {
         BattleRoads.ToArenaSetUp(new Level { levelUnits = opponent.ArmyPacket!.formation, levelGridSize = opponent.ArmyPacket.gridSize });
         opponent.UpdateBattlePassReward(Army.PvpFormation);
-        activeBattleId = battleId;
+        Ledger.HandOut(battleId);
         return ActiveOpponent = opponent;
     }
 }

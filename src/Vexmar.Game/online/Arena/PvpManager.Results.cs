@@ -1,104 +1,12 @@
-using Vexmar.Protocol;
-using static Vexmar.Game.PlayFabStatisticNames;
-
 namespace Vexmar.Game;
 
-// A battle's result goes to the backend by the battle's id, and the backend counts it for both players: their statistics, the
-// defender's reward and both histories. The id stays in the save until the backend has answered it.
+// A battle's result goes to the backend by the battle's id, through the ledger, and the backend counts it for both players: their
+// statistics, the defender's reward and both histories.
 public sealed partial class PvpManager
 {
     const string NoOpponent = "Unable to update the battle state of the pvp opponent as there is none specified";
 
-    public PvpStats PvpStats { get; } = new();
-
-    /// <summary>A history that cannot be read is never overwritten.</summary>
-    public AsyncResult<bool> UpdateOpponentHistory(
-        string target, string opponent, ChallengeState result, ArmyType armyType, bool saveToLocal)
-    {
-        var update = new AsyncResult<bool>();
-        GetPvpArmyStats(target, armyType, includeStats: false).OnComplete(stats =>
-        {
-            if (stats.history is null)
-            {
-                update.Complete(false);
-                return;
-            }
-
-            var history = stats.history.Prepend(new(opponent, result, armyType)).Take(Settings.maximumHistoryCount).ToList();
-            var entry = new Dictionary<string, string> { [PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(armyType)] = Pack(history) };
-            PlayFabManager.SetPlayerData(entry, target, DataPermission.Public).OnComplete(write =>
-            {
-                if (!write.WasSuccessful)
-                    LogError("Unable to update the player match history");
-                else if (saveToLocal)
-                    KeepHistory(armyType, history);
-                update.Complete(write.WasSuccessful);
-            });
-        });
-        return update;
-    }
-
-    /// <summary>The counts, when asked for, are always the signed-in player's.</summary>
-    public AsyncResult<ArmyStats> GetPvpArmyStats(string? playerId, ArmyType armyType, bool includeStats)
-    {
-        var read = new AsyncResult<ArmyStats>();
-        var key = PlayFabPlayerEntityObjectNames.GetOpponentHistoryKey(armyType);
-        PlayFabManager.GetPlayerData([key], playerId).OnComplete(stored =>
-        {
-            if (!stored.WasSuccessful)
-            {
-                LogError($"Unable to retrieve to retrieve the '{key}' data for '{playerId}'. ERROR: {stored.Error}");
-                read.Complete(ArmyStats.Error);
-                return;
-            }
-
-            var history = stored.Objects.TryGetValue(key, out var record) ? Unpack<List<BattleHistoryData>>(record.Value, Unreadable) : [];
-            history?.RemoveAll(battle => battle is null);
-            if (includeStats)
-                AddCounts(history);
-            else
-                read.Complete(new(history, 0, 0));
-        });
-        return read;
-
-        void Unreadable(string reason) =>
-            LogError($"Unable to deserialise the opponent history title data entry for '{playerId}'. ERROR: {reason}");
-
-        void AddCounts(List<BattleHistoryData>? history) =>
-            PlayFabManager.GetPlayerStatistics([GetArmyWinsKey(armyType), GetArmyLossesKey(armyType)]).OnComplete(counts =>
-            {
-                if (!counts.WasSuccessful)
-                    LogError($"Failed to retrieve the army stats for the army of type '{armyType}'. ERROR: {counts.Error}");
-                read.Complete(new(history, Count(GetArmyWinsKey(armyType)), Count(GetArmyLossesKey(armyType))));
-
-                int Count(string name) => counts.WasSuccessful ? counts.Objects.GetValueOrDefault(name)?.Value ?? 0 : -1;
-            });
-    }
-
-    public AsyncResult<bool> UpdateBattleHistory()
-    {
-        var update = new AsyncResult<bool>();
-        Read(ArmyType.Attacking, attacks =>
-        {
-            PvpStats.attackingStats = attacks;
-            Read(ArmyType.Defending, defences =>
-            {
-                PvpStats.defendingStats = defences;
-                update.Complete(true);
-                OnBattleHistoryUpdated?.Invoke();
-            });
-        });
-        return update;
-
-        void Read(ArmyType army, Action<ArmyStats> then) =>
-            GetPvpArmyStats(OwnId, army, includeStats: true).OnComplete(stats =>
-            {
-                if (stats.history is null || IsDestroyed || !PlayFabManager.IsConnected)
-                    update.Complete(false);
-                else
-                    then(stats);
-            });
-    }
+    public ArenaLedger Ledger { get; } = new();
 
     static string WithoutArguments(ApplicationEvent raised) =>
         raised == ApplicationEvent.BattleStarted
@@ -134,33 +42,11 @@ public sealed partial class PvpManager
         }
     }
 
-    /// <summary>Pays the coins that a collect answered, and lets go of its name in the same save.</summary>
-    public static void CreditCollect(int coins)
-    {
-        if (coins > 0)
-        {
-            var reward = new CurrencyReward { currency = Currency.Coins, amount = coins };
-            MasterManager.RewardsManager.GiveExplicitReward(reward, out _, CurrencyPlacement.arenaRewards, showRewardMoment: false);
-        }
-
-        Save.SetString(SavedStrings.PendingPvpCollect, "");
-        MasterManager.SaveManager.SaveToPrefs();
-        EventObserver.Raise(null, ApplicationEvent.UpdateNotifications);
-    }
-
-    static List<string> PendingResults() => [.. Save.GetString(SavedStrings.PendingPvpResults).Split(',', StringSplitOptions.RemoveEmptyEntries)];
-
-    static void KeepPendingResults(List<string> pending) =>
-        Save.SetString(SavedStrings.PendingPvpResults, string.Join(',', pending), saveImmediately: true);
-
     void WriteResult(PvpPlayerData opponent, bool won)
     {
         opponent.State = Outcome(won);
-        if (activeBattleId is { } battle)
-            KeepPendingResults([.. PendingResults(), $"{battle}:{(won ? 1 : 0)}"]);
-        else
+        if (!Ledger.Fought(won))
             LogError($"The battle against '{opponent.PlayFabId}' was never handed out");
-        activeBattleId = null;
         EventObserver.Raise(this, ApplicationEvent.UpdateNotifications);
         SaveSet();
         StartRoutine(ReportRoutine());
@@ -168,49 +54,7 @@ public sealed partial class PvpManager
 
     IEnumerator ReportRoutine()
     {
-        yield return SendPendingResults();
+        yield return Ledger.SendPending();
         yield return UpdateBattleHistory();
-    }
-
-    /// <summary>
-    /// Each result that the backend has not answered yet, oldest first. One that it refuses (too old, or unknown to it) is let go;
-    /// one that it may not have heard stays for the next time.
-    /// </summary>
-    IEnumerator SendPendingResults()
-    {
-        foreach (var pending in PendingResults())
-        {
-            var (battle, won) = pending.Split(':') is [var id, var outcome] ? (id, outcome == "1") : (pending, false);
-            var report = PlayFabManager.ReportBattle(battle, won);
-            yield return report;
-            if (report.Result == false)
-                yield break;
-            if (report.Result is null)
-                LogWarning($"The backend refused the result of the battle '{battle}'");
-            KeepPendingResults([.. PendingResults().Where(each => each != pending)]);
-        }
-    }
-
-    /// <summary>A collect whose answer was lost, or that was answered and not yet paid, is asked again and paid now.</summary>
-    static IEnumerator CollectUnpaid()
-    {
-        if (Save.GetString(SavedStrings.PendingPvpCollect) is not { Length: > 0 })
-            yield break;
-
-        var collect = PlayFabManager.CollectPendingPlayerReward();
-        yield return collect;
-        if (collect.Result is { } coins)
-            CreditCollect(coins);
-    }
-
-    void KeepHistory(ArmyType armyType, List<BattleHistoryData> history)
-    {
-        if (armyType == ArmyType.Attacking)
-            PvpStats.attackingStats.history = history;
-        else if (armyType == ArmyType.Defending)
-            PvpStats.defendingStats.history = history;
-        else
-            LogError($"Invalid army type '{armyType}' to save Pvp Battle History");
-        OnBattleHistoryUpdated?.Invoke();
     }
 }

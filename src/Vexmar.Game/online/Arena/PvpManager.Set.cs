@@ -18,9 +18,19 @@ public sealed partial class PvpManager
         set => currentSet?.IsFreshSet = value;
     }
 
-    public DateTime NextRallyOpportunity => (SaveText.Time(Save.GetString(SavedStrings.LastArmyEditTime)) ?? default) + RallyInterval;
+    public DateTime NextRallyOpportunity =>
+        WithinPeriod(
+            (SaveText.Time(Save.GetString(SavedStrings.LastArmyEditTime)) ?? default) + RallyInterval,
+            RallyInterval,
+            next => WriteRallyTime(next - RallyInterval));
 
-    public DateTime NextFreeRefresh => currentSet is null ? DateTime.MinValue : currentSet.RefreshTime + freeRefreshInterval;
+    public DateTime NextFreeRefresh =>
+        currentSet is not { } set ? DateTime.MinValue
+        : WithinPeriod(set.RefreshTime + freeRefreshInterval, freeRefreshInterval, next =>
+        {
+            set.RefreshTime = next - freeRefreshInterval;
+            SaveSet();
+        });
 
     /// <summary>In gems: the full price just after a rally, and nothing once the next is due.</summary>
     public int CostForArmyEdit =>
@@ -58,10 +68,16 @@ public sealed partial class PvpManager
 
     public void SetLastRallyTime()
     {
-        Save.SetString(SavedStrings.LastArmyEditTime, PlayFabManager.ServerTime.ToString(CultureInfo.InvariantCulture));
+        WriteRallyTime(PlayFabManager.ServerTime);
         ArmyEditPrice.Restart();
         OnFreeRallyUpdated?.Invoke();
     }
+
+    /// <summary>The backend of a game on a desktop keeps the device's time, which the player may have set back.</summary>
+    static DateTime WithinPeriod(DateTime next, TimeSpan period, Action<DateTime> move) =>
+        PlayFabManager.HasServerTime ? Deadline.Within(next, period, PlayFabManager.ServerTime, move) : next;
+
+    static void WriteRallyTime(DateTime time) => Save.SetString(SavedStrings.LastArmyEditTime, time.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>What a win pays depends on the player's army, which may have changed since the opponent was found.</summary>
     public void UpdateBattlePassRewards()

@@ -137,13 +137,13 @@ public sealed partial class PvpManager : Component
         }
 
         RefreshPlayerSet();
-        yield return SendPendingResults();
-        yield return CollectUnpaid();
+        yield return Ledger.SendPending();
+        yield return Ledger.CollectUnpaid();
         yield return UpdateBattleHistory();
         while (historyPollingInterval > 0)
         {
             yield return Wait.RealSeconds(historyPollingInterval);
-            yield return SendPendingResults();
+            yield return Ledger.SendPending();
             yield return UpdateBattleHistory();
         }
     }

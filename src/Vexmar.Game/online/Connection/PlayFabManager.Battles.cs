@@ -9,11 +9,19 @@ public sealed partial class PlayFabManager
     public static AsyncResult<string?> StartBattle(string defenderId) =>
         Ask($"StartBattle({defenderId})", new StartBattle(defenderId), reply => reply.Result?.BattleId);
 
-    /// <summary>True once the backend has counted the result, now or before; false when it may not have heard it; null when it refused it.</summary>
-    public static AsyncResult<bool?> ReportBattle(string battleId, bool won) =>
-        Ask($"ReportBattle({battleId}, {won})", new ReportBattle(battleId, won), reply => reply.Succeeded ? true : IsUnheard(reply.Error) ? false : (bool?)null);
+    public static AsyncResult<ReportOutcome> ReportBattle(string battleId, bool won) =>
+        Ask($"ReportBattle({battleId}, {won})", new ReportBattle(battleId, won), reply =>
+        {
+            if (!reply.Succeeded)
+                return IsUnheard(reply.Error) ? ReportOutcome.Unheard : ReportOutcome.Refused;
+            if (reply.Result.Counted)
+                return ReportOutcome.Counted;
+
+            Note($"The result of the battle '{battleId}' counts for nobody: {reply.Result.Why}");
+            return ReportOutcome.CountedForNobody;
+        });
 
     /// <summary>An error that says the request may not have arrived, rather than that it was refused.</summary>
-    public static bool IsUnheard(BackendError error) =>
+    static bool IsUnheard(BackendError error) =>
         error.Code is BackendErrorCode.ConnectionError or BackendErrorCode.ServiceUnavailable or BackendErrorCode.TooManyRequests;
 }

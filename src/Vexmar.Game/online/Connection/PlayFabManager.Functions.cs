@@ -15,52 +15,6 @@ public sealed partial class PlayFabManager
             answer => new() { Objects = RecordJson.Read<Dictionary<string, StatisticValue>>(Text(answer)) },
             error => new(error));
 
-    public static AsyncResult<PlayFabResponse> SetPlayerData(Dictionary<string, string>? values, string playerId, DataPermission permission)
-    {
-        Log.Info(Formatted(
-            "[PlayFabManager] Updating player data through cloud script: {0} with permission: {1}",
-            values is null ? "NULL" : Listed(values.Keys),
-            permission));
-        return Call(
-            new(
-                "setPlayerData",
-                nameof(SetPlayerData),
-                Formatted("SetPlayerData({{{0}}}, {1}, {2})", Joined((values ?? []).Keys), playerId, permission)),
-            new { id = OrSignedIn(playerId), values, permission = permission == DataPermission.Public ? "public" : "private" });
-    }
-
-    public static AsyncResult<PlayFabResponse> SetStatistics(Dictionary<string, int> values, string? playerId, bool forceUpdate = false)
-    {
-        if (string.IsNullOrWhiteSpace(playerId))
-        {
-            Logger.DebugLogWarning(
-                nameof(PlayFabManager),
-                "No Play Fab ID was supplied when calling the 'SetStatistics' method. Using current player by default");
-        }
-
-        Log.Info("[PlayFabManager] Updating player statistics through cloud script: " + Listed(values.Keys) + ".");
-        return Call(
-            new(
-                "setStatistics",
-                nameof(SetStatistics),
-                Formatted("SetStatistics({{{0}}}, {1}, {2})", Joined(values.Keys), playerId, forceUpdate)),
-            new { id = OrSignedIn(playerId), values, forceUpdate });
-    }
-
-    public static AsyncResult<PlayFabResponse> SetSharedStatistic(
-        string statisticName, string? playerId, int value, bool forceUpdate = false) =>
-        Call(
-            new("setSharedStatistic", nameof(SetSharedStatistic),
-                $"SetSharedStatistic({statisticName}, {playerId}, {value}, {forceUpdate})"),
-            new { id = OrSignedIn(playerId), statisticName, value, forceUpdate });
-
-    public static AsyncResult<PlayFabResponse> SetSharedStatistics(
-        Dictionary<string, int> values, string? playerId, bool forceUpdate = false) =>
-        Call(
-            new("setSharedStatistics", nameof(SetSharedStatistics),
-                Formatted("SetSharedStatistics({{{0}}}, {1}, {2})", Joined(values.Keys), playerId, forceUpdate)),
-            new { id = OrSignedIn(playerId), values, forceUpdate });
-
     /// <summary>Makes a bot a player on the backend, so that histories can name it. Null when that fails.</summary>
     public static AsyncResult<PvpPlayerData?> CreateFakeUserForArmy(LocIDs displayName, LocIDs displayAvatar, PvpArmyPacket packet) =>
         Call<PvpPlayerData?>(
@@ -78,20 +32,15 @@ public sealed partial class PlayFabManager
             _ => null);
 
     /// <summary>
-    /// The coins that the defending army has earned, or null when the backend did not answer. The collect is named in the save until
-    /// <see cref="PvpManager.CreditCollect"/> has paid what it answered, and asked again under that name the backend answers the
-    /// same coins and pays nothing twice, so a lost answer loses nothing.
+    /// The coins that the defending army has earned, or null when the backend did not answer. Asked again under the same
+    /// <paramref name="collectId"/>, the backend answers the same coins and pays nothing twice.
     /// </summary>
-    public static AsyncResult<int?> CollectPendingPlayerReward()
-    {
-        if (MasterManager.SaveManager.GetString(SavedStrings.PendingPvpCollect) is not { Length: > 0 } collectId)
-            MasterManager.SaveManager.SetString(SavedStrings.PendingPvpCollect, collectId = $"{Rng.NextGuid()}", saveImmediately: true);
-        return Call(
+    public static AsyncResult<int?> CollectPendingPlayerReward(string collectId) =>
+        Call(
             new("collectPendingPlayerReward", nameof(CollectPendingPlayerReward), nameof(CollectPendingPlayerReward)),
             new { id = Backend.PlayerId, collectId },
             answer => answer?.Deserialize<int>(JsonSerializerOptions.Web) ?? throw new JsonException("The answer is empty."),
             _ => (int?)null);
-    }
 
     public static AsyncResult<PlayFabResponse> ResetPvpData()
     {

@@ -22,7 +22,11 @@ public sealed partial class AdManager
 
     protected override void OnEnable() => Service.Reported += OnAdEvent;
 
-    protected override void OnDisable() => Service.Reported -= OnAdEvent;
+    protected override void OnDisable()
+    {
+        Service.Reported -= OnAdEvent;
+        IsShowingAd = false;
+    }
 
     static void OnAdRevenuePaidEvent(AdEvent ad)
     {
@@ -89,12 +93,14 @@ public sealed partial class AdManager
                 break;
             case DisplayFailed:
                 Say($"MaxSDK InterstitialFailedToDisplayEvent returned error {ad.ErrorCode} with adID {ad.Unit} ");
+                IsShowingAd = false;
                 LoadInterstitial();
                 break;
             case Clicked:
                 Say($"MaxSDK OnInterstitialClickedEvent returned adID {ad.Unit} ");
                 break;
             case Displayed:
+                IsShowingAd = true;
                 OnInterstitialDisplayed(ad.Unit);
                 break;
             case Hidden:
@@ -121,10 +127,12 @@ public sealed partial class AdManager
                 break;
             case DisplayFailed:
                 Say($"MaxSDK OnRewardedAdFailedToDisplayEvent returned error :{ad.ErrorCode} with {ad.Unit}");
+                IsShowingAd = false;
                 LoadRewardedAd();
                 break;
             case Displayed:
                 Say($"MaxSDK OnRewardedAdDisplayedEvent with {ad.Unit}");
+                IsShowingAd = true;
                 GameTime.Scale = 0;
                 AnalyticsManager.SendFirebaseEvent("AdImpression");
                 break;
@@ -191,6 +199,7 @@ public sealed partial class AdManager
 
     void ResumeGame()
     {
+        IsShowingAd = false;
         GameTime.Scale = 1;
         this.NextFrame(() => Audio.Muted = false);
     }

@@ -36,6 +36,9 @@ public sealed partial class AdManager : Manager.ManagerBase<AdManager>
 
     public static bool BannerAdMaxShowing { get; private set; }
 
+    /// <summary>An interstitial or a rewarded ad is on the screen, over everything else.</summary>
+    public static bool IsShowingAd { get; private set; }
+
     // Read from the store each time: start-up may yet replace it with a cloud backup.
     public static bool HasSeenRateMe => ExtendedPrefs.GetInt(RateMeKey) == 1;
 

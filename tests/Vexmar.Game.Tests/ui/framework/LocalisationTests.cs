@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor;
 
 namespace Vexmar.Game.Tests;
@@ -117,18 +116,15 @@ public sealed class LocalisationTests : GameTest
         Assert.NotEqual("2,760", Numbers.Whole(2760));
     }
 
-    // A space between thousands is one that never ends a line.
+    // A space between thousands is one that never ends a line, and one that the game's fonts draw wide enough to be seen.
     [Theory]
-    [InlineData(LocLanguages.English, "en")]
-    [InlineData(LocLanguages.French, "fr")]
-    [InlineData(LocLanguages.Russian, "ru")]
-    [InlineData(LocLanguages.German, "de")]
-    [InlineData(LocLanguages.Brazilian_Portuguese, "pt-BR")]
-    public void Numbers_are_grouped_and_pointed_by_the_languages_own_rule(LocLanguages language, string culture)
+    [InlineData(LocLanguages.English, ",", ".")]
+    [InlineData(LocLanguages.French, "\u00A0", ",")]
+    [InlineData(LocLanguages.Russian, "\u00A0", ",")]
+    [InlineData(LocLanguages.German, ".", ",")]
+    [InlineData(LocLanguages.Brazilian_Portuguese, ".", ",")]
+    public void Numbers_are_grouped_and_pointed_by_the_languages_own_rule(LocLanguages language, string group, string point)
     {
-        var (group, point) = CultureInfo.GetCultureInfo(culture).NumberFormat is var format
-            ? (format.NumberGroupSeparator, format.NumberDecimalSeparator)
-            : default;
         Loc.LoadTable($"{header}\n{Row("Yes [0]", "Oui [0]")}");
         var label = NewLabel();
 
@@ -137,7 +133,6 @@ public sealed class LocalisationTests : GameTest
 
         Assert.Equal(($"1{group}901", $"47{group}273{point}13"), (Numbers.Whole(1901), Numbers.Stat(47273.126)));
         Assert.EndsWith($"1{group}901", label.Label.Text);
-        Assert.Contains(group, (string[])[",", ".", "\u00A0", "\u202F"]);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Vexmar.Protocol;
 using static Vexmar.Game.LocIDs;
-using static Vexmar.Game.PlayFabPlayerEntityObjectNames;
 
 namespace Vexmar.Game.Tests;
 
@@ -26,14 +25,11 @@ public sealed class LostConnectionTests : OnlineTest
     [InlineData("a campaign level", false)]
     public void A_connection_lost_on_the_way_into_a_battle_leaves_no_screen_over_the_wrong_scenery(string road, bool isArena)
     {
-        var rival = Rival();
-        BootAsPlayerAt(26);
-        Tap(Play);
-        UI_PvpMain.FTUE = UI_PvpMain.FTUEState.Completed;
-        Tap(Nav_Arena, PVP_RallyUnits);
+        EnterArena();
+        Tap(PVP_RallyUnits);
         Host.Run(3);
-        var ownId = PlayFabAPI.Authentication.PlayFabUserId;
-        Await(MasterManager.PvpManager.UpdateOpponentHistory(ownId, rival, ChallengeState.Victory, ArmyType.Attacking, saveToLocal: true));
+        Battle(DeviceAccount, OtherAccountOfEqualArmy().Login!.PlayerId, attackerWon: true);
+        Await(MasterManager.PvpManager.UpdateBattleHistory());
 
         switch (road)
         {
@@ -68,14 +64,40 @@ public sealed class LostConnectionTests : OnlineTest
             (Area.currentMenuArea, IsOpen(PanelID.MainMenu), IsOpen(PanelID.Nav), IsOpen(PanelID.BattlefieldSetUp)));
     }
 
-    /// <summary>Another player, whose arena army can be fought from a list or from a history.</summary>
-    string Rival()
+    // The round advanced missions, and the player is watching an advert to triple the coins, when the connection goes.
+    [Fact]
+    public void A_connection_lost_at_the_end_of_an_arena_round_says_so_alone_once_the_advert_is_over()
     {
-        var rival = OtherAttacker();
-        var attacking = GetArmyBackupKey(ArmyType.Attacking);
-        var army = TestServer.Ask(rival, new GetPlayerData([attacking])).Records[attacking].Value;
-        TestServer.Ask(rival, new UpdatePlayerData(new() { [GetArmyBackupKey(ArmyType.Defending)] = army }, DataPermission.Public));
-        return rival.Login!.PlayerId;
+        EnterArena(Dev.PlausibleSave.BusyLevel);
+        Tap(PVP_RallyUnits);
+        Host.Run(3);
+        Press("Challenge1");
+        Tap(Fight);
+        MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
+        Assert.True(Host.RunUntil(() => IsOpen(PanelID.EOR_PvpWin), limit: 20), "The round never ended.");
+        foreach (var mission in MasterManager.MissionManager.currentMissions)
+            MasterManager.MissionManager.AddToMissionProgress(mission.missionID, 1);
+        Assert.True(Host.RunUntil(() => UIInput.Visible<Button>().Any(button => button.Name == "tripleRewards"), limit: 5));
+        Host.Click(Named("tripleRewards"));
+        Host.Step();
+        Assert.True(AdvertInSight());
+
+        PlayFabManager.Instance.Logout();
+        var seen = new List<string>();
+        for (var frame = 0; frame < 15 * 60; frame++)
+        {
+            Host.Step();
+            if (PopupManager.IsPopupActive(PopupIDs.FailedConnection) && (AdvertInSight() || ToastInSight()))
+                seen.Add(AdvertInSight() ? "advert" : "toast");
+        }
+
+        Assert.Empty(seen.Distinct());
+        Assert.True(PopupManager.IsPopupActive(PopupIDs.FailedConnection));
+
+        static bool AdvertInSight() => UIInput.Visible<Label>().Any(label => label.Widget.FindAbove<HouseAd>() is not null);
+
+        static bool ToastInSight() =>
+            IsOpen(PanelID.DailyQuestProgress) && MasterManager.UIManager.missionNotifier is { progressAnimOff: false } or { completeAnimOff: false };
     }
 
     void Press(string name)

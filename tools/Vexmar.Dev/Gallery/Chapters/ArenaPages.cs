@@ -1,4 +1,5 @@
 using Vexmar.Game;
+using Vexmar.Protocol;
 
 namespace Vexmar.Dev;
 
@@ -18,6 +19,7 @@ sealed class ArenaPages : IGalleryChapter
         Page("arena-set-up", _ => Graduate(), $"{Rally}\ntap Challenge2\nuntil BattlefieldSetUp"),
         Page("arena-win", player => EndBattle(player, wins: true)),
         Page("arena-lose", player => EndBattle(player, wins: false)),
+        Page("arena-win-connection-lost", LoseTheConnectionDuringAnAdvert, settle: 7),
         Page("arena-opponents", Compete),
         Page("arena-history", Compete, "tap PVP_History\nwait 2"),
         Page("arena-history-none", _ => Graduate(), $"{Rally}\ntap PVP_History"),
@@ -74,37 +76,54 @@ sealed class ArenaPages : IGalleryChapter
         player.Wait(4);
     }
 
-    /// <summary>Three other players, one after the other on this game, attack the army; all but the second lose.</summary>
+    /// <summary>
+    /// Three other players attack the army from games of their own, through the same backend, and the second of them wins. Each
+    /// battle is handed out and reported as any game's is, so the backend counts it for the defender.
+    /// </summary>
     static void Defend(Player player)
     {
         Graduate();
         player.Wait(1);
         var defender = PlayFabAPI.Authentication.PlayFabUserId!;
-        foreach (var attacker in new[] { 1, 2, 3 })
+        var (dps, health) = PvpManager.MeasureOwnArmy();
+        var army = DataCruncher.Compress(RecordJson.Write(new PvpArmyPacket(MasterManager.ArmyManager.PvpFormation, Global.pvpGridSize, dps, health)));
+        (LocIDs Name, LocIDs Unit, bool Wins)[] attackers =
+        [
+            (LocIDs.PVPNAME_Brave, LocIDs.Name_Wolf, false), (LocIDs.PVPNAME_Clever, LocIDs.Name_Hawk, true),
+            (LocIDs.PVPNAME_Mighty, LocIDs.Name_Bear, false),
+        ];
+        foreach (var (name, unit, wins) in attackers)
         {
-            LogInAs(player, $"attacker-of-the-gallery-{attacker}");
-            Enlist();
-            var (id, result) = (PlayFabAPI.Authentication.PlayFabUserId!, attacker == 2 ? ChallengeState.Loss : ChallengeState.Victory);
-            MasterManager.PvpManager.UpdateOpponentHistory(defender, id, result, ArmyType.Defending, saveToLocal: false);
-            PlayFabManager.SetStatistics(
-                result == ChallengeState.Loss
-                    ? new() { ["losses"] = 1, ["armyLosses_Defending"] = 1 }
-                    : new() { ["wins"] = 1, ["armyWins_Defending"] = 1, ["pvpPendingRewards"] = 320 },
-                defender);
-            player.Wait(1);
+            var attacker = new BackendConnection(GameServices.Current.Backend!);
+            Ask(attacker, new LoginWithDevice($"attacker-of-the-gallery-{name}"));
+            Ask(attacker, new UpdatePlayerData(
+                new()
+                {
+                    [PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Attacking)] = army,
+                    [PlayFabPlayerEntityObjectNames.GetArmyBackupKey(ArmyType.Defending)] = army,
+                    [PlayFabPlayerEntityObjectNames.DisplayName] = $"{name}",
+                    [PlayFabPlayerEntityObjectNames.DisplayUnit] = $"{unit}",
+                },
+                DataPermission.Public));
+            var battle = Ask(attacker, new StartBattle(defender)).BattleId;
+            player.Game.Host.Skip(TimeSpan.FromMinutes(2));
+            if (Ask(attacker, new ReportBattle(battle, wins)) is { Counted: false } ignored)
+                throw new DevFailure($"the backend counted an attack for nobody: {ignored.Why}");
         }
 
-        LogInAs(player, "");
+        var history = MasterManager.PvpManager.UpdateBattleHistory();
+        player.Game.WaitFor("the defences", () => history.IsCompleted);
+        if (MasterManager.PvpManager.PvpStats.defendingStats.history?.Count != attackers.Length)
+            throw new DevFailure("the defences were not all counted");
         PanelManager.EnablePanel(PanelID.PvpWhileYouWereAway);
         player.Wait(2);
     }
 
-    static void LogInAs(Player player, string identity)
+    static T Ask<T>(BackendConnection connection, IRequest<T> request)
+        where T : class
     {
-        PlayFabManager.Instance.Logout();
-        PlayFabManager.Instance.PlayFabLoginOverride = identity;
-        PlayFabManager.Instance.Login();
-        player.Wait(1);
+        var reply = connection.Send(request).GetAwaiter().GetResult();
+        return reply.Succeeded ? reply.Result : throw new DevFailure($"an attacker's {request.GetType().Name} was refused: {reply.Error}");
     }
 
     static void EndBattle(Player player, bool wins)
@@ -112,6 +131,14 @@ sealed class ArenaPages : IGalleryChapter
         Graduate();
         Play(player, Rally);
         Fight(player, 1, wins, leaves: false);
+    }
+
+    // The player watches an advert to triple the round's coins when the connection goes: the news waits for the advert to end.
+    static void LoseTheConnectionDuringAnAdvert(Player player)
+    {
+        EndBattle(player, wins: true);
+        Play(player, "tap tripleRewards");
+        PlayFabManager.Instance.Logout();
     }
 
     static void Fight(Player player, int opponent, bool wins, bool leaves = true)

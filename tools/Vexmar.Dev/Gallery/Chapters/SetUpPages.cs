@@ -24,6 +24,11 @@ sealed class SetUpPages : IGalleryChapter
             Open(player, 2, veteran: false, UI_BattlefieldSetUp.BUYING_FTUE_PREF);
             new Script("hint", "tap Lesson_GotIt\nwait 0.9").Play(player);
         }),
+        new("set-up-merge-locked", player =>
+        {
+            Open(player, 1, veteran: false, UI_BattlefieldSetUp.BUYING_FTUE_PREF);
+            new Script("locked", "drag tile:0,0 tile:2,0\nwait 0.3").Play(player);
+        }),
         Panel("lesson-feeding", PanelID.FoodThrowFtue),
         Panel("future-challenges", PanelID.FutureChallenges),
         Panel("lucky-boost", PanelID.LuckyBoost),
@@ -34,8 +39,9 @@ sealed class SetUpPages : IGalleryChapter
         Page("merge-all", 11, OpenBarracks + "tap Merge_All\nwait 1"),
         Page("expand", 11, OpenBarracks + "tap expandButton\nwait 1"),
         Page("merged", 11, OpenBarracks + "drag tile:0,0 tile:2,0\nwait 0.3"),
-        Carrying("animal", "tile:1,2"),
-        Carrying("card", "Goose1"),
+        Carrying("animal", "Boar1", "tile:1,2"),
+        Carrying("card", "Boar1", "Goose1"),
+        Carrying("animal-at-the-edge", "Tiger2", "20,1100"),
         new("set-up-arena-army", player =>
         {
             Open(player, 31, veteran: true);
@@ -67,12 +73,12 @@ sealed class SetUpPages : IGalleryChapter
             player.Wait(1.5);
         });
 
-    static GalleryPage Carrying(string name, string target) =>
+    static GalleryPage Carrying(string name, string card, string target) =>
         new($"set-up-carrying-{name}", player =>
         {
             Open(player, 11, veteran: true);
             new Script(name, OpenBarracks).Play(player);
-            player.Carry("Boar1", target);
+            player.Carry(card, target);
             player.Wait(0.4);
         });
 

@@ -197,8 +197,9 @@ public sealed partial class InputManager
 
         currentAnimalObject.Active = !asCard;
         currentAnimalTile!.Shown(asCard).Widget.ScreenPosition = Pointer.Position;
-        animalPreviewInfo!.Shown(!asCard).Offset(0, infoHeightOffset).Widget.Offset +=
-            UI_RectTransformAccessor.OffsetOver(unit.StarsPopupTransform.Position);
+        var info = animalPreviewInfo!.Shown(!asCard).Widget;
+        var over = UI_RectTransformAccessor.OffsetOver(unit.StarsPopupTransform.Position) + new Vector2(0, infoHeightOffset);
+        info.Offset = UI_RectTransformAccessor.KeptInWindow(info, over, Theme.Space);
     }
 
     void Carry(AnimalBodyContainer unit, Vector3 to)

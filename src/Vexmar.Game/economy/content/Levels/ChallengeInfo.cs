@@ -14,7 +14,11 @@ public sealed class ChallengeInfo
     public required int hoursBetweenResets;
 
     /// <summary>Local time. The period begins with its first try.</summary>
-    public DateTime resetTime { get; private set; }
+    public DateTime resetTime
+    {
+        get => Deadline.Within(field, TimeSpan.FromHours(hoursBetweenResets), App.LocalNow, SetResetTime);
+        private set;
+    }
 
     /// <summary>The player has been told that it is open.</summary>
     public bool hasBeenFronted { get; private set; }

@@ -34,7 +34,11 @@ public sealed class StoreInfo
     public string AdsWatchedString => $"{adsWatched}/{maxAdWatches}";
 
     /// <summary>Seconds until the ads come back; negative once that moment has passed.</summary>
-    public float FreeCoinTimeRemaining => (float)(adWatchStartTime.AddHours(hoursBetweenAdWatchRefresh) - App.LocalNow).TotalSeconds;
+    public float FreeCoinTimeRemaining =>
+        (float)(Deadline.Within(adWatchStartTime + AdWatchPeriod, AdWatchPeriod, App.LocalNow, end => adWatchStartTime = end - AdWatchPeriod)
+            - App.LocalNow).TotalSeconds;
+
+    TimeSpan AdWatchPeriod => TimeSpan.FromHours(hoursBetweenAdWatchRefresh);
 
     static SaveManager Save => MasterManager.SaveManager;
 

@@ -28,13 +28,5 @@ public sealed class NoticeFlyout(UILocLabelBase text) : Flyout
 
     protected override float OpacityAt(float age) => fade.Evaluate(age);
 
-    protected override Vector2 Placed(Vector2 offset)
-    {
-        if (UI_RectTransformAccessor.uiTransform is not { } window)
-            return offset;
-
-        Widget.LayOutNow();
-        var reach = MathF.Max((window.Size.X - Widget.Size.X) / 2 - Margin, 0);
-        return offset with { X = Math.Clamp(offset.X, -reach, reach) };
-    }
+    protected override Vector2 Placed(Vector2 offset) => UI_RectTransformAccessor.KeptInWindow(Widget, offset, Margin);
 }

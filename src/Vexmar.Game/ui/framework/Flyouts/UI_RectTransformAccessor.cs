@@ -25,5 +25,19 @@ public sealed class UI_RectTransformAccessor : WidgetComponent
         return (screenPoint / App.ScreenSize - new Vector2(0.5f)) * root.Size;
     }
 
+    /// <summary>
+    /// An offset from <see cref="OffsetOver(Vector3)"/> moved sideways as little as keeps <paramref name="sign"/> wholly in the window,
+    /// at least <paramref name="margin"/> canvas units from its sides: a sign over something near the edge is read whole.
+    /// </summary>
+    public static Vector2 KeptInWindow(Widget sign, Vector2 offset, float margin)
+    {
+        if (uiTransform is not { } window)
+            return offset;
+
+        sign.LayOutNow();
+        var reach = MathF.Max((window.Size.X - sign.Size.X) / 2 - margin, 0);
+        return offset with { X = Math.Clamp(offset.X, -reach, reach) };
+    }
+
     protected override void OnCreate() => uiTransform = Widget;
 }

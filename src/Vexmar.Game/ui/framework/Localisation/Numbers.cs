@@ -23,7 +23,21 @@ public static class Numbers
     /// The rules of the language on screen, which the localisation sets: the process itself stays invariant, so that no saved text
     /// depends on where the game is played.
     /// </summary>
-    public static CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;
+    public static CultureInfo Culture { get; set => field = Legible(value); } = CultureInfo.InvariantCulture;
+
+    /// <summary>
+    /// French groups thousands with a narrow space that never breaks. The game's fonts lack it, and the one that stands in for them
+    /// draws it so thin that "1 569" reads "1569", so such a language groups with the plain space that never breaks, as Russian does.
+    /// </summary>
+    static CultureInfo Legible(CultureInfo culture)
+    {
+        if (culture.NumberFormat.NumberGroupSeparator != "\u202F")
+            return culture;
+
+        var legible = (CultureInfo)culture.Clone();
+        legible.NumberFormat.NumberGroupSeparator = "\u00A0";
+        return CultureInfo.ReadOnly(legible);
+    }
 
     /// <summary>1200 reads "1,200" in English and "1 200" in French.</summary>
     public static string Whole(long value) => value.ToString(Grouped, Culture);

@@ -92,11 +92,21 @@ public sealed class UIManager : Component
         MasterManager.InputManager.ChangeState(InputStates.MainMenu);
         Audio.Play("MUSIC_MainMenu");
         PopupManager.CancelAllPopups();
-        PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.FailedConnection), allowDuplicate: true);
+        missionNotifier.Forget();
+        StartRoutine(SayConnectionFailed());
     }
 
     /// <summary>No screen has a variant under test at present.</summary>
     public void SetPanelABVariants() { }
+
+    // An advert covers the whole window, so the news waits until the player is back from it.
+    static IEnumerator SayConnectionFailed()
+    {
+        while (AdManager.IsShowingAd)
+            yield return null;
+
+        PopupManager.ShowOrEnqueuePopup(new PopupInfo(PopupIDs.FailedConnection), allowDuplicate: true);
+    }
 
     static T Screen<T>(PanelID panel)
         where T : class => PanelManager.GetPanel<T>(panel)!;

@@ -44,10 +44,8 @@ public sealed class UI_ArenaReward() : PopupScript(PopupIDs.ArenaReward)
         onLoadingRewards?.Invoke(true);
 
         // The backend hands the coins over once, so they are granted as they arrive, whether or not this is still open.
-        PlayFabManager.CollectPendingPlayerReward().OnComplete(coins =>
+        MasterManager.PvpManager.Ledger.Collect().OnComplete(coins =>
         {
-            if (coins is not null)
-                PvpManager.CreditCollect(coins.Value);
             if (!IsDestroyed)
                 Show(new CurrencyReward { currency = Currency.Coins, amount = coins ?? 0 });
         });

@@ -41,7 +41,7 @@ public class UI_HistoryPanel(PanelID id = PanelID.PvpHistory, ArmyType displayAr
         onHasNoHistory?.Invoke(historyData is []);
         tally.SetNewLocID(LocIDs.Arena_Tally, Count(Stats.wins), Count(Stats.losses));
 
-        static string Count(int battles) => battles < 0 ? "???" : $"{battles}";
+        static object Count(int battles) => battles < 0 ? "???" : battles;
     }
 
     protected override IWidget Layout() =>

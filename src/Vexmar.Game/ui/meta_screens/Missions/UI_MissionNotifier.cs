@@ -38,6 +38,17 @@ public sealed partial class UI_MissionNotifier() : ScreenScript(new Panel(PanelI
 
     public void DisableCurrent() => progressGO.Active = completeGO.Active = false;
 
+    /// <summary>Hides what is shown and drops what was still to come, when the screens it belonged to are gone.</summary>
+    public void Forget()
+    {
+        displayRoutine?.Stop();
+        displayRoutine = null;
+        displayQueue.Clear();
+        diamondsQueue.Clear();
+        DisableCurrent();
+        diamondsGO.Active = false;
+    }
+
     protected override void OnPostDisable() => DisableCurrent();
 
     // Past the queues: a toast must neither wait for a change of screens nor hurry one.

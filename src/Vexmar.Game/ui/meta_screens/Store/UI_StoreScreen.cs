@@ -9,9 +9,11 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
     bool initialised, timing;
     int adWatchInt;
 
-    /// <summary>The local midnight at which the featured animals have had their day.</summary>
+    /// <summary>The local midnight at which the featured animals have had their day: the next one at the latest.</summary>
     internal static DateTime NextRefresh =>
-        SaveText.Time(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate))?.AddDays(1) ?? DateTime.MinValue;
+        SaveText.Time(MasterManager.SaveManager.GetString(SavedStrings.LastStoreRefreshDate))?.AddDays(1) is { } next
+            ? Deadline.Within(next, TimeSpan.FromDays(1), App.LocalNow.Date, midnight => SetRefreshDate(midnight.AddDays(-1)))
+            : DateTime.MinValue;
 
     static StoreInfo Catalogue => MasterManager.StoreInfo;
 
@@ -41,10 +43,13 @@ public sealed partial class UI_StoreScreen() : ScreenScript(new Panel(PanelID.St
 
     public void RefreshDaily()
     {
-        MasterManager.SaveManager.SetString(SavedStrings.LastStoreRefreshDate, App.LocalNow.Date.ToString(CultureInfo.InvariantCulture));
+        SetRefreshDate(App.LocalNow.Date);
         dailyAnimal.Randomize(dailyAnimal.PublishedSale);
         newAnimal.Randomize(newAnimal.PublishedSale);
     }
+
+    static void SetRefreshDate(DateTime day) =>
+        MasterManager.SaveManager.SetString(SavedStrings.LastStoreRefreshDate, day.ToString(CultureInfo.InvariantCulture));
 
     public void WatchAd() =>
         AdManager.ShowRewarded("store_daily_free_coins", PayForAd, () => Logger.DebugLogError(this, "RV was abandoned before finishing"));

@@ -5,8 +5,14 @@ namespace Vexmar.Game;
 
 public partial class TreeOfLifeNode
 {
+    /// <summary>The padlock's side, and how far it stands out of the slab's top right corner, across and up.</summary>
+    const float PadlockSide = 68, PadlockOutAcross = 16, PadlockOutUp = 18, FacePadding = 18;
+
     readonly AmountView cost = Amount(Icons.Acorn, size: 46);
-    readonly Widget tick = Icon(Icons.Tick, 96).PopsIn(), padlock = Icon(Icons.Lock, 68), glow = Highlight(Colour.White);
+    readonly Widget tick = Icon(Icons.Tick, 96).PopsIn(), padlock = Icon(Icons.Lock, PadlockSide), glow = Highlight(Colour.White);
+
+    /// <summary>How far the padlock reaches into the room for the prize: a prize that fills its top row leaves this much free.</summary>
+    protected const float PadlockReach = PadlockSide - PadlockOutAcross - FacePadding;
     Image face = null!;
     Widget priceTag = null!;
 
@@ -47,11 +53,11 @@ public partial class TreeOfLifeNode
     Widget Layout() =>
         Box(
             glow,
-            Pressable(face = Slab(Tone.Muted, Prize()).Padding(18, 20, 18, 52), OnClick),
+            Pressable(face = Slab(Tone.Muted, Prize()).Padding(FacePadding, 20, FacePadding, 52), OnClick),
             Box(
                 priceTag = Capsule(cost).Tinted(Palette.Ink).Padding(20, 4, 28, 4).At(Anchor.Bottom, 0, -48).Floating(),
                 tick.At(Anchor.Bottom, 0, -48).Floating(),
-                padlock.At(Anchor.TopRight, 16, 18).Floating()).Fill().Floating().PassThrough());
+                padlock.At(Anchor.TopRight, PadlockOutAcross, PadlockOutUp).Floating()).Fill().Floating().PassThrough());
 
     void Celebrate()
     {

@@ -19,7 +19,8 @@ public sealed class TreeOfLifeNodeUpgrade(Int2 coord) : TreeOfLifeNode(coord)
             Column(
                 Bonus(Icons.Coin, LocIDs.TOL_IdleBoost, bonuses.addedIdleCoinsPerHour),
                 Bonus(Icons.Gem, LocIDs.TOL_GemBoost, bonuses.addedIdleGemsPerHour),
-                Bonus(Icons.CardMystery, LocIDs.TOL_EpicBoost, bonuses.addedEpicChance)).Gap(2).Width(520)).Gap(10);
+                Bonus(Icons.CardMystery, LocIDs.TOL_EpicBoost, bonuses.addedEpicChance)).Gap(2).Width(520).Margin(right: PadlockReach))
+            .Gap(10);
 
         static Widget Bonus(Sprite icon, LocIDs text, int value) =>
             Widgets.Row(Icon(icon, 54), Body(text, value).FontSize(38).LeftAligned().OneLine().Grow()).Gap(12).FillWidth();

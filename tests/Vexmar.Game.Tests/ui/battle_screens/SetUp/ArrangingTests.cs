@@ -38,6 +38,33 @@ public sealed class ArrangingTests : SetUpTest
         Assert.Contains(LocManager.Instance.Get(why), UIInput.Visible<Label>().Select(label => label.PlainText));
     }
 
+    /// <summary>Higher, its ring would look empty, and it would seem to stand on the tile in front.</summary>
+    [Theory]
+    [InlineData(Animals.Hawk, 1)]
+    [InlineData(Animals.Hawk, 5)]
+    [InlineData(Animals.Birds, 5)]
+    [InlineData(Animals.Vulture, 5)]
+    [InlineData(Animals.Dragonfly, 5)]
+    [InlineData(Animals.Wasps, 5)]
+    public void A_flier_hovers_low_enough_to_be_seen_over_its_own_ring(Animals flier, int rank)
+    {
+        const float NearItsMiddle = 0.25f;
+        OpenSetUp(31);
+        Army.AddToArmy((int)flier, rank, addToNewAnimals: false, addToMissionProgress: false, tryAddToPool: true);
+        Click("barracksButton");
+        Drag(At($"{flier}{rank}"), Tile(1, 1));
+
+        var unit = Assert.IsType<AnimalBodyContainer>(Field.playerGrid[new Int2(1, 1)].currentAnimal);
+        var tileDepth = Vector2.Distance(Tile(1, 1), Tile(1, 0));
+        foreach (var body in unit.Animals)
+        {
+            var model = body.designContainer.FindAllBelow<RigRenderer>().Single();
+            var underside = Camera.Main!.WorldToScreen(model.Object.ToWorld(Vector3.UnitY * model.Mesh.Min.Y));
+            var ring = Camera.Main.WorldToScreen(body.Position);
+            Assert.InRange(Vector2.Distance(underside, ring) / tileDepth, 0, NearItsMiddle);
+        }
+    }
+
     [Fact]
     public void A_card_dropped_on_a_card_of_another_rank_goes_back_to_the_list_and_says_why()
     {
