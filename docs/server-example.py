@@ -8,7 +8,7 @@ checkout unless given, from which the client reads the arena's tables as the ser
 armies, fight twice, report a result twice and collect the defence coins twice; every answer is checked, and so is every figure
 that the page works out. The page's figures of worth are those of a server whose group A has a coin multiplier of 1.3 and whose
 defenderRewardMultiplier is 0.5, as tests/tools/server-example.sh sets them; and the server must count a result however soon it
-is reported, as it does with --ShortestWinSeconds=0. It prints "ok" and exits with 0 when all holds.
+is reported, as it does with --ShortestBattleSeconds=0. It prints "ok" and exits with 0 when all holds.
 """
 
 import gzip

@@ -64,9 +64,15 @@ public sealed class Backend : IBackendTransport, IDisposable
             statistics.UpdateOwn(request, caller.Player, (db, rank) => battles.CheckStrength(db, caller.Player, rank)));
         On<StartBattle, BattleTicket>(battles.Start);
         On<ReportBattle, BattleCounted>(battles.Report);
-        On<GetLeaderboard, LeaderboardPage>((request, _) => statistics.Page(request));
-        On<GetLeaderboardAroundPlayer, LeaderboardPage>((request, caller) => statistics.Page(request, caller.Player));
+        On<GetLeaderboard, LeaderboardPage>(async (request, caller) =>
+            await Opponents(request.StatisticName, await statistics.Page(request), caller));
+        On<GetLeaderboardAroundPlayer, LeaderboardPage>(async (request, caller) =>
+            await Opponents(request.StatisticName, await statistics.Page(request, caller.Player), caller));
         On<CallFunction, FunctionResult>(functions.Call);
+
+        // The board of strengths is where a search finds its opponents, so only players whose army can be fought stand on it.
+        Task<LeaderboardPage> Opponents(string statistic, LeaderboardPage page, Caller caller) =>
+            statistic == Statistics.ShiftRank ? battles.Fightable(page, caller.Player) : Task.FromResult(page);
     }
 
     internal Database Database { get; }

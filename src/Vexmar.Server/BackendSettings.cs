@@ -72,8 +72,14 @@ public sealed record BackendSettings
     /// <summary>All of a player's records together.</summary>
     public int DataPerPlayerKiB { get; init; } = 2048;
 
-    /// <summary>Seconds from a battle's hand-out within which no attacker can have won it.</summary>
-    public int ShortestWinSeconds { get; init; } = 3;
+    /// <summary>
+    /// Seconds that no arena battle of the game's is over sooner than. A result reported sooner after its hand-out counts for
+    /// nobody, and of an attacker's battles handed out closer together than this, only the first result reported counts.
+    /// </summary>
+    public int ShortestBattleSeconds { get; init; } = 4;
+
+    /// <summary>Beaten-off attacks that count for one defender in a day from the attackers of one network, however many they are.</summary>
+    public int DefencesPerNetworkPerDay { get; init; } = 100;
 
     /// <summary>Hours for which a battle takes its result, and answers it again.</summary>
     public int BattleHours { get; init; } = 48;
@@ -82,8 +88,8 @@ public sealed record BackendSettings
     public int OpenBattlesPerPlayer { get; init; } = 20;
 
     /// <summary>
-    /// Coins that one beaten-off attack pays at most. A legal army is worth at most 7,200 at a coin multiplier of 1: this leaves
-    /// room for a defender reward multiplier and an A/B group's coin multiplier of a few times, and a larger reward is paid this.
+    /// Coins that one beaten-off attack pays at most: the dearest army that arena/unit-coins.tsv allows, times a defender reward
+    /// multiplier and an A/B group's coin multiplier of a few times each, stays below it. A larger reward is paid this.
     /// </summary>
     public int MostDefenceReward { get; init; } = 50_000;
 

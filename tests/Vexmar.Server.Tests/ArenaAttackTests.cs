@@ -51,11 +51,11 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
             ("a battle from an account with no army", async () => $"{await fresh.ErrorOf(new StartBattle(defender.Id))}", Malformed),
             ("a battle against oneself", () => Error(new StartBattle(attacker.Id)), Malformed),
             ("a result of no battle", () => Error(new ReportBattle(new string('a', 32), true)), Refused),
+            ("a result of a malformed battle id", () => Error(new ReportBattle("../1", true)), Refused),
             ("a result of another's battle", () => Error(new ReportBattle(strangers, false)), Refused),
-            ("a win as soon as the battle is handed out", async () => $"{await Error(new ReportBattle(await attacker.StartBattle(defender.Id), true))}",
-                Refused),
-            ("a loss as soon as the battle is handed out", async () => $"{await Error(new ReportBattle(await attacker.StartBattle(defender.Id), false))}",
-                Done),
+            ("a win as soon as the battle is handed out", () => Report(win: true, after: TimeSpan.Zero), Battles.TooSoon),
+            ("a loss as soon as the battle is handed out", () => Report(win: false, after: TimeSpan.Zero), Battles.TooSoon),
+            ("a loss once the battle is fought", () => Report(win: false, after: Client.BattleLength), Done),
             ("a bot named by a key of no list", () => Bot("PVPNAME_Zzz", "Name_Bear", Client.FullArmy), Malformed),
             ("a bot named by a key of the other list", () => Bot("PVPNAME_Big", "PVPNAME_Big", Client.FullArmy), Malformed),
             ("a bot with an army that cannot be read", () => Bot("PVPNAME_Big", "Name_Bear", "army"), Malformed),
@@ -82,6 +82,15 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         async Task<string> Error<T>(IRequest<T> request)
             where T : class =>
             $"{(object?)await attacker.ErrorOf(request) ?? Done}";
+
+        // A result that counts for nobody is no refusal: it is answered, with why.
+        async Task<string> Report(bool win, TimeSpan after)
+        {
+            var battle = await attacker.StartBattle(defender.Id);
+            Clock.Advance(after);
+            var answer = await attacker.Send(new ReportBattle(battle, win));
+            return answer.Counted ? Done : $"{answer.Why}";
+        }
 
         async Task<string> Call(string function, object parameters) => (await attacker.Try(function, parameters)).Error?.Name ?? Done;
 
@@ -112,7 +121,7 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         string[] earlier = [.. Enumerable.Range(1, 1500).Select(player => Players.IdOf(player))];
         await defender.Write(Client.Defences, Client.History(earlier));
 
-        await attacker.LoseTo(defender.Id);
+        await attacker.LoseTo(defender.Id, Clock);
 
         var kept = await defender.Attackers();
         Assert.Equal([attacker.Id, .. earlier.Take(kept.Length - 1)], kept);
@@ -126,7 +135,7 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
         File.WriteAllText(
             Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 100 } }""");
         // Wins are told at once, where the game would fight them first.
-        Uri[] nodes = await Task.WhenAll(Serve(Store.Postgres, "--ShortestWinSeconds=0"), Serve(Store.Postgres, "--ShortestWinSeconds=0"));
+        Uri[] nodes = await Task.WhenAll(Serve(Store.Postgres, "--ShortestBattleSeconds=0"), Serve(Store.Postgres, "--ShortestBattleSeconds=0"));
         var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
         await defenders[0].Enlist();
         var (defender, collected) = (defenders[0].Id, 0);

@@ -23,7 +23,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var collected = await Task.WhenAll(attackers.Select(async attacker =>
         {
             await attacker.Enlist();
-            await attacker.LoseTo(defenders[0].Id);
+            await attacker.LoseTo(defenders[0].Id, Clock);
             return (await Task.WhenAll(defenders.Select(defender => defender.Collect()))).Sum();
         }));
 
@@ -104,7 +104,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
     public async Task A_result_whose_node_is_killed_inside_its_transaction_is_counted_once_by_the_other_node()
     {
         var database = DatabaseIn(Store.Postgres);
-        string[] settings = ["--ShortestWinSeconds=0", "--LoginsPerMinute=10000"];
+        string[] settings = ["--ShortestBattleSeconds=0", "--LoginsPerMinute=10000"];
         var arena = Directory.CreateDirectory(Path.Combine(ContentFolder, "arena")).FullName;
         foreach (var table in Directory.EnumerateFiles(Path.Combine(DataFolder, "backend", "arena")))
             File.Copy(table, Path.Combine(arena, Path.GetFileName(table)));
@@ -190,7 +190,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
             File.WriteAllText(Path.Combine(ContentFolder, "ab_decisions.yaml"), decision);
             File.WriteAllText(Path.Combine(ContentFolder, "ab_groups.yaml"), groups);
             File.WriteAllText(Path.Combine(ContentFolder, "remote_settings.yaml"), settings);
-            paid.Add($"{group}: {await attacker.LoseTo(defender.Id)}");
+            paid.Add($"{group}: {await attacker.LoseTo(defender.Id, Clock)}");
         }
 
         Assert.Equal(cases.Select(each => $"{each.Group}: {each.Pays}"), paid);
@@ -206,7 +206,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         await victim.Write("saveDataBackup", "private", DataPermission.Private);
         await victim.Enlist();
         await honest.Enlist();
-        await honest.LoseTo(victim.Id);
+        await honest.LoseTo(victim.Id, Clock);
 
         Assert.Null(await hostile.Read("saveDataBackup", of: victim.Id));
         Assert.NotNull((await hostile.Try("getPlayerStatistics", new { id = victim.Id, values = new[] { "pvpPendingRewards" } })).Error);
@@ -285,7 +285,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         var (leaver, winner, loser) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
         await leaver.Write("saveDataBackup", "save", DataPermission.Private);
         await Task.WhenAll(leaver.Enlist(), winner.Enlist(), loser.Enlist());
-        await winner.LoseTo(leaver.Id);
+        await winner.LoseTo(leaver.Id, Clock);
         await leaver.Call("resetPvpData", new { id = leaver.Id });
         Assert.Equal((0, 0, "save"), (await leaver.Collect(), (await leaver.Attackers()).Length, await leaver.Read("saveDataBackup")));
 
@@ -301,6 +301,64 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
             await winner.Fight(loser.Id, win: true, Clock);
             return (await winner.Send(new GetLeaderboard("wins", 0, 10))).Entries;
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(BothStores))]
+    public async Task An_army_that_a_change_to_the_units_makes_unreadable_is_searched_for_by_nobody_until_it_is_uploaded_again(Store store)
+    {
+        const int Wolf = 11;
+        var server = await Serve(store);
+        var (searcher, boars, wolves) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
+        foreach (var (player, army) in new[] { (searcher, Client.FullArmy), (boars, Client.FullArmy), (wolves, Client.ArmyOf(Wolf, 10, 10, 10)) })
+        {
+            await player.Enlist(army);
+            await player.Send(new UpdateStatistics(new() { ["shiftRank"] = await player.Statistic("rank") }));
+        }
+
+        // The operator takes the Wolf out of the arena's units.
+        var units = Path.Combine(ContentFolder, "arena", "units.tsv");
+        File.WriteAllLines(units, File.ReadAllLines(units).Where(line => !line.StartsWith($"{Wolf}\t", StringComparison.Ordinal)));
+        File.SetLastWriteTimeUtc(units, DateTime.UtcNow.AddMinutes(1));
+        var afterTheChange = await Searched();
+        var battle = await searcher.ErrorOf(new StartBattle(boars.Id));
+
+        // The Wolf's player's game uploads its army as it now stands at the next visit.
+        await wolves.Enlist(Client.Army(10, 10, 10));
+
+        Assert.Equal((Ids(boars, searcher), null, Ids(boars, searcher, wolves)), (afterTheChange, battle, await Searched()));
+
+        async Task<string> Searched() =>
+            string.Join(' ', (await searcher.Send(new GetLeaderboardAroundPlayer("shiftRank", "", 10))).Entries.Select(entry => entry.PlayerId).Order());
+
+        static string Ids(params Client[] players) => string.Join(' ', players.Select(player => player.Id).Order());
+    }
+
+    [Fact]
+    public async Task Players_who_pass_each_other_on_the_board_at_once_never_wait_for_each_other_in_a_circle()
+    {
+        const int Count = 16, Moves = 40;
+        using var database = new Database(DatabaseIn(Store.Postgres));
+        var statistics = new Statistics(database, Clock);
+        var players = await database.Write(async db =>
+        {
+            var made = new List<long>();
+            for (var player = 0; player < Count; player++)
+                made.Add(await Players.Create(db));
+            return made;
+        });
+
+        // Half step up between two neighbouring strengths while the others step down, so that each takes the tallies that another
+        // is letting go of.
+        await Task.WhenAll(players.Select((player, index) => Task.Run(async () =>
+        {
+            for (var move = 0; move < Moves; move++)
+                await database.Change(player, db => statistics.Write(db, player, new() { ["shiftRank"] = 5000 + (index + move) % 2 }));
+        })));
+
+        var board = await database.Read(db => new Leaderboard(db, "shiftRank").From(0, Count));
+        Assert.Equal(Count, board.Length);
+        Assert.Equal(Count / 2, board.Count(entry => entry.Value == 5001));
     }
 
     [Theory]

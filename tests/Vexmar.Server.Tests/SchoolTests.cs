@@ -52,11 +52,14 @@ public sealed partial class SchoolTests(LocalPostgres postgres) : BackendTest(po
             attacker.Fought.Enqueue((ticket.BattleId, attackerWon));
     }
 
-    /// <summary>The battles that ended since the last minute.</summary>
+    /// <summary>The battles that ended since the last minute, each of which counts for both players in full.</summary>
     async Task Report(Pupil pupil)
     {
         while (pupil.Fought.TryDequeue(out var battle))
-            await Ask(pupil, new ReportBattle(battle.Id, battle.AttackerWon));
+        {
+            if (await Ask(pupil, new ReportBattle(battle.Id, battle.AttackerWon)) is { } answer && answer != new BattleCounted(battle.AttackerWon, answer.DefenderReward))
+                refusals.Enqueue($"pupil {pupil.Number}, {Clock.Now:HH:mm}: a battle counted in part: {answer}");
+        }
     }
 
     /// <summary>When the pupil gives their e-mail address, and follows the link mailed to prove it.</summary>

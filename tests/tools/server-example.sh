@@ -13,7 +13,7 @@ echo 'A_BattleCoinRewardMultiplier: 1.3' >>"$folder/content/remote_settings.yaml
 sed -i 's/"defenderRewardMultiplier": 1,/"defenderRewardMultiplier": 0.5,/' "$folder/content/title/generalSettings.json"
 
 dotnet "$(program Vexmar.Server)" --Urls=http://127.0.0.1:0 --Database="$folder/vexmar.db" --Content="$folder/content" \
-  --ShortestWinSeconds=0 >"$folder/server.log" 2>&1 &
+  --ShortestBattleSeconds=0 >"$folder/server.log" 2>&1 &
 server=$!
 address=
 while [[ -z "$address" ]]; do

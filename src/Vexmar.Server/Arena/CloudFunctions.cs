@@ -144,17 +144,20 @@ sealed class CloudFunctions(
         var now = clock.GetUtcNow();
         return database.Change(caller, async db =>
         {
+            // A name asked again after its week names a new collect.
             if (named is not null
                 && await db.ExecuteScalarAsync<int?>(
-                    "SELECT coins FROM collects WHERE player = @caller AND id = @named", new { caller, named }) is { } paid)
+                    """
+                    DELETE FROM collects WHERE player = @caller AND made < @old;
+                    SELECT coins FROM collects WHERE player = @caller AND id = @named
+                    """,
+                    new { caller, named, old = (now - collectsKept).ToUnixTimeMilliseconds() }) is { } paid)
                 return paid;
 
             var coins = await db.ExecuteScalarAsync<int>(
                 "DELETE FROM statistics WHERE player = @caller AND name = @name RETURNING value", new { caller, name = PendingRewards });
             if (named is not null)
             {
-                await db.ExecuteAsync(
-                    "DELETE FROM collects WHERE player = @caller AND made < @old", new { caller, old = (now - collectsKept).ToUnixTimeMilliseconds() });
                 await db.ExecuteAsync(
                     "INSERT INTO collects VALUES (@caller, @named, @coins, @made)", new { caller, named, coins, made = now.ToUnixTimeMilliseconds() });
             }

@@ -149,6 +149,17 @@ static class Schema
             CREATE INDEX players_by_address ON players (address_key);
             """,
             KeyAddresses),
+        $"""
+        -- Whether a reported result counted, and if it counted for nobody or for its attacker alone, why. A beaten-off attack that
+        -- paid its defender keeps the hash of the network that reported it and when, in milliseconds since 1970, by which the
+        -- defences that one network gives one player are counted. Results reported before all counted.
+        ALTER TABLE arena_battles ADD COLUMN counted BOOLEAN NOT NULL DEFAULT TRUE;
+        ALTER TABLE arena_battles ADD COLUMN why TEXT;
+        ALTER TABLE arena_battles ADD COLUMN defended_from {bytes};
+        ALTER TABLE arena_battles ADD COLUMN reported BIGINT;
+        DROP INDEX arena_battles_by_defender;
+        CREATE INDEX arena_battles_by_defence ON arena_battles (defender, defended_from, reported);
+        """,
     ];
 
     /// <param name="Then">What SQL cannot do of the step, in its transaction.</param>

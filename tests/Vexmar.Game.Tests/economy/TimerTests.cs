@@ -43,6 +43,23 @@ public class TimerTests : OnlineTest
         Assert.Equal(0, left());
     }
 
+    [Fact]
+    public void The_idle_chest_keeps_what_it_has_earned_when_the_clock_is_set_back()
+    {
+        BootAsPlayerAt(Dev.PlausibleSave.BusyLevel);
+        Tap(LocIDs.Play);
+        Host.Skip(TimeSpan.FromHours(2));
+        Host.Run(61);
+        var earned = Rewards.CurrentIdleCoinCoffiers;
+        Assert.True(earned > 0, "The chest earned nothing.");
+
+        Host.Clock.Advance(-Ahead);
+        Boot();
+        Tap(LocIDs.Play);
+        Host.Run(61);
+        Assert.Equal(earned, Rewards.CurrentIdleCoinCoffiers);
+    }
+
     /// <summary>Starts the timer and answers how to read its seconds to go.</summary>
     Func<double> Start(string timer)
     {

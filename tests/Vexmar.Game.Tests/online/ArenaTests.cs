@@ -12,6 +12,9 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 {
     const int RefreshCost = 20;
 
+    /// <summary>For the nodes, which keep the machine's clock, short enough that thirty battles fought for as long take half a minute.</summary>
+    static readonly TimeSpan nodesShortestBattle = TimeSpan.FromSeconds(1);
+
     TwoNodes? nodes;
 
     static PvpManager Arena => MasterManager.PvpManager;
@@ -46,6 +49,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Press("Challenge1");
         Tap(Fight);
+        FightOn();
         MasterManager.BattleManager.GiveUp();
         Host.Run(5);
         Press("menuButton");
@@ -90,9 +94,10 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
         if (store == DataStore.Postgres)
         {
             // The game's clock starts at the nodes' time, and the test skips hours on it that pass in moments for the nodes: the
-            // game is told the time on its own clock, and a win counts however soon after its hand-out it is reported.
+            // game is told the time on its own clock. The nodes measure each battle on the machine's, so each is fought for a
+            // shortest battle of theirs in real time too.
             Relaunch(new HeadlessHost { Clock = new VirtualClock(TimeProvider.System.GetUtcNow()) });
-            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, "--ShortestWinSeconds=0");
+            nodes = new(ServerDatabase = postgres.CreateDatabase(), Host.Clock, $"--ShortestBattleSeconds={nodesShortestBattle.TotalSeconds}");
             Services = new() { Backend = nodes.Line, Ads = new HouseAds { AreShown = false } };
         }
 
@@ -139,7 +144,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
                 var won = fought.Count % 3 != 1;
                 var (isAnswerLost, isKilled) = (fought.Count == AnswerLost, fought.Count == NodeKilled && nodes is not null);
-                Host.Run(5);
+                FightOn();
                 if (isAnswerLost)
                     LoseAnswersOf(nameof(ReportBattle));
                 if (isKilled)
@@ -724,7 +729,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
 
         Assert.NotNull(Await(Arena.ChallengePlayer(Await(Arena.GetPlayerPvpData(rivalId)))));
         Tap(Fight);
-        Host.Run(5);
+        FightOn();
         MasterManager.BattleManager.InstantWin(BattleManager.InstantWinType.PLAYER_WIN);
         Host.Run(5);
 
@@ -800,6 +805,18 @@ public sealed class ArenaTests(LocalPostgres postgres) : OnlineTest, IClassFixtu
     }
 
     static Button Named(string name) => UIInput.Visible<Button>().Last(button => button.Name == name);
+
+    /// <summary>
+    /// Lets the battle go on for as long as the shortest that the backend counts, which a battle of the game's outlasts, on the
+    /// game's clock; and for nodes that keep the machine's clock, for as long as theirs in real time.
+    /// </summary>
+    void FightOn()
+    {
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        Host.Run(new Vexmar.Server.BackendSettings().ShortestBattleSeconds);
+        if (nodes is not null && nodesShortestBattle - real.Elapsed is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+    }
 
     /// <summary>
     /// Plays on, a frame for each millisecond or so of real time, until <paramref name="done"/> holds, as answers come from other

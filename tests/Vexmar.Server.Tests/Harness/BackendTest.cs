@@ -65,7 +65,16 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
     public sealed class TestClock : TimeProvider
     {
         /// <summary>A Wednesday.</summary>
-        public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+        long ticks = new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero).UtcTicks;
+
+        public DateTimeOffset Now
+        {
+            get => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
+            set => Interlocked.Exchange(ref ticks, value.UtcTicks);
+        }
+
+        /// <summary>Moves on, also while players on other threads move it: none of them sees it go back.</summary>
+        public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, span.Ticks);
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

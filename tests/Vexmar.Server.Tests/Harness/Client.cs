@@ -3,8 +3,13 @@ using System.Text.Json;
 namespace Vexmar.Server.Tests;
 
 /// <summary>A player's game, as the server sees it.</summary>
-sealed class Client(Uri server)
+sealed class Client(BackendConnection connection)
 {
+    public Client(Uri server)
+        : this(new BackendConnection(new HttpTransport(server)) { Timeout = TimeSpan.FromMinutes(1) })
+    {
+    }
+
     public const string Defences = "opponentHistory_Defending";
 
     /// <summary>The unit of the tests' armies, which pays 6 coins at rank 1 and 90 at rank 10.</summary>
@@ -13,7 +18,7 @@ sealed class Client(Uri server)
     /// <summary>The strength of an army of Boars, which have six times as much health as damage per second at every rank.</summary>
     public const int BoarStrength = 6000;
 
-    public BackendConnection Connection { get; } = new(new HttpTransport(server)) { Timeout = TimeSpan.FromMinutes(1) };
+    public BackendConnection Connection => connection;
 
     public string Id => Connection.Login!.PlayerId;
 
@@ -91,16 +96,19 @@ sealed class Client(Uri server)
 
     public async Task<string> StartBattle(string defender) => (await Send(new StartBattle(defender))).BattleId;
 
-    /// <summary>A battle fought and reported, as the game fights it: its win comes a while after it was handed out.</summary>
+    /// <summary>As long as an arena battle of the game's takes, well past the shortest that the server counts.</summary>
+    public static readonly TimeSpan BattleLength = TimeSpan.FromSeconds(30);
+
+    /// <summary>A battle fought and reported, as the game fights it: its result comes a while after it was handed out.</summary>
     public async Task<BattleCounted> Fight(string defender, bool win, BackendTest.TestClock clock)
     {
         var battle = await StartBattle(defender);
-        clock.Now += TimeSpan.FromSeconds(30);
+        clock.Advance(BattleLength);
         return await Send(new ReportBattle(battle, win));
     }
 
     /// <summary>An attack beaten off, by the caller's army as they last uploaded it.</summary>
-    public async Task<int> LoseTo(string defender) => (await Send(new ReportBattle(await StartBattle(defender), false))).DefenderReward;
+    public async Task<int> LoseTo(string defender, BackendTest.TestClock clock) => (await Fight(defender, win: false, clock)).DefenderReward;
 
     public async Task<int> Collect(string? id = null, string? collectId = null) =>
         (await Call("collectPendingPlayerReward", new { id = id ?? Id, collectId = collectId ?? Guid.NewGuid().ToString() })).GetInt32();

@@ -8,23 +8,29 @@ static class AutoplayCommand
     static readonly Option<bool> isMiser = new("--miser") { Description = "Never buy or merge after the tutorial; passes if stopped." };
     static readonly Option<bool> isVerbose = new("--verbose") { Description = "Print a line for every battle." };
 
+    static readonly Option<int> arena =
+        new("--arena") { HelpName = "N", Description = "Then fight N arena battles against the weakest opponent offered." };
+
     static readonly Option<bool> keepsArmies =
         new("--keep-armies") { Description = "Keep each stage's army as the yardstick that make-levels measures enemies against." };
 
     public static Command Create() =>
         new Command("autoplay", "A sensible player starts a new game and plays the campaign, by the mouse alone.")
         {
-            levels, Commands.Seed, isMiser, isVerbose, keepsArmies,
+            levels, Commands.Seed, Commands.Level, isMiser, isVerbose, keepsArmies, arena,
         }.Runs(Run);
 
     static void Run(ParseResult given)
     {
         var diary = new Diary(given.GetValue(isVerbose));
         var (goal, miser) = (given.GetValue(levels), given.GetValue(isMiser));
-        using var game = new GameSession(new SessionOptions { Seed = given.GetValue(Commands.Seed) });
+        using var game = new GameSession(new SessionOptions { Seed = given.GetValue(Commands.Seed), Level = given.GetValue(Commands.Level) });
         try
         {
-            new Autoplayer(new Player(game), diary, miser).Play(goal);
+            var autoplayer = new Autoplayer(new Player(game), diary, miser);
+            autoplayer.Play(goal);
+            if (given.GetValue(arena) is > 0 and var battles)
+                autoplayer.FightInArena(battles);
         }
         catch (DevFailure)
         {

@@ -20,6 +20,9 @@ sealed class Diary
 
     public List<BattleNote> Battles { get; } = [];
 
+    /// <summary>Arena battles, each in real seconds from its set-up to its result.</summary>
+    public List<(double Seconds, bool Won)> ArenaBattles { get; } = [];
+
     public int LevelsWon => Campaign.Count(battle => battle.Won);
 
     public int LosingStreak => Campaign.Reverse().TakeWhile(battle => !battle.Won).Count();
@@ -33,8 +36,22 @@ sealed class Diary
             Console.WriteLine(battle);
     }
 
+    public void AddArena(double seconds, bool won)
+    {
+        ArenaBattles.Add((seconds, won));
+        if (isVerbose)
+            Console.WriteLine($"arena: {(won ? "won" : "LOST")} in {seconds:0.0} s");
+    }
+
     public void Print()
     {
+        if (ArenaBattles is not [])
+        {
+            Commands.Print("arena_battles", ArenaBattles.Count);
+            Commands.Print("arena_wins", ArenaBattles.Count(battle => battle.Won));
+            Commands.Print("shortest_arena_battle_s", ArenaBattles.Min(battle => battle.Seconds));
+        }
+
         var campaign = Campaign.ToList();
         if (campaign is [])
             return;

@@ -11,27 +11,50 @@ static class ArenaCrowd
     static readonly string[] opponentKeys =
         ["displayName", "displayUnit", "displayRarity", "armyBackup_Defending", "isBot", "leaderboardMarker"];
 
-    /// <summary>Twelve Boars of ranks 1 to 5, as the game uploads them.</summary>
-    static readonly string army = PackedText.Pack(JsonSerializer.Serialize(new
+    /// <summary>Units of one cell each, so that any mix of them fits the grid.</summary>
+    static readonly int[] smallUnits = [0, 2, 4, 7, 10, 11, 12, 13, 14, 15, 17, 18, 19, 21, 22, 24];
+
+    /// <summary>
+    /// Players come in tiers, from a few young animals to a full grid of old ones, as the campaign's stages field them. Within a
+    /// tier, armies of the tier's animals differ in their number and in those a rank up, and stay within each other's reach. A
+    /// player's tier is their number modulo the count of tiers.
+    /// </summary>
+    public const int Tiers = 10;
+
+    const int ArmiesPerTier = 8;
+
+    /// <summary>By tier, then by variant.</summary>
+    static readonly string[][] armies =
+        [.. Enumerable.Range(0, Tiers).Select(tier => Enumerable.Range(0, ArmiesPerTier).Select(variant => Army(tier, variant)).ToArray())];
+
+    /// <summary>A tier's strengths, as the server measures them from data/backend/arena/units.tsv: a search stands among them.</summary>
+    static readonly (int Low, int High)[] strengths =
+    [
+        .. armies.Select(tier => tier.Select(army => new Armies(Path.Combine(Content.Folder, "backend")).Check(army).Rank).ToArray())
+            .Select(ranks => (ranks.Min(), ranks.Max())),
+    ];
+
+    static string ArmyOf(int player) => armies[player % Tiers][player / Tiers % ArmiesPerTier];
+
+    static string Army(int tier, int variant)
     {
-        formation = Enumerable.Range(0, 12).Select(unit => new
+        var (count, rank) = (6 + tier + variant % 3, 1 + tier * 9 / (Tiers - 1));
+        return PackedText.Pack(JsonSerializer.Serialize(new
         {
-            unitID = Boar,
-            armyID = unit,
-            unitRank = unit % 5 + 1,
-            anchorTile = new { x = 0, y = 0, magnitude = 0f },
-            pivotTile = new { x = unit % 5, y = unit / 5, magnitude = 0f },
-            isBoss = false,
-        }),
-        gridSize = new { x = 5, y = 4, magnitude = 6.4031243f },
-        dps = -1f,
-        health = -1f,
-    }));
-
-    const int Boar = 2;
-
-    /// <summary>What a search asks for around that army, as the server measures it from data/backend/arena/units.tsv.</summary>
-    const int LowestSearch = 3000, SearchWidth = 4000;
+            formation = Enumerable.Range(0, count).Select(unit => new
+            {
+                unitID = smallUnits[(tier * 3 + unit) % smallUnits.Length],
+                armyID = unit,
+                unitRank = Math.Min(10, rank + ((unit + variant) % 4 == 0 ? 1 : 0)),
+                anchorTile = new { x = 0, y = 0, magnitude = 0f },
+                pivotTile = new { x = unit % 5, y = unit / 5, magnitude = 0f },
+                isBoss = false,
+            }),
+            gridSize = new { x = 5, y = 4, magnitude = 6.4031243f },
+            dps = -1f,
+            health = -1f,
+        }));
+    }
 
     /// <summary>Battles handed out and not yet reported, by their attackers.</summary>
     static readonly System.Collections.Concurrent.ConcurrentQueue<(int Attacker, string Id)> fought = new();
@@ -51,7 +74,8 @@ static class ArenaCrowd
                 $"""
                 INSERT INTO players (display_name) SELECT '' FROM generate_series(1, @players);
                 INSERT INTO tokens SELECT sha256(convert_to(id::text, 'UTF8')), id, 0, {long.MaxValue} FROM players WHERE id <= @sessions;
-                INSERT INTO records SELECT id, name, CASE WHEN name LIKE 'army%' THEN @army ELSE '\x30' END, true
+                INSERT INTO records SELECT id, name,
+                    CASE WHEN name LIKE 'army%' THEN (@armies)[(id % {Tiers} * {ArmiesPerTier} + id / {Tiers} % {ArmiesPerTier} + 1)::int] ELSE '\x30' END, true
                     FROM players, unnest(@opponentKeys || ARRAY['armyBackup_Attacking']) AS name WHERE id <= @sessions;
                 INSERT INTO places SELECT @wins, id, ({int.MaxValue}::bigint - floor(300 * random() ^ 6)::bigint) << 31 | id FROM players;
                 INSERT INTO places SELECT '{Statistics.ShiftRank}', id,
@@ -59,7 +83,15 @@ static class ArenaCrowd
                 INSERT INTO tallies SELECT board, level - 1, place >> shift, COUNT(*)
                     FROM places, unnest(@shifts) WITH ORDINALITY AS levels (shift, level) GROUP BY 1, 2, 3 ORDER BY 1, 2, 3
                 """,
-                new { players, sessions, wins, opponentKeys, army = System.Text.Encoding.UTF8.GetBytes(army), shifts = Leaderboard.Shifts },
+                new
+                {
+                    players,
+                    sessions,
+                    wins,
+                    opponentKeys,
+                    armies = armies.SelectMany(tier => tier.Select(System.Text.Encoding.UTF8.GetBytes)).ToArray(),
+                    shifts = Leaderboard.Shifts,
+                },
                 commandTimeout: 600);
             await db.ExecuteAsync("VACUUM ANALYZE", commandTimeout: 600);
             return await db.ExecuteAsync("CHECKPOINT;", commandTimeout: 600);
@@ -69,23 +101,26 @@ static class ArenaCrowd
 
     /// <summary>
     /// One request, drawn in the proportions of a visit: a search for five opponents, a look at the board and a battle. A battle
-    /// is what the player does, a request to have it handed out and one to report it; its defender beats the attack off, which can
-    /// be reported as soon as it is handed out.
+    /// is what the player does, a request to have it handed out and one to report it, against a player of the same tier; its
+    /// defender beats the attack off. Its result is reported as soon as it is handed out, which the servers count when their
+    /// shortest battle is none.
     /// </summary>
     public static Task SendOne(IBackendTransport transport, int players, Random random)
     {
         var caller = random.Next(players) + 1;
         var other = Players.IdOf((caller + random.Next(players - 1)) % players + 1);
+        var rival = Players.IdOf(Rival(caller, players, random));
+        var (low, high) = strengths[caller % Tiers];
         return random.Next(23) switch
         {
             < 7 => Send(transport, caller, new GetPlayerData(opponentKeys, other)),
             < 12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.Wins, other, 1)),
             12 => Send(transport, caller, new GetLeaderboardAroundPlayer(Statistics.ShiftRank, "", 5)),
             13 => Send(transport, caller, new GetLeaderboard(Statistics.Wins, 0, 100)),
-            < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = LowestSearch + random.Next(SearchWidth) })),
+            < 16 => Send(transport, caller, new UpdateStatistics(new() { [Statistics.ShiftRank] = random.Next(low, high + 1) })),
             16 => Start(),
             17 => Report(),
-            18 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = army }, DataPermission.Public)),
+            18 => Send(transport, caller, new UpdatePlayerData(new() { ["armyBackup_Defending"] = ArmyOf(caller) }, DataPermission.Public)),
             < 21 => Call("getPlayerStatistics", new[] { Statistics.DefendingWins, Statistics.DefendingLosses }),
             21 => Send(transport, caller, new GetPlayerData([BattleHistory.Defences])),
             _ => Send(transport, caller, new GetTitleData(["generalSettings"])),
@@ -94,7 +129,7 @@ static class ArenaCrowd
         Task Call(string function, object values) => CallAs(caller, other, function, values);
 
         // A visit's battle is handed out, and reported some requests later as the game reports it once fought.
-        async Task Start() => fought.Enqueue((caller, (await Ask(transport, caller, new StartBattle(other))).BattleId));
+        async Task Start() => fought.Enqueue((caller, (await Ask(transport, caller, new StartBattle(rival))).BattleId));
 
         async Task Report()
         {
@@ -109,6 +144,14 @@ static class ArenaCrowd
             var arguments = JsonSerializer.SerializeToElement(new { id = to, values, permission = "public" });
             return Send(transport, from, new CallFunction(function, arguments));
         }
+    }
+
+    /// <summary>Another player of the caller's tier, whose army is within the reach of the caller's search.</summary>
+    static int Rival(int caller, int players, Random random)
+    {
+        var first = caller % Tiers == 0 ? Tiers : caller % Tiers;
+        var rival = first + Tiers * random.Next((players - first) / Tiers);
+        return rival >= caller ? rival + Tiers : rival;
     }
 
     /// <summary>A seeded player's session is their number.</summary>

@@ -21,15 +21,17 @@ static class ServerBench
     {
         var players = new Option<int>("--players") { Description = "How many the database holds.", DefaultValueFactory = _ => 100_000 };
         return new Command("server", "Loads two servers over one PostgreSQL with the arena's mix of requests, on loopback.") { players }
-            .Runs(given => Run(Math.Max(given.GetValue(players), 2)).GetAwaiter().GetResult());
+            .Runs(given => Run(Math.Max(given.GetValue(players), 2 * ArenaCrowd.Tiers)).GetAwaiter().GetResult());
     }
 
     static async Task Run(int players)
     {
         using var postgres = new LocalPostgres();
         var database = await ArenaCrowd.Seed(postgres, players);
-        using (var first = new ServerProcess(database, Path.Combine(Content.Folder, "backend")))
-        using (var second = new ServerProcess(database, Path.Combine(Content.Folder, "backend")))
+        // The crowd reports its battles as soon as they are handed out: with no shortest battle, they count as the game's do.
+        string[] settings = ["--ShortestBattleSeconds=0"];
+        using (var first = new ServerProcess(database, Path.Combine(Content.Folder, "backend"), settings))
+        using (var second = new ServerProcess(database, Path.Combine(Content.Folder, "backend"), settings))
         {
             Uri[] nodes = [first.Address, second.Address];
             var transports = nodes.Select(node => new HttpTransport(node)).ToArray();

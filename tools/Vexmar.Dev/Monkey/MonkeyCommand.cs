@@ -59,6 +59,8 @@ static class MonkeyCommand
         Commands.Print("ways_out_found", monkey.WaysOutFound);
         Commands.Print("battles", monkey.Battles);
         Commands.Print("arena_battles", monkey.ArenaBattles);
+        if (monkey.ShortestArenaBattle is { } shortest)
+            Commands.Print("shortest_arena_battle_s", shortest);
         Commands.Print("highest_level", monkey.HighestLevel);
         Commands.Print("expected_refusals", refusals.Values.Sum());
         foreach (var (kind, count) in refusals)

@@ -29,6 +29,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
     readonly Soundness soundness = new();
     double nextSearch = MinutesBetweenSearches;
     bool wasFighting;
+    double? arenaBattleStarted;
 
     public SortedSet<string> ScreensSeen { get; } = [];
 
@@ -40,6 +41,9 @@ public sealed class RandomPlayer(Paw paw, Random dice)
     public int Battles { get; private set; }
 
     public int ArenaBattles { get; private set; }
+
+    /// <summary>Real seconds from the start of an arena battle to its result, of the shortest that was not given up.</summary>
+    public double? ShortestArenaBattle { get; private set; }
 
     /// <summary>The campaign's furthest level index.</summary>
     public int HighestLevel { get; private set; }
@@ -80,8 +84,13 @@ public sealed class RandomPlayer(Paw paw, Random dice)
         if (isFighting && !wasFighting)
         {
             Battles++;
-            if (UI_BattlefieldSetUp.IsBattlePVP(FightArea.Instance!.BattleType))
-                ArenaBattles++;
+            arenaBattleStarted = UI_BattlefieldSetUp.IsBattlePVP(FightArea.Instance!.BattleType) ? GameTime.RealNow : null;
+            ArenaBattles += arenaBattleStarted is null ? 0 : 1;
+        }
+        else if (wasFighting && !isFighting && arenaBattleStarted is { } started && MasterManager.Initialized
+            && !MasterManager.BattleManager.LastBattleSurrendered)
+        {
+            ShortestArenaBattle = Math.Min(ShortestArenaBattle ?? double.MaxValue, GameTime.RealNow - started);
         }
 
         wasFighting = isFighting;

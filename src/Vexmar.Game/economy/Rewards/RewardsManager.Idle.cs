@@ -58,7 +58,9 @@ public sealed partial class RewardsManager
             return;
 
         UpdateIdleChestRates();
-        var minutes = Math.Truncate((now - lastIdleIncrement).TotalMinutes);
+
+        // A clock set back makes the time since the last count negative, which earns nothing rather than taking the coins back.
+        var minutes = Math.Max(Math.Truncate((now - lastIdleIncrement).TotalMinutes), 0);
         CurrentIdleCoinCoffiers = Filled(CurrentIdleCoinCoffiers, CurrentIdleCoinRate);
         CurrentIdleGemCoffiers = Filled(CurrentIdleGemCoffiers, CurrentIdleGemRate);
         CountIdleTimeFrom(now);

@@ -60,7 +60,7 @@ public sealed partial class PvpManager
             MasterManager.InventoryManager.AddToCurrencies(fee, Currency.Gems, CurrencyPlacement.arenaRefresh);
     }
 
-    /// <summary>None has the units of an army in <paramref name="shown"/>.</summary>
+    /// <summary>None has the figures of an army in <paramref name="shown"/>.</summary>
     public List<PvpPlayerData> CreateFakeOpponents(float dps, float health, int count, IReadOnlySet<ArmyFigures>? shown = null)
     {
         var levels = Generator.GenerateOpponents(Army.PvpFormation, dps, health, count, shown);

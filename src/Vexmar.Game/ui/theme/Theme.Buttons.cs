@@ -45,7 +45,7 @@ public static partial class Theme
             .Named("Back");
 
     public static Button CloseButton(Action? action = null) =>
-        Pressable(new Button(), IconDisc(Icons.Close, Tone.Danger), action, BackSound).Size(112).Named("Close");
+        Pressable(new Button(), IconDisc(Icons.Close, Tone.Danger), action, BackSound).Size(CloseSide).Named("Close");
 
     public static Button RoundButton(Sprite icon, Tone tone, Action? action = null) =>
         Pressable(new Button(), IconDisc(icon, tone), action).Size(96);

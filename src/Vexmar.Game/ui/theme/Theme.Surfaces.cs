@@ -9,6 +9,9 @@ public static partial class Theme
 
     const float DialogWidth = 940, RibbonHeight = 170;
 
+    /// <summary>A close button's side, how far it stands out of its dialog's corner, and the room a banner keeps from it.</summary>
+    const float CloseSide = 112, CloseOut = 26, CloseClearance = 10;
+
     public static Image Slab(Tone tone, params IEnumerable<IWidget?> children) => Picture(tone.Slab, children).Padding(30, 24, 30, 36);
 
     public static Image Panel(params IEnumerable<IWidget?> children) => Picture(Shapes.Panel, children).Padding(44, 44, 44, 54);
@@ -74,8 +77,10 @@ public static partial class Theme
     public static Image DialogFrame(IWidget title, Action? close, params IEnumerable<IWidget?> content) =>
         Panel(
             Column(content).Gap(Space).Fill(),
-            Ribbon(title, least: 740).At(Anchor.Top, 0, 66).Floating(),
-            close is null ? null : CloseButton(close).At(Anchor.TopRight, 26, 30).Floating())
+            Ribbon(title, least: 740).MaxSize(close is null ? DialogWidth : DialogWidth - 2 * (CloseSide - CloseOut + CloseClearance))
+                .At(Anchor.Top, 0, 66)
+                .Floating(),
+            close is null ? null : CloseButton(close).At(Anchor.TopRight, CloseOut, 30).Floating())
             .Width(DialogWidth)
             .Padding(52, 132, 52, 62)
             .Named(nameof(DialogFrame));

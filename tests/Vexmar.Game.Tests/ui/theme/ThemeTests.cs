@@ -53,17 +53,21 @@ public sealed class ThemeTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Your troops are ready!", 1)]
-    [InlineData("Edit your arena army?", 1)]
-    [InlineData("Bearbeite deine Arena-Armee jetzt, bevor die nächste Runde beginnt", 2)]
-    public void A_dialog_ribbon_widens_for_its_title_but_never_past_the_dialog(string title, int lines)
+    [InlineData("Your troops are ready!", false, 1)]
+    [InlineData("Edit your arena army?", false, 1)]
+    [InlineData("Bearbeite deine Arena-Armee jetzt, bevor die nächste Runde beginnt", false, 2)]
+    [InlineData("Bearbeite deine Arena-Armee jetzt, bevor die nächste Runde beginnt", true, 2)]
+    public void A_dialog_ribbon_widens_for_its_title_but_never_past_the_dialog_or_under_its_close_button(
+        string title, bool closes, int lines)
     {
-        var frame = Show(DialogFrame(Title(title), close: null, Body("Choose the animals that fight for you.")));
+        var frame = Show(DialogFrame(Title(title), closes ? () => { } : null, Body("Choose the animals that fight for you.")));
         var shown = frame.Object.FindAllBelow<Label>().Single(label => label.Text == title);
-        var ribbon = shown.Widget.Parent as Widget;
+        var ribbon = (Widget)shown.Widget.Parent!;
 
         Assert.Equal((lines, false), (shown.Lines, shown.IsClipped));
-        Assert.InRange(ribbon!.Size.X, 0, frame.Widget.Size.X);
+        Assert.InRange(ribbon.Size.X, 0, frame.Widget.Size.X);
+        if (frame.Object.FindAllBelow<Button>().SingleOrDefault() is { } close)
+            Assert.True(ribbon.ScreenRect.Intersect(close.Widget.ScreenRect).IsEmpty);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ sealed class ArenaPages : IGalleryChapter
         Page("arena-set-up", _ => Graduate(), $"{Rally}\ntap Challenge2\nuntil BattlefieldSetUp"),
         Page("arena-win", player => EndBattle(player, wins: true)),
         Page("arena-lose", player => EndBattle(player, wins: false)),
+        Page("arena-win-connection-lost", LoseTheConnectionDuringAnAdvert, settle: 7),
         Page("arena-opponents", Compete),
         Page("arena-history", Compete, "tap PVP_History\nwait 2"),
         Page("arena-history-none", _ => Graduate(), $"{Rally}\ntap PVP_History"),
@@ -130,6 +131,14 @@ sealed class ArenaPages : IGalleryChapter
         Graduate();
         Play(player, Rally);
         Fight(player, 1, wins, leaves: false);
+    }
+
+    // The player watches an advert to triple the round's coins when the connection goes: the news waits for the advert to end.
+    static void LoseTheConnectionDuringAnAdvert(Player player)
+    {
+        EndBattle(player, wins: true);
+        Play(player, "tap tripleRewards");
+        PlayFabManager.Instance.Logout();
     }
 
     static void Fight(Player player, int opponent, bool wins, bool leaves = true)
