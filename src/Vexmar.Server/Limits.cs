@@ -78,13 +78,14 @@ sealed class Limits
 
     /// <summary>
     /// Now and then, in a transaction of its own, clears away the buckets that have filled up again. PostgreSQL passes over those
-    /// that a request holds, which will be counted again.
+    /// that a request holds, which will be counted again. While the disk is short of space it waits, so that reads are served.
     /// </summary>
     public async Task SweepNowAndThen(Database database)
     {
         var due = Interlocked.Read(ref nextSweep);
         var now = clock?.GetUtcNow().UtcTicks ?? 0;
-        if (clock is null || now < due || Interlocked.CompareExchange(ref nextSweep, now + SweepEvery.Ticks, due) != due)
+        if (clock is null || now < due || database.IsShortOfDisk
+            || Interlocked.CompareExchange(ref nextSweep, now + SweepEvery.Ticks, due) != due)
             return;
 
         var held = database.IsPostgres ? " FOR UPDATE SKIP LOCKED" : "";

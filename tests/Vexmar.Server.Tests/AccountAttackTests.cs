@@ -319,6 +319,9 @@ public sealed class AccountAttackTests(LocalPostgres postgres) : BackendTest(pos
                 var low = Forwarded.From(await scene.Node("--LeastFreeDiskMiB=2147483647", $"--DatabaseDisk={scene.Folder}"), Owner);
                 low.Login = player.Login;
                 var refused = Described(await low.Send(Write("notes", "lost")));
+
+                // Reads are served even when the node's clearing away of full buckets is due.
+                scene.Wait(Limits.SweepEvery);
                 var read = (await low.Send(new GetPlayerData(["notes"], ""))).Result?.Records["notes"].Value;
                 return (refused, read, await ErrorOf(low, new LoginWithDevice("a new device")));
             },

@@ -47,20 +47,12 @@ public sealed class Sound
         }
 
         var frames = Synthesise(buffers, out var stereo);
-        if (store?.Keep(this, frames, stereo) is true && Recipe.Loop)
-        {
-            // A loop's buffers are several times the size of its clip: they go before the clip is read back, not beside it.
-            buffers.Release();
-            if (store.Load(this) is { } stored)
-            {
-                clip = stored;
-                return;
-            }
-
-            frames = Synthesise(buffers, out stereo);
-        }
-
+        store?.Keep(this, frames, stereo);
         clip = new SoundClip(frames, 1, stereo, Recipe.Loop);
+
+        // A loop's buffers are several times the size of its clip, and the next loop may be long in coming.
+        if (Recipe.Loop)
+            buffers.Release();
     }
 
     /// <summary>Synthesises it into <paramref name="store"/> unless it is there, and holds on to nothing.</summary>

@@ -60,8 +60,8 @@ sealed class SoundStore
         return null;
     }
 
-    /// <summary>False if it could not be written: it is then only not kept, and made again the next time.</summary>
-    public bool Keep(Sound sound, ReadOnlySpan<Vector2> frames, bool stereo)
+    /// <summary>If it cannot be written, it is only not kept, and made again the next time.</summary>
+    public void Keep(Sound sound, ReadOnlySpan<Vector2> frames, bool stereo)
     {
         // Written whole before it takes the name, so that a game stopped halfway leaves no part of a clip to be read as all of it.
         var path = PathOf(sound);
@@ -75,12 +75,11 @@ sealed class SoundStore
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The sound {sound.Name} could not be kept in {folder}: {failure.Message}");
-            return false;
+            return;
         }
 
         lock (stored)
             stored.Add(sound.Name);
-        return true;
     }
 
     string PathOf(Sound sound) => Path.Combine(folder, sound.Name + Extension);

@@ -4,7 +4,8 @@ namespace Vexmar.Engine;
 /// Gets the clips of what plays ready, and lets go of them once they are no longer heard. A clip is made once on a machine and
 /// read back from the store in a moment whenever it is played, so only what plays is held. Sounds played once are stored ahead,
 /// one after another, and one that is played before it is stored jumps that queue. Loops are long, may start late, and are made
-/// or read when first played, on a lane of their own so that no sound waits for one. Safe from any thread.
+/// or read when first played, on a lane of their own so that no sound waits for one; storing ahead waits for them instead, so
+/// that the buffers of both are not held at once. Safe from any thread.
 /// </summary>
 sealed class SoundSupply
 {
@@ -31,14 +32,14 @@ sealed class SoundSupply
     {
         store = new SoundStore(storeFolder);
         ahead = new(SoundLibrary.Shared.Items.Values.Where(sound => !sound.Recipe.Loop && !store.Has(sound)).OrderBy(sound => sound.Seconds));
-        once = new Lane(NextOnce);
-        loops = new Lane(NextLoop);
+        once = new Lane(NextOnce, () => { });
+        loops = new Lane(NextLoop, once.Wake);
         this.startedUp = startedUp;
         startedUp.ContinueWith(
             _ =>
             {
-                once.Wake();
                 loops.Wake();
+                once.Wake();
             },
             TaskScheduler.Default);
     }
@@ -103,7 +104,7 @@ sealed class SoundSupply
         {
             if (Awaited(loop: false) is { } sound)
                 return buffers => sound.Prepare(buffers, store);
-            if (!startedUp.IsCompleted)
+            if (!startedUp.IsCompleted || loops.IsWorking)
                 return null;
             if (ahead.TryDequeue(out var next))
                 return buffers => next.Store(buffers, store);
@@ -131,8 +132,8 @@ sealed class SoundSupply
         return shortest;
     }
 
-    /// <summary>One thread, and only one, at work while <c>next</c> has anything for it.</summary>
-    sealed class Lane(Func<Action<SynthesisBuffers>?> next)
+    /// <summary>One thread, and only one, at work while <c>next</c> has anything for it; then it tells <c>idle</c>.</summary>
+    sealed class Lane(Func<Action<SynthesisBuffers>?> next, Action idle)
     {
         int working;
 
@@ -146,15 +147,19 @@ sealed class SoundSupply
 
         void Work()
         {
-            using var buffers = new SynthesisBuffers();
-            do
+            using (var buffers = new SynthesisBuffers())
             {
-                while (next() is { } job)
-                    job(buffers);
-                Volatile.Write(ref working, 0);
+                do
+                {
+                    while (next() is { } job)
+                        job(buffers);
+                    Volatile.Write(ref working, 0);
 
-                // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.
-            } while (next() is not null && Interlocked.Exchange(ref working, 1) == 0);
+                    // A sound played after the last look, but before the flag was down, would otherwise wait for the next one.
+                } while (next() is not null && Interlocked.Exchange(ref working, 1) == 0);
+            }
+
+            idle();
         }
     }
 }

@@ -56,8 +56,7 @@ sealed class Database : IDisposable
     public async Task<T> Write<T>(Func<DbConnection, Task<T>> write)
     {
         // A full disk would fail a write halfway, or stop PostgreSQL altogether; refused here, the write leaves all as it was.
-        Refusal.Unless(
-            leastFree is not (var disk, var bytes) || disk.AvailableFreeSpace >= bytes, ShortOfDisk, BackendErrorCode.ServiceUnavailable);
+        Refusal.Unless(!IsShortOfDisk, ShortOfDisk, BackendErrorCode.ServiceUnavailable);
         await (writer?.WaitAsync() ?? Task.CompletedTask);
         try
         {
@@ -93,6 +92,9 @@ sealed class Database : IDisposable
         });
 
     public bool IsPostgres => postgres is not null;
+
+    /// <summary>Whether writes are refused for now, to leave the disk the space that it must keep.</summary>
+    public bool IsShortOfDisk => leastFree is (var disk, var bytes) && disk.AvailableFreeSpace < bytes;
 
     public static bool IsDuplicate(DbException failure) =>
         failure is SqliteException sqlite ? sqlite.SqliteErrorCode == SQLitePCL.raw.SQLITE_CONSTRAINT : SharedDatabase.IsDuplicate(failure);

@@ -240,6 +240,25 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
+    public void Storing_sounds_ahead_waits_while_a_loop_is_made()
+    {
+        LetGoOfEverything();
+        var loop = SoundLibrary.Shared.Items[Menu];
+        Audio.Output = new AudioMixer(StoreFolder);
+        Assert.True(SpinWait.SpinUntil(() => Kept() > 0, TimeSpan.FromSeconds(20)), "Sounds are stored ahead.");
+
+        Audio.Play(loop.Name);
+        Host.Step();
+        var before = Kept();
+        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made.");
+
+        // The loop's own clip, and the one short sound that may have been in the making when it was played.
+        Assert.InRange(Kept() - before, 1, 2);
+
+        int Kept() => Directory.Exists(StoreFolder) ? Directory.GetFiles(StoreFolder, "*.clip", SearchOption.AllDirectories).Length : 0;
+    }
+
+    [Fact]
     public void A_sound_played_before_it_is_made_is_heard_whole_once_it_is()
     {
         var jingle = SoundLibrary.Shared.Items["MUSIC_CardLegendary"];

@@ -4,7 +4,8 @@ namespace Vexmar.Engine;
 
 /// <summary>
 /// What sounds are worked out in. Sounds made one after another share it, so that the long arrays they need are made once for all
-/// of them rather than left behind by each; it goes when the last of them is made.
+/// of them rather than left behind by each; it goes when the last of them is made. The gains go as soon as a sound is levelled,
+/// so that its clip is made in their room.
 /// </summary>
 /// <remarks>
 /// A loop's buffers are tens of megabytes, wanted for a second. They are kept outside the collector's heap so that they go back to
@@ -36,6 +37,9 @@ sealed class SynthesisBuffers : IDisposable
         frames.Free();
         gains.Free();
     }
+
+    /// <summary>Gives back the gains' memory alone.</summary>
+    public void ReleaseGains() => gains.Free();
 
     public void Dispose() => Release();
 

@@ -64,6 +64,7 @@ static class Synthesiser
         }
 
         Level(sound, buffers.Gains(sound.Length), LoudnessOf(recipe), heardWhole, recipe.Loop);
+        buffers.ReleaseGains();
         return sound;
     }
 

@@ -25,14 +25,8 @@ public sealed partial class Model
 
     internal byte[] Paint(int width, int height, ModelView view, BufferPool? pool = null)
     {
-        var pose = PortraitPose;
-        return meshes.TryGetValue(PortraitTriangles, out var kept)
-            ? ModelPainter.Paint(kept, pose, width, height, view, pool)
-            : Mesher.Lend(
-                parts.Parts,
-                PortraitTriangles,
-                pool,
-                (vertices, indices) => ModelPainter.Paint(vertices, indices, pose, width, height, view, pool));
+        var mesh = meshes.TryGetValue(PortraitTriangles, out var kept) ? kept : Mesher.Build(parts.Parts, PortraitTriangles, pool);
+        return ModelPainter.Paint(mesh, PortraitPose, width, height, view, pool);
     }
 
     PackedPainting CardPortrait(BufferPool? pool = null) =>

@@ -36,36 +36,25 @@ public sealed class ModelPainter
 
     /// <summary>Premultiplied RGBA bytes, top row first, clear around the model.</summary>
     public static byte[] Paint(Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, BufferPool? pool = null) =>
-        Paint(mesh.Vertices, mesh.Indices, bones, width, height, view, pool);
-
-    /// <summary>The same, from a mesh's vertices and triangles wherever they lie.</summary>
-    public static byte[] Paint(
-        ArraySegment<MeshVertex> vertices, ArraySegment<int> indices, Matrix4x4[]? bones, int width, int height, ModelView view, BufferPool? pool) =>
-        Paint(vertices, indices, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1, pool);
+        Paint(mesh, bones, width, height, view, width * height > CardPixels ? Environment.ProcessorCount : 1, pool);
 
     /// <summary>
     /// A picture larger than a card is wanted by a frame that is waiting, so its rows are shared out in <paramref name="bands"/>
     /// among the cores. Each row is painted as it would be alone, so the picture is the same.
     /// </summary>
     internal static byte[] Paint(
-        ArraySegment<MeshVertex> vertices,
-        ArraySegment<int> indices,
-        Matrix4x4[]? bones,
-        int width,
-        int height,
-        ModelView view,
-        int bands,
-        BufferPool? pool = null)
+        Mesh mesh, Matrix4x4[]? bones, int width, int height, ModelView view, int bands, BufferPool? pool = null)
     {
+        var indices = mesh.Indices;
         var (columns, rows) = (width * Supersampling, height * Supersampling);
         var sheets = pool?.Take<Sheets>(spare => spare.Samples.Length == columns * rows, () => new(columns * rows)) ?? new(columns * rows);
         try
         {
             var painter = new ModelPainter(columns, rows, view, sheets) { bands = Math.Clamp(bands, 1, MostBands) };
-            var corners = painter.Project(vertices, bones);
+            var corners = painter.Project(mesh.Vertices, bones);
             painter.InBands(band =>
             {
-                for (var i = 0; i < indices.Count; i += 3)
+                for (var i = 0; i < indices.Length; i += 3)
                     painter.Fill(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]], band);
             });
             if (view.Illustrated)
@@ -93,14 +82,14 @@ public sealed class ModelPainter
 
     static float Edge(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
-    Corner[] Project(ArraySegment<MeshVertex> vertices, Matrix4x4[]? bones)
+    Corner[] Project(MeshVertex[] vertices, Matrix4x4[]? bones)
     {
         var turn = Matrix4x4.CreateFromQuaternion(Rotations.Euler(-view.Pitch, 0, 0) * Rotations.Yaw(view.Yaw));
-        if (sheets.Corners.Length < vertices.Count)
-            sheets.Corners = new Corner[vertices.Count];
+        if (sheets.Corners.Length < vertices.Length)
+            sheets.Corners = new Corner[vertices.Length];
         var corners = sheets.Corners;
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (var i = 0; i < vertices.Count; i++)
+        for (var i = 0; i < vertices.Length; i++)
         {
             var vertex = vertices[i];
             var (place, colour) = (bones is null ? turn : bones[(int)vertex.Bone] * turn, Colour.Unpack(vertex.Colour));
@@ -112,7 +101,7 @@ public sealed class ModelPainter
         var margin = 3 * OutlineWidth * side;
         var zoom = side / view.Span ?? MathF.Min((width - margin) / (max.X - min.X), (height - margin) / (max.Y - min.Y));
         var (middle, toSamples, centre) = ((min + max) / 2, new Vector3(zoom, -zoom, zoom), new Vector3(width, height, 0) / 2);
-        foreach (ref var corner in corners.AsSpan(0, vertices.Count))
+        foreach (ref var corner in corners.AsSpan(0, vertices.Length))
             corner = corner with { Position = (corner.Position - middle) * toSamples + centre };
         return corners;
     }

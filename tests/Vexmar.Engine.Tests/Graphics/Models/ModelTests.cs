@@ -161,8 +161,8 @@ public sealed class ModelTests : EngineTest
         var view = new ModelView { Yaw = 30, Pitch = 20 };
 
         Assert.Equal(
-            ModelPainter.Paint(mesh.Vertices, mesh.Indices, null, Side, Side, view, bands: 1),
-            ModelPainter.Paint(mesh.Vertices, mesh.Indices, null, Side, Side, view, bands));
+            ModelPainter.Paint(mesh, null, Side, Side, view, bands: 1),
+            ModelPainter.Paint(mesh, null, Side, Side, view, bands));
     }
 
     [Fact]
@@ -232,23 +232,24 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void A_portrait_is_painted_from_the_mesh_where_it_is_made_rather_than_from_a_copy()
+    public void A_portrait_painted_in_a_run_takes_the_lists_it_is_meshed_in_and_the_sheets_it_is_painted_on_from_the_run()
     {
         const int Side = 64;
-        var (model, view) = (Shapes(Spotted), new ModelView());
-        var pool = new BufferPool();
-        var expected = ModelPainter.Paint(model.PortraitMesh, null, Side, Side, view);
-        Assert.Equal(expected, model.Paint(Side, Side, view, pool));
+        var (model, view, pool) = (Shapes(Spotted), new ModelView(), new BufferPool());
+        var alone = Allocated(() => model.Paint(Side, Side, view));
+        model.Paint(Side, Side, view, pool);
+        var inRun = Allocated(() => model.Paint(Side, Side, view, pool));
 
+        var mesh = model.PortraitMesh;
+        var (lists, sheets) = (mesh.Vertices.Length * Unsafe.SizeOf<MeshVertex>() + mesh.Indices.Length * sizeof(int), 2 * Side * 2 * Side * 8);
+        Assert.InRange(alone - inRun, lists + sheets, alone);
+    }
+
+    static long Allocated(Action work)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var picture = model.Paint(Side, Side, view, pool);
-        var painting = GC.GetAllocatedBytesForCurrentThread() - before - picture.Length;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        _ = model.PortraitMesh;
-        var meshing = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        // Making the mesh costs what it did; what it no longer makes is the copy that each portrait left behind.
-        Assert.InRange(painting, 0, meshing - 4096);
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]

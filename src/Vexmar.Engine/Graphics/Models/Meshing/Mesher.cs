@@ -8,8 +8,8 @@ sealed partial class Mesher
 
     const int MostSides = 56;
 
-    readonly Pile<MeshVertex> vertices;
-    readonly Pile<int> indices;
+    readonly List<MeshVertex> vertices;
+    readonly List<int> indices;
     readonly Dictionary<(int Point, uint Colour), int> corners = [];
     readonly Part[] parts;
     readonly (Part Ball, Matrix4x4 ToSphere)[] solids;
@@ -44,56 +44,51 @@ sealed partial class Mesher
         return this;
     }
 
-    /// <summary>Goes over the budget only when the parts need more even at their coarsest.</summary>
-    public static Mesh Build(IEnumerable<Part> allParts, int budget, BufferPool? pool = null) =>
-        Lend(allParts, budget, pool, (vertices, indices) => new Mesh([.. vertices], [.. indices]));
-
     /// <summary>
-    /// Meshes the parts as <see cref="Build"/> does, and lets <paramref name="use"/> read the mesh where it was made, rather than
-    /// copying it into a mesh of its own: a mesh wanted for one painting is a large array, left behind by every portrait.
+    /// Goes over the budget only when the parts need more even at their coarsest. Each try is made in the lists of the last, so
+    /// with a <paramref name="pool"/> only the mesh itself is a new array.
     /// </summary>
-    public static T Lend<T>(
-        IEnumerable<Part> allParts, int budget, BufferPool? pool, Func<ArraySegment<MeshVertex>, ArraySegment<int>, T> use)
+    public static Mesh Build(IEnumerable<Part> allParts, int budget, BufferPool? pool = null)
     {
         var fine = budget >= FineBudget;
         Part[] parts = [.. allParts.Where(part => fine || !part.Shape.Fine)];
         var size = parts.Select(part => part.Scale * (part.Shape.Tube?.Max(point => point.W) ?? 1)).DefaultIfEmpty(1).Max();
-
-        // Two meshers take turns, the best so far and the next try, so that each try does not grow lists of its own.
-        Mesher[] both = [new(parts, fine, pool), new(parts, fine, pool)];
+        var mesher = new Mesher(parts, fine, pool);
         try
         {
-            var best = Best(both[0], both[1], budget, size);
-            return use(best.vertices.Items, best.indices.Items);
+            mesher.Fit(budget, size);
+            return new Mesh([.. mesher.vertices], [.. mesher.indices]);
         }
         finally
         {
-            foreach (var mesher in both)
-                pool?.GiveBack(new Lists(mesher.vertices, mesher.indices));
+            pool?.GiveBack(new Lists(mesher.vertices, mesher.indices));
         }
     }
 
-    static Mesher Best(Mesher best, Mesher next, int budget, float size)
+    void Fit(int budget, float size)
     {
         var coarsest = 3 / MathF.Sqrt(size);
-        best.Make(MathF.Sqrt(budget / size) * (best.fine ? 0.55f : 1), 1);
+        Make(MathF.Sqrt(budget / size) * (fine ? 0.55f : 1), 1);
 
         // Triangles grow roughly with the square of the smoothness.
-        while (best.Triangles > budget && best.smoothness > coarsest)
-            (best, next) = (next.Make(best.smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / best.Triangles)), 1), best);
+        while (Triangles > budget && smoothness > coarsest)
+            Make(smoothness * MathF.Min(0.95f, MathF.Sqrt((float)budget / Triangles)), 1);
 
-        // What is left of a small budget goes to the balls, since heads and bodies make the outline.
-        for (var roundness = 1.05f; !best.fine && roundness < 1.5f; roundness += 0.05f)
+        // What is left of a small budget goes to the balls, since heads and bodies make the outline. Such a mesh is small, so the
+        // last that fitted is made again rather than kept beside the try.
+        var fitted = 1f;
+        for (var tried = 1.05f; !fine && tried < 1.5f; tried += 0.05f)
         {
-            if (next.Make(best.smoothness, roundness).Triangles > budget)
+            if (Make(smoothness, tried).Triangles > budget)
                 break;
-            (best, next) = (next, best);
+            fitted = tried;
         }
 
-        return best;
+        if (roundness != fitted)
+            Make(smoothness, fitted);
     }
 
-    sealed record Lists(Pile<MeshVertex> Vertices, Pile<int> Indices);
+    sealed record Lists(List<MeshVertex> Vertices, List<int> Indices);
 
     static Lists NewLists() => new(new(), new());
 

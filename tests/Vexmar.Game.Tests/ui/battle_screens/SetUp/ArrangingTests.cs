@@ -38,6 +38,18 @@ public sealed class ArrangingTests : SetUpTest
         Assert.Contains(LocManager.Instance.Get(why), UIInput.Visible<Label>().Select(label => label.PlainText));
     }
 
+    [Fact]
+    public void The_name_over_an_animal_carried_to_the_window_s_edge_stays_whole_in_the_window()
+    {
+        OpenSetUp(5, Animals.Tiger);
+        PickUp(At("Tiger1"));
+        MoveTo(Tile(0, 1) with { X = 2 });
+        Host.Step(3);
+
+        var name = UIInput.Visible<Label>().Single(label => label.PlainText == LocManager.Instance.Get(LocIDs.Name_Tiger)).Widget;
+        Assert.InRange(name.ScreenRect.Min.X, 0, App.ScreenSize.X - name.ScreenRect.Width);
+    }
+
     /// <summary>Higher, its ring would look empty, and it would seem to stand on the tile in front.</summary>
     [Theory]
     [InlineData(Animals.Hawk, 1)]

@@ -20,14 +20,11 @@ public static class AnimalModels
 
     public static RigAccessory Crown(RigRenderer wearer) => new(wearer, CrownRecipe, CrownTriangles);
 
-    /// <summary>Portraits painted at once: each holds large buffers while it is painted, and the start-up has a memory budget.</summary>
-    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 3 };
-
     /// <summary>
-    /// The cards' portraits are painted behind the splash while the main scene's preparation paints its own: the title waits for
-    /// that one, not for these, so these take fewer threads and fewer buffers are held at once.
+    /// How many threads each of the start-up's warm-ups, the scene's preparation and the cards' portraits, paints and meshes on.
+    /// The title waits for the scene's preparation, and each thread holds a picture's working buffers while it paints.
     /// </summary>
-    static ParallelOptions CardThreads { get; } = new() { MaxDegreeOfParallelism = 2 };
+    public static ParallelOptions WarmUpThreads { get; } = new() { MaxDegreeOfParallelism = 3 };
 
     /// <summary>
     /// Prepares every animal's meshes and portrait, several seconds' work for one thread: spread over a few, it is done before the
@@ -36,6 +33,6 @@ public static class AnimalModels
     public static void WarmUp()
     {
         var pool = new BufferPool();
-        Parallel.ForEach(Enum.GetValues<Animals>(), CardThreads, species => Of(species).WarmUp(pool));
+        Parallel.ForEach(Enum.GetValues<Animals>(), WarmUpThreads, species => Of(species).WarmUp(pool));
     }
 }
