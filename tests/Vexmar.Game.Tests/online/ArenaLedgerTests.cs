@@ -61,8 +61,32 @@ public sealed class ArenaLedgerTests : OnlineTest
         Assert.Equal(new Dictionary<string, int> { ["wins"] = 1, ["losses"] = 1, ["pvpPendingRewards"] = reward }, StatisticsOf(rival, counts));
     }
 
+    // The backend takes a result reported sooner than any battle could be fought, and counts it for nobody.
+    [Fact]
+    public void A_battle_given_up_at_once_is_shown_as_fought_and_settled_though_it_counts_for_nobody()
+    {
+        EnterArena();
+        Tap(LocIDs.PVP_RallyUnits);
+        Host.Run(3);
+        var rival = OtherAccountOfEqualArmy();
+        var before = Logged.Count;
+
+        Assert.NotNull(Await(MasterManager.PvpManager.ChallengePlayer(Await(MasterManager.PvpManager.GetPlayerPvpData(rival.Login!.PlayerId)))));
+        Tap(LocIDs.Fight);
+        MasterManager.BattleManager.GiveUp();
+        Assert.True(Host.RunUntil(() => PanelManager.IsPanelEnabled(PanelID.EOR_PvpLose), limit: 30));
+        Host.Run(2);
+
+        Assert.Empty(Ledger.PendingResults);
+        Assert.Empty(StatisticsOf(rival, counts));
+        Assert.Empty(StatisticsOf(DeviceAccount, counts));
+        Assert.DoesNotContain(Logged.Skip(before), entry => entry.Level >= LogLevel.Warning && IsArenas(entry));
+        Assert.Contains(Logged.Skip(before), entry => entry.Message.Contains("counts for nobody"));
+    }
+
     // A unit that the game's update has retired is gone from the server's table too: the army that the game stored before it no
-    // longer reads, and the updated game, which has let the unit go from its formation, stores its army again before it fights.
+    // longer reads, and the updated game, which has let the unit go from its formation, stores its army again before it fights. A
+    // rival whose game has not come back since is no opponent until it does.
     [Fact]
     public void An_army_stored_before_the_arenas_units_changed_is_uploaded_again_silently_before_the_next_battle()
     {
@@ -78,7 +102,13 @@ public sealed class ArenaLedgerTests : OnlineTest
         var rival = OtherAccountOfEqualArmy();
         var stored = StoredArmy();
         stored.formation[0].unitID = RetiredUnit;
-        Enlist(DeviceAccount, DataCruncher.Compress(RecordJson.Write(stored)));
+        var (dps, health) = PvpManager.MeasureOwnArmy();
+        var away = Server.Connect(new LoginWithDevice("away since"));
+        foreach (var player in (BackendConnection[])[DeviceAccount, away])
+        {
+            Enlist(player, DataCruncher.Compress(RecordJson.Write(stored)));
+            TestServer.Ask(player, new UpdateStatistics(new() { ["shiftRank"] = PvpManager.CalculateRankStatistic(dps, health) }));
+        }
 
         File.WriteAllText(units, shipped);
         Boot();
@@ -86,14 +116,21 @@ public sealed class ArenaLedgerTests : OnlineTest
         var before = Logged.Count;
         Fight(rival.Login!.PlayerId, wins: true);
 
-        Assert.DoesNotContain(Logged.Skip(before), entry => entry.Level >= LogLevel.Warning && entry.Message.Contains($"[{nameof(PvpManager)}]"));
+        Assert.DoesNotContain(Logged.Skip(before), entry => entry.Level >= LogLevel.Warning && IsArenas(entry));
         Assert.Equal(RecordJson.Write(MasterManager.ArmyManager.PvpFormation), RecordJson.Write(StoredArmy().formation));
         Assert.Equal(new Dictionary<string, int> { ["wins"] = 1 }, StatisticsOf(DeviceAccount, counts));
+
+        PanelManager.SwitchToScreen(PanelID.PvpMain, PanelID.MainMenu);
+        Assert.True(Await(MasterManager.PvpManager.RefreshOpponentListings()));
+        Assert.DoesNotContain(away.Login!.PlayerId, MasterManager.PvpManager.CurrentChallengers!.Select(opponent => opponent.PlayFabId));
 
         PvpArmyPacket StoredArmy() =>
             RecordJson.Read<PvpArmyPacket>(DataCruncher.Decompress(
                 TestServer.Ask(DeviceAccount, new GetPlayerData(["armyBackup_Attacking"])).Records["armyBackup_Attacking"].Value)!);
     }
+
+    static bool IsArenas(LogEntry entry) =>
+        entry.Message.Contains($"[{nameof(PvpManager)}]") || entry.Message.Contains($"[{nameof(ArenaLedger)}]");
 
     static void CopyFolder(string from, string to)
     {

@@ -85,7 +85,7 @@ public sealed class ArenaLedger
         }
 
         Save.SetString(SavedStrings.PendingPvpCollect, "");
-        MasterManager.SaveManager.SaveToPrefs();
+        Save.SaveToPrefs();
         EventObserver.Raise(null, ApplicationEvent.UpdateNotifications);
     }
 
