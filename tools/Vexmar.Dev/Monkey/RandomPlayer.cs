@@ -216,6 +216,7 @@ public sealed class RandomPlayer(Paw paw, Random dice)
         paw.Note($"skip {jump}");
         if (App.IsRunning)
             Host.Skip(jump);
+        ForgetBattleLength();
     }
 
     void TurnClockBack()
@@ -223,7 +224,11 @@ public sealed class RandomPlayer(Paw paw, Random dice)
         var jump = Pick(jumps);
         paw.Note($"turn the clock back {jump}");
         Host.Clock.Advance(-jump);
+        ForgetBattleLength();
     }
+
+    // A battle that the clock jumped through has no length that a player could have fought it in.
+    void ForgetBattleLength() => arenaBattleStarted = null;
 
     void Resize() => paw.Note($"resize to {Host.ScreenSize = Pick(windows)}");
 
