@@ -17,7 +17,7 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
     [MemberData(nameof(BothStores))]
     public async Task A_hostile_request_in_the_arena_gets_nothing_and_leaves_what_is_stored_as_it_was(Store store)
     {
-        File.WriteAllText(Path.Combine(ContentFolder, "title", "generalSettings.json"), Settings);
+        WriteGeneralSettings(Settings);
         var server = await Serve(store);
         var (defender, attacker, fresh) = (await Client.Join(server), await Client.Join(server), await Client.Join(server));
         await defender.Enlist();
@@ -113,8 +113,7 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
     public async Task A_history_too_long_to_keep_loses_its_oldest_entries(Store store)
     {
         const int Kept = 64 << 10;
-        File.WriteAllText(
-            Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 5000 } }""");
+        WriteGeneralSettings("""{ "pvpRemoteSettings": { "maximumHistoryCount": 5000 } }""");
         var server = await Serve(store);
         var (defender, attacker) = (await Client.Join(server), await Client.Join(server));
         await Task.WhenAll(defender.Enlist(), attacker.Enlist());
@@ -132,8 +131,7 @@ public sealed class ArenaAttackTests(LocalPostgres postgres) : BackendTest(postg
     public async Task Two_nodes_count_each_result_and_each_coin_once_while_attackers_post_everything_twice_and_the_defender_collects()
     {
         const int Attackers = 40;
-        File.WriteAllText(
-            Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 100 } }""");
+        WriteGeneralSettings("""{ "pvpRemoteSettings": { "maximumHistoryCount": 100 } }""");
         // Wins are told at once, where the game would fight them first.
         Uri[] nodes = await Task.WhenAll(Serve(Store.Postgres, "--ShortestBattleSeconds=0"), Serve(Store.Postgres, "--ShortestBattleSeconds=0"));
         var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));

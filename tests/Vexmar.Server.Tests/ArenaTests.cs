@@ -13,8 +13,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
     public async Task Many_attackers_on_two_nodes_lose_no_update_and_each_coin_is_collected_once(Store store)
     {
         const int Attackers = 24;
-        File.WriteAllText(
-            Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "maximumHistoryCount": 50 } }""");
+        WriteGeneralSettings("""{ "pvpRemoteSettings": { "maximumHistoryCount": 50 } }""");
         Uri[] nodes = await Task.WhenAll(Serve(store), Serve(store));
         var defenders = await Task.WhenAll(nodes.Select(node => Client.Join(node, "defender")));
         await defenders[0].Enlist();

@@ -93,8 +93,7 @@ public sealed class BattleCountingTests(LocalPostgres postgres, ITestOutputHelpe
     {
         // Each defence is worth 1,800,000,000 coins, and the pending coins hold 2,147,483,647 at most.
         const int Reward = 1_800_000_000;
-        File.WriteAllText(
-            Path.Combine(ContentFolder, "title", "generalSettings.json"), """{ "pvpRemoteSettings": { "defenderRewardMultiplier": 1000000 } }""");
+        WriteGeneralSettings("""{ "pvpRemoteSettings": { "defenderRewardMultiplier": 1000000 } }""");
         var server = await Serve(store, "--MostDefenceReward=2000000000");
         var defender = await Client.Join(server);
         var attackers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Client.Join(server)));

@@ -20,6 +20,9 @@ public abstract class BackendTest(LocalPostgres postgres) : IAsyncLifetime
 
     protected string ContentFolder => Directory.CreateDirectory(Path.Combine(Folder, "content", "title")).Parent!.FullName;
 
+    /// <summary>Gives the servers these title settings, which the game and the server share.</summary>
+    protected void WriteGeneralSettings(string json) => File.WriteAllText(Path.Combine(ContentFolder, "title", "generalSettings.json"), json);
+
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()
