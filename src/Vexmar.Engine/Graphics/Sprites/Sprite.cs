@@ -13,7 +13,7 @@ public sealed partial class Sprite
     static readonly Dictionary<string, Sprite> svgs = [];
 
     /// <summary>Each SVG file's drawing, read once on whichever thread first needs it.</summary>
-    static readonly ConcurrentDictionary<string, Lazy<SKSvg>> drawings = [];
+    static readonly ConcurrentDictionary<string, Lazy<SKPicture>> drawings = [];
 
     /// <summary>Paints over (0, 0) to <see cref="Size"/>, told how many pixels that will be.</summary>
     readonly Action<SKCanvas, Int2> paint;
@@ -47,7 +47,7 @@ public sealed partial class Sprite
         if (!svgs.TryGetValue(path, out var sprite))
         {
             var drawing = DrawingOf(path);
-            svgs[path] = sprite = Painted(new Vector2(SvgSide), canvas => canvas.DrawPicture(drawing.Value.Picture));
+            svgs[path] = sprite = Painted(new Vector2(SvgSide), canvas => canvas.DrawPicture(drawing.Value));
         }
 
         return sprite;
@@ -104,12 +104,21 @@ public sealed partial class Sprite
         return region;
     }
 
-    static Lazy<SKSvg> DrawingOf(string path) => drawings.GetOrAdd(path, key => new(() => ReadSvg(key)));
+    static Lazy<SKPicture> DrawingOf(string path) => drawings.GetOrAdd(path, key => new(() => ReadSvg(key)));
 
-    static SKSvg ReadSvg(string path)
+    /// <summary>
+    /// The file's drawing alone: the document it was read from, its styles and its model take several times the memory, and a
+    /// sprite never looks at them again.
+    /// </summary>
+    static SKPicture ReadSvg(string path)
     {
-        var svg = new SKSvg();
-        return svg.FromSvg(Content.ReadText(path)) is null ? throw new ContentException(path, "this is not an SVG picture") : svg;
+        using var svg = new SKSvg();
+        if (svg.FromSvg(Content.ReadText(path)) is not { } read)
+            throw new ContentException(path, "this is not an SVG picture");
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(read.CullRect).DrawPicture(read);
+        return recorder.EndRecording();
     }
 
     AtlasRegion Rasterise(Atlas atlas, float pixelsPerUnit)
