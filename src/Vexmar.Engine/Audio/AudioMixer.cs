@@ -17,6 +17,9 @@ public sealed class AudioMixer
     readonly Playhead[] leaving = new Playhead[Audio.VoiceSlots];
     readonly Limiter limiter = new();
 
+    // The streams made for the playheads of this look.
+    readonly StreamedClip?[] opened = new StreamedClip?[Audio.VoiceSlots];
+
     readonly SoundSupply supply;
     readonly List<Sound> playing = [], fading = [];
 
@@ -51,24 +54,47 @@ public sealed class AudioMixer
     {
         playing.Clear();
         fading.Clear();
+
+        // Each playing of a loop reads its file for itself, so that two of them may be heard at different places. Its ring is made
+        // while the device mixes on.
+        for (var slot = 0; slot < heads.Length; slot++)
+        {
+            if (voices[slot].Sound is { Stored: { } stored } && (heads[slot].Ticket != voices[slot].Ticket || heads[slot].Stream is null))
+                opened[slot] = supply.Open(stored);
+        }
+
         lock (gate)
         {
             for (var slot = 0; slot < heads.Length; slot++)
             {
                 ref var head = ref heads[slot];
+                ref var left = ref leaving[slot];
                 var voice = voices[slot];
                 var gain = silent ? 0 : voice.Gain;
                 if (head.Ticket != voice.Ticket)
                 {
                     if (head.IsAudible)
-                        leaving[slot] = head with { Target = 0, IsHeld = true };
+                    {
+                        left.Stream?.Close();
+                        left = head with { Target = 0, IsHeld = true };
+                    }
+                    else
+                        head.Stream?.Close();
                     head = new Playhead(voice.Ticket, voice.Sound, voice.Pitch, gain);
+                }
+
+                if (opened[slot] is { } stream)
+                    (head.Stream, opened[slot]) = (stream, null);
+                if (left is { IsAudible: false, Stream: { } gone })
+                {
+                    gone.Close();
+                    left.Stream = null;
                 }
 
                 (head.Target, head.IsHeld) = (gain, voice.IsHeld);
                 if (head.Sound is { } sound)
                     playing.Add(sound);
-                if (leaving[slot] is { IsAudible: true, Sound: { } faded })
+                if (left is { IsAudible: true, Sound: { } faded })
                     fading.Add(faded);
             }
         }

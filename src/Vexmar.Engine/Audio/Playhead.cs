@@ -21,14 +21,17 @@ struct Playhead(long ticket, Sound? sound, float pitch, float gain)
     /// <summary>Once silent, stays where it is.</summary>
     public bool IsHeld { get; set; }
 
+    /// <summary>What it plays of a loop that is streamed from its file; null for a clip that is held whole.</summary>
+    public StreamedClip? Stream { get; set; }
+
     public void MixInto(Span<float> samples)
     {
         if (sound is null || (IsHeld && gain == 0))
             return;
 
-        if (sound.Clip is not { } clip)
+        if ((Stream is { } stream ? (stream.HasBegun ? stream : null) : (IClipReader?)sound.Clip) is not { } clip)
         {
-            // Still being made: it starts once it is, from its first sample; a loop fades in as it joins.
+            // Still being made or read: it starts once it is, from its first sample; a loop fades in as it joins.
             if (sound.Recipe.Loop)
                 gain = 0;
             return;
@@ -37,9 +40,16 @@ struct Playhead(long ticket, Sound? sound, float pitch, float gain)
         for (var i = 0; i + 1 < samples.Length && position < clip.Frames; i += AudioMixer.Channels)
         {
             gain = Math.Clamp(Target, gain - GainStep, gain + GainStep);
-            var frame = clip.At(position) * gain;
-            samples[i] += frame.X;
-            samples[i + 1] += frame.Y;
+
+            // What has not been read in time is silence, out of which the sound fades back in.
+            if (clip.TryAt(position, out var frame))
+            {
+                samples[i] += frame.X * gain;
+                samples[i + 1] += frame.Y * gain;
+            }
+            else
+                gain = 0;
+
             position += speed;
             if (sound.Recipe.Loop && position >= clip.Frames)
                 position -= clip.Frames;

@@ -5,6 +5,7 @@ public sealed class Sound
 {
     readonly SoundLibrary library;
     volatile SoundClip? clip;
+    volatile StreamedClip.Stored? stored;
 
     internal Sound(string name, string category, SoundRecipe recipe, SoundLibrary library)
     {
@@ -25,8 +26,17 @@ public sealed class Sound
     /// <summary>Until its room could still be heard after its last note: its clip ends sooner, where it has died away.</summary>
     internal float RingsFor { get; }
 
-    /// <summary>Null until a mixer has prepared it, and again once the mixer has let go of it.</summary>
+    /// <summary>
+    /// Held whole: a sound played once, or a loop that the store could not keep. Null until a mixer has prepared it, and again once
+    /// the mixer has let go of it.
+    /// </summary>
     internal SoundClip? Clip => clip;
+
+    /// <summary>A loop's stored file, which its playings are streamed from, once a mixer has prepared it, until it lets go of it.</summary>
+    internal StreamedClip.Stored? Stored => stored;
+
+    /// <summary>Whether it can be played: it has its clip, or its file to stream.</summary>
+    internal bool IsReady => clip is not null || stored is not null;
 
     /// <summary>Synthesises the sound, to the same samples every time. Slow.</summary>
     public SoundClip Render()
@@ -35,20 +45,21 @@ public sealed class Sound
         return Render(buffers);
     }
 
-    /// <summary>Reads its clip from <paramref name="store"/>, or else synthesises it and keeps it there.</summary>
+    /// <summary>
+    /// Reads its clip from <paramref name="store"/>, or else synthesises it and keeps it there. A loop is not read: it is streamed
+    /// from the store as it plays, and held whole only if the store could not keep it.
+    /// </summary>
     internal void Prepare(SynthesisBuffers buffers, SoundStore? store = null)
     {
-        if (clip is not null)
+        if (IsReady)
             return;
-        if (store?.Load(this) is { } kept)
-        {
-            clip = kept;
+        if (Recipe.Loop ? Find(store) : Load(store))
             return;
-        }
 
         var frames = Synthesise(buffers, out var stereo);
         store?.Keep(this, frames, stereo);
-        clip = new SoundClip(frames, 1, stereo, Recipe.Loop);
+        if (!Recipe.Loop || !Find(store))
+            clip = new SoundClip(frames, 1, stereo, Recipe.Loop);
 
         // A loop's buffers are several times the size of its clip, and the next loop may be long in coming.
         if (Recipe.Loop)
@@ -66,7 +77,11 @@ public sealed class Sound
         Synthesiser.Synthesise(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole, buffers, out stereo);
 
     /// <summary>Frees the clip, once nothing plays it.</summary>
-    internal void LetGo() => clip = null;
+    internal void LetGo() => (clip, stored) = (null, null);
+
+    bool Load(SoundStore? store) => (clip = store?.Load(this)) is not null;
+
+    bool Find(SoundStore? store) => (stored = store?.Find(this)) is not null;
 
     SoundClip Render(SynthesisBuffers buffers) =>
         Synthesiser.Render(Recipe, Arrange(), Seconds, library.Mix.Categories[Category].HeardWhole, buffers);

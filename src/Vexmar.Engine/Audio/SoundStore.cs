@@ -60,6 +60,29 @@ sealed class SoundStore
         return null;
     }
 
+    /// <summary>Where a loop is kept, to be streamed as it plays; null as <see cref="Load"/> would be.</summary>
+    public StreamedClip.Stored? Find(Sound sound)
+    {
+        if (!Has(sound))
+            return null;
+
+        var path = PathOf(sound);
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (SoundClip.ReadHeader(file) is (var frames, var stereo, _, _) && frames > 0)
+                return new StreamedClip.Stored(path, frames, stereo);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The sound {sound.Name} could not be found in {folder}: {failure.Message}");
+        }
+
+        lock (stored)
+            stored.Remove(sound.Name);
+        return null;
+    }
+
     /// <summary>If it cannot be written, it is only not kept, and made again the next time.</summary>
     public void Keep(Sound sound, ReadOnlySpan<Vector2> frames, bool stereo)
     {

@@ -4,8 +4,9 @@ namespace Vexmar.Engine;
 /// Gets the clips of what plays ready, and lets go of them once they are no longer heard. A clip is made once on a machine and
 /// read back from the store in a moment whenever it is played, so only what plays is held. Sounds played once are stored ahead,
 /// one after another, and one that is played before it is stored jumps that queue. Loops are long, may start late, and are made
-/// or read when first played, on a lane of their own so that no sound waits for one; storing ahead waits for them instead, so
-/// that the buffers of both are not held at once. Safe from any thread.
+/// when first played, on a lane of their own so that no sound waits for one; storing ahead waits for them instead, so that the
+/// buffers of both are not held at once. A loop is then streamed from the store, each playing of it through a ring that a thread of
+/// its own keeps read ahead, for a lane may be making a loop for seconds. Safe from any thread.
 /// </summary>
 sealed class SoundSupply
 {
@@ -15,6 +16,11 @@ sealed class SoundSupply
     readonly Lane once, loops;
     readonly Task startedUp;
     readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    // The streams that are read ahead, and a wake for their reading, which runs while any of them is being heard.
+    readonly List<StreamedClip> streams = [];
+    readonly AutoResetEvent due = new(false);
+    bool reading;
 
     // Every sound that has been heard, and when it last was: a loop's clip is let go as soon as nothing plays it or fades it out,
     // a short sound's once it has not been heard for a while.
@@ -53,6 +59,21 @@ sealed class SoundSupply
     /// <summary>Whether a sound is being made or read.</summary>
     public bool IsMaking => once.IsWorking || loops.IsWorking;
 
+    /// <summary>How often the streams are read ahead, and how many times in a row none of them is heard before their reading stops.</summary>
+    static readonly TimeSpan ReadEvery = TimeSpan.FromSeconds(0.25);
+
+    const int UnheardReadings = 8;
+
+    /// <summary>A stream of a stored loop for one playing of it, read ahead until it is closed.</summary>
+    public StreamedClip Open(StreamedClip.Stored stored)
+    {
+        var stream = new StreamedClip(stored);
+        lock (streams)
+            streams.Add(stream);
+        ReadAhead();
+        return stream;
+    }
+
     /// <summary>Takes note of what is heard <paramref name="now"/>: what plays gets its clip, and what is no longer heard lets go of it.</summary>
     public void Hear(IReadOnlyList<Sound> playing, IReadOnlyList<Sound> fading, double now)
     {
@@ -64,7 +85,7 @@ sealed class SoundSupply
             foreach (var sound in playing)
             {
                 heard[sound] = now;
-                if (sound.Clip is not null)
+                if (sound.IsReady)
                     continue;
 
                 // A lane that found nothing it could take for a sound is woken again when the start-up is over, not every frame.
@@ -82,6 +103,13 @@ sealed class SoundSupply
             once.Wake();
         if (awaitingLoop)
             loops.Wake();
+
+        // Reading stops while nothing is heard of the streams, paused or left behind by a mixer, and starts again as they play on.
+        lock (streams)
+        {
+            if (!reading && streams.Exists(stream => stream.WantsReading))
+                ReadAhead();
+        }
     }
 
     void LetGoOfUnheard(double now)
@@ -89,7 +117,7 @@ sealed class SoundSupply
         foreach (var (sound, last) in heard)
         {
             var unheard = sound.Recipe.Loop ? last < now : now - last > Forgotten.TotalSeconds && store.Has(sound);
-            if (sound.Clip is null || !unheard)
+            if (!sound.IsReady || !unheard)
                 continue;
 
             sound.LetGo();
@@ -125,11 +153,52 @@ sealed class SoundSupply
         Sound? shortest = null;
         foreach (var sound in awaited)
         {
-            if (sound is { Clip: null } && sound.Recipe.Loop == loop && (shortest is null || sound.Seconds < shortest.Seconds))
+            if (sound is { IsReady: false } && sound.Recipe.Loop == loop && (shortest is null || sound.Seconds < shortest.Seconds))
                 shortest = sound;
         }
 
         return shortest;
+    }
+
+    /// <summary>Wakes the reading of the streams, and starts it if it has stopped.</summary>
+    void ReadAhead()
+    {
+        lock (streams)
+        {
+            if (!reading)
+            {
+                reading = true;
+                new Thread(ReadStreams) { IsBackground = true, Name = "Streams" }.Start();
+            }
+        }
+
+        due.Set();
+    }
+
+    void ReadStreams()
+    {
+        var (open, unheard) = (new List<StreamedClip>(), 0);
+        while (true)
+        {
+            lock (streams)
+            {
+                streams.RemoveAll(stream => stream.IsClosed);
+                if (streams.Count == 0 || unheard == UnheardReadings)
+                {
+                    reading = false;
+                    return;
+                }
+
+                open.Clear();
+                open.AddRange(streams);
+            }
+
+            var read = false;
+            foreach (var stream in open)
+                read |= stream.TopUp();
+            unheard = read ? 0 : unheard + 1;
+            due.WaitOne(ReadEvery);
+        }
     }
 
     /// <summary>One thread, and only one, at work while <c>next</c> has anything for it; then it tells <c>idle</c>.</summary>

@@ -132,19 +132,19 @@ public class AudioTests : EngineTest
         LetGoOfEverything();
         var (loop, roar) = (SoundLibrary.Shared.Items["Ambience_Desert"], SoundLibrary.Shared.Items[Roar]);
         await Connect();
-        Assert.All(SoundLibrary.Shared.Items.Values, sound => Assert.Null(sound.Clip));
+        Assert.All(SoundLibrary.Shared.Items.Values, sound => Assert.False(sound.IsReady));
 
         Audio.Play(loop.Name);
         Audio.Play(roar.Name);
         Host.Step();
-        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null && roar.Clip is not null, TimeSpan.FromSeconds(20)), "What plays is made.");
+        Assert.True(SpinWait.SpinUntil(() => loop.IsReady && roar.IsReady, TimeSpan.FromSeconds(20)), "What plays is made.");
         Assert.InRange(PeakOver(1), 0.01f, 1);
-        Assert.Equal([loop, roar], SoundLibrary.Shared.Items.Values.Where(sound => sound.Clip is not null).OrderBy(sound => sound.Recipe.Loop ? 0 : 1));
+        Assert.Equal([loop, roar], SoundLibrary.Shared.Items.Values.Where(sound => sound.IsReady).OrderBy(sound => sound.Recipe.Loop ? 0 : 1));
         Assert.Equal(Frames(roar.Render()), Frames(roar.Clip!));
 
         PeakOver(SoundSupply.Forgotten.TotalSeconds + roar.RingsFor);
         Assert.Null(roar.Clip);
-        Assert.NotNull(loop.Clip);
+        Assert.True(loop.IsReady);
         Audio.Play(roar.Name);
         Host.Step();
         Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null, TimeSpan.FromSeconds(5)), "It is read again when it plays again.");
@@ -198,7 +198,7 @@ public class AudioTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_once_made_is_read_back_into_no_more_memory_than_its_clip_and_nothing_else_is_held()
+    public void A_loop_once_made_is_streamed_from_its_file_and_playing_it_holds_no_more_than_its_ring()
     {
         var loop = SoundLibrary.Shared.Items[Menu];
         using var buffers = new SynthesisBuffers();
@@ -206,16 +206,25 @@ public class AudioTests : EngineTest
         loop.LetGo();
         loop.Prepare(buffers, store);
         Assert.Equal(0, buffers.Bytes);
-        var made = Frames(loop.Clip!);
-        Assert.Equal(Frames(loop.Render()), made);
+        Assert.Null(loop.Clip);
 
         loop.LetGo();
         var before = GC.GetAllocatedBytesForCurrentThread();
         loop.Prepare(buffers, store);
-        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        var stream = new StreamedClip(loop.Stored!);
+        var head = new Playhead(1, loop, 1, 1) { Target = 1, Stream = stream };
+        var samples = new float[AudioMixer.SampleRate / App.TargetFrameRate * AudioMixer.Channels];
+        for (var frame = 0; frame < 5 * App.TargetFrameRate; frame++)
+        {
+            if (frame % (App.TargetFrameRate / 4) == 0)
+                stream.TopUp();
+            Array.Clear(samples);
+            head.MixInto(samples);
+        }
 
-        Assert.Equal(made, Frames(loop.Clip!));
-        Assert.InRange(taken, 1, 1.1 * loop.Clip!.Frames * 2 * sizeof(short));
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(samples.Max(MathF.Abs), 0.01f, 1);
+        Assert.InRange(taken, 1, 1.1 * StreamedClip.RingFrames * 2 * sizeof(short));
     }
 
     [Fact]
@@ -231,12 +240,12 @@ public class AudioTests : EngineTest
         Host.Step();
 
         // Idle once it has made all that it would: a mixer that made more meanwhile has the loop's clip or other files by then.
-        Assert.True(SpinWait.SpinUntil(() => roar.Clip is not null && !mixer.IsMaking, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
-        Assert.Null(loop.Clip);
+        Assert.True(SpinWait.SpinUntil(() => roar.IsReady && !mixer.IsMaking, TimeSpan.FromSeconds(20)), "A short sound is made as it plays.");
+        Assert.False(loop.IsReady);
         Assert.Single(Directory.GetFiles(StoreFolder, "*.clip", SearchOption.AllDirectories));
 
         startedUp.SetResult();
-        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made once the start-up is over.");
+        Assert.True(SpinWait.SpinUntil(() => loop.IsReady, TimeSpan.FromSeconds(20)), "The loop is made once the start-up is over.");
     }
 
     [Fact]
@@ -250,7 +259,7 @@ public class AudioTests : EngineTest
         Audio.Play(loop.Name);
         Host.Step();
         var before = Kept();
-        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made.");
+        Assert.True(SpinWait.SpinUntil(() => loop.IsReady, TimeSpan.FromSeconds(20)), "The loop is made.");
 
         // The loop's own clip, and the one short sound that may have been in the making when it was played.
         Assert.InRange(Kept() - before, 1, 2);
@@ -286,20 +295,20 @@ public class AudioTests : EngineTest
         await Connect();
         Audio.Play(loop.Name);
         Host.Step();
-        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made once it plays.");
+        Assert.True(SpinWait.SpinUntil(() => loop.IsReady, TimeSpan.FromSeconds(20)), "The loop is made once it plays.");
 
         Audio.PauseCategory(loop.Category);
         PeakOver(1);
         Audio.UnpauseCategory(loop.Category, 0);
         Audio.Stop(loop.Name);
         PeakOver(0.5);
-        Assert.NotNull(loop.Clip);
+        Assert.True(loop.IsReady);
 
         PeakOver(SoundLibrary.Shared.Mix.Categories[loop.Category].CrossFade);
-        Assert.Null(loop.Clip);
+        Assert.False(loop.IsReady);
         Audio.Play(loop.Name);
         Host.Step();
-        Assert.True(SpinWait.SpinUntil(() => loop.Clip is not null, TimeSpan.FromSeconds(20)), "The loop is made again when it plays again.");
+        Assert.True(SpinWait.SpinUntil(() => loop.IsReady, TimeSpan.FromSeconds(20)), "The loop is made again when it plays again.");
     }
 
     string StoreFolder => Path.Combine(Host.DataFolder, "sounds");
@@ -317,7 +326,7 @@ public class AudioTests : EngineTest
     {
         Host.Step();
         var playing = items.Where(Audio.IsPlaying).Select(item => SoundLibrary.Shared.Items[item]).ToList();
-        Assert.True(SpinWait.SpinUntil(() => playing.All(sound => sound.Clip is not null), TimeSpan.FromSeconds(20)), "The sounds are made.");
+        Assert.True(SpinWait.SpinUntil(() => playing.All(sound => sound.IsReady), TimeSpan.FromSeconds(20)), "The sounds are made.");
     }
 
     static Vector2[] Frames(SoundClip clip) => [.. Enumerable.Range(0, clip.Frames).Select(frame => clip[frame])];

@@ -110,7 +110,7 @@ public class SynthesisTests
             Assert.Single(problems[3..]));
     }
 
-    static SoundLibrary Library(string items, bool heardWhole = false) => new(
+    internal static SoundLibrary Library(string items, bool heardWhole = false) => new(
         new AudioMix(Voices: 1, new() { ["UI"] = new(Volume: 1, HeardWhole: heardWhole) }, []),
         new() { ["sine"] = new() { Layers = [new() { Held = true }] } },
         [Content.Parse<ContentNode>($"UI: {{ {items} }}", "test.yaml")]);

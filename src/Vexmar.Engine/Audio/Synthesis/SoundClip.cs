@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Vexmar.Engine;
 
 /// <summary>A synthesised sound, kept as 16-bit samples, and in one channel unless it needs two.</summary>
-public sealed class SoundClip
+public sealed class SoundClip : IClipReader
 {
     public const int SampleRate = 32000;
 
@@ -38,13 +38,11 @@ public sealed class SoundClip
         : loops ? this[(frame % Frames + Frames) % Frames]
         : Vector2.Zero;
 
-    /// <summary>Between frames, on a cubic through the four nearest.</summary>
-    internal Vector2 At(double position)
+    bool IClipReader.TryAt(double position, out Vector2 frame)
     {
-        var frame = (int)position;
-        var t = (float)(position - frame);
-        var (a, b, c, d) = (this[frame - 1], this[frame], this[frame + 1], this[frame + 2]);
-        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        var at = (int)position;
+        frame = IClipReader.Cubic(this[at - 1], this[at], this[at + 1], this[at + 2], (float)(position - at));
+        return true;
     }
 
     /// <summary>
@@ -82,13 +80,7 @@ public sealed class SoundClip
     /// </summary>
     internal static SoundClip? Read(Stream stream)
     {
-        Span<byte> header = stackalloc byte[HeaderSize];
-        if (stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
-            return null;
-
-        var frames = BinaryPrimitives.ReadInt32LittleEndian(header);
-        var stereo = (header[8] & 1) != 0;
-        if (frames < 0 || stream.Length != HeaderSize + (long)frames * sizeof(short) * (stereo ? 2 : 1))
+        if (ReadHeader(stream) is not (var frames, var stereo, var loops, var peak))
             return null;
 
         var left = new short[frames];
@@ -100,8 +92,25 @@ public sealed class SoundClip
                 return null;
         }
 
-        return new SoundClip(left, right, (header[8] & 2) != 0, BinaryPrimitives.ReadSingleLittleEndian(header[4..]));
+        return new SoundClip(left, right, loops, peak);
     }
+
+    /// <summary>What <see cref="Write"/> says of the clip before its samples, or null if <paramref name="stream"/> does not hold a whole clip.</summary>
+    internal static (int Frames, bool Stereo, bool Loops, float Peak)? ReadHeader(Stream stream)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
+            return null;
+
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(header);
+        var stereo = (header[8] & 1) != 0;
+        if (frames < 0 || stream.Length != SampleOffset(frames, stereo ? 2 : 1, 0))
+            return null;
+        return (frames, stereo, (header[8] & 2) != 0, BinaryPrimitives.ReadSingleLittleEndian(header[4..]));
+    }
+
+    /// <summary>Where the sample of <paramref name="frame"/> in <paramref name="channel"/> is kept, in a file of a clip of <paramref name="frames"/>.</summary>
+    internal static long SampleOffset(int frames, int channel, int frame) => HeaderSize + ((long)channel * frames + frame) * sizeof(short);
 
     const int HeaderSize = 9;
 
