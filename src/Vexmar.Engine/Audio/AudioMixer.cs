@@ -68,15 +68,15 @@ public sealed class AudioMixer
             for (var slot = 0; slot < heads.Length; slot++)
             {
                 ref var head = ref heads[slot];
-                ref var left = ref leaving[slot];
+                ref var parting = ref leaving[slot];
                 var voice = voices[slot];
                 var gain = silent ? 0 : voice.Gain;
                 if (head.Ticket != voice.Ticket)
                 {
                     if (head.IsAudible)
                     {
-                        left.Stream?.Close();
-                        left = head with { Target = 0, IsHeld = true };
+                        parting.Stream?.Close();
+                        parting = head with { Target = 0, IsHeld = true };
                     }
                     else
                         head.Stream?.Close();
@@ -85,16 +85,16 @@ public sealed class AudioMixer
 
                 if (opened[slot] is { } stream)
                     (head.Stream, opened[slot]) = (stream, null);
-                if (left is { IsAudible: false, Stream: { } gone })
+                if (parting is { IsAudible: false, Stream: { } gone })
                 {
                     gone.Close();
-                    left.Stream = null;
+                    parting.Stream = null;
                 }
 
                 (head.Target, head.IsHeld) = (gain, voice.IsHeld);
                 if (head.Sound is { } sound)
                     playing.Add(sound);
-                if (left is { IsAudible: true, Sound: { } faded })
+                if (parting is { IsAudible: true, Sound: { } faded })
                     fading.Add(faded);
             }
         }

@@ -10,6 +10,11 @@ namespace Vexmar.Engine;
 /// </summary>
 sealed class SoundSupply
 {
+    /// <summary>How often the streams are read ahead, and how many readings in a row find nothing to read before reading stops.</summary>
+    static readonly TimeSpan ReadEvery = TimeSpan.FromSeconds(0.25);
+
+    const int IdleReadings = 8;
+
     readonly Lock gate = new();
     readonly SoundStore store;
     readonly Queue<Sound> ahead;
@@ -58,11 +63,6 @@ sealed class SoundSupply
 
     /// <summary>Whether a sound is being made or read.</summary>
     public bool IsMaking => once.IsWorking || loops.IsWorking;
-
-    /// <summary>How often the streams are read ahead, and how many times in a row none of them is heard before their reading stops.</summary>
-    static readonly TimeSpan ReadEvery = TimeSpan.FromSeconds(0.25);
-
-    const int UnheardReadings = 8;
 
     /// <summary>A stream of a stored loop for one playing of it, read ahead until it is closed.</summary>
     public StreamedClip Open(StreamedClip.Stored stored)
@@ -177,13 +177,13 @@ sealed class SoundSupply
 
     void ReadStreams()
     {
-        var (open, unheard) = (new List<StreamedClip>(), 0);
+        var (open, idle) = (new List<StreamedClip>(), 0);
         while (true)
         {
             lock (streams)
             {
                 streams.RemoveAll(stream => stream.IsClosed);
-                if (streams.Count == 0 || unheard == UnheardReadings)
+                if (streams.Count == 0 || idle == IdleReadings)
                 {
                     reading = false;
                     return;
@@ -196,7 +196,7 @@ sealed class SoundSupply
             var read = false;
             foreach (var stream in open)
                 read |= stream.TopUp();
-            unheard = read ? 0 : unheard + 1;
+            idle = read ? 0 : idle + 1;
             due.WaitOne(ReadEvery);
         }
     }
