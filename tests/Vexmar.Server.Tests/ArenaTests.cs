@@ -56,9 +56,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
     public async Task Rematches_bots_and_battles_fought_again_are_handed_out_and_each_result_counts_once_for_both_players(Store store)
     {
         var server = await Serve(store);
-        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
-        await attacker.Enlist();
-        await defender.Enlist();
+        var (attacker, defender) = await Client.Rivals(server);
         var bot = (await attacker.Call("createFakeUser", new
         {
             id = "",
@@ -169,10 +167,7 @@ public sealed class ArenaTests(LocalPostgres postgres) : BackendTest(postgres)
         // Twenty Wolves of rank 10, packs of two that pay 45 coins a body: 1,800 coins at a multiplier of 1.
         const int Wolf = 11, Cap = 5000;
         var server = await Serve(store, $"--MostDefenceReward={Cap}");
-        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
-        var wolves = Client.ArmyOf(Wolf, [.. Enumerable.Repeat(10, 20)]);
-        await attacker.Enlist(wolves);
-        await defender.Enlist(wolves);
+        var (attacker, defender) = await Client.Rivals(server, Client.ArmyOf(Wolf, [.. Enumerable.Repeat(10, 20)]));
 
         (string Group, string Decision, string Groups, string Settings, int Pays)[] cases =
         [

@@ -116,9 +116,7 @@ public sealed class BattleCountingTests(LocalPostgres postgres, ITestOutputHelpe
     {
         const int Kept = 3, Started = 5;
         var server = await Serve(store, $"--OpenBattlesPerPlayer={Kept}");
-        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
-        await attacker.Enlist();
-        await defender.Enlist();
+        var (attacker, defender) = await Client.Rivals(server);
         var battles = new List<string>();
         for (var battle = 0; battle < Started; battle++)
         {
@@ -139,9 +137,7 @@ public sealed class BattleCountingTests(LocalPostgres postgres, ITestOutputHelpe
     public async Task A_collects_name_pays_once_for_a_week_and_after_that_names_a_new_collect(Store store)
     {
         var server = await Serve(store);
-        var (attacker, defender) = (await Client.Join(server), await Client.Join(server));
-        await attacker.Enlist();
-        await defender.Enlist();
+        var (attacker, defender) = await Client.Rivals(server);
         await attacker.LoseTo(defender.Id, Clock);
         var first = (await defender.Collect(collectId: "weekly"), await defender.Collect(collectId: "weekly"));
 

@@ -44,11 +44,7 @@ public class TreeOfLifeTests : RewardsTest
     [Fact]
     public void Buying_a_tier_brings_the_next_tiers_nodes_into_sight_and_the_bar_counts_the_tiers()
     {
-        BootAt(31, () =>
-        {
-            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
-            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
-        });
+        BootWithTheFirstNodeBought();
         Rewards.ResetSubscriptionTimer(Global.dayInHours);
         Inventory.AddToCurrencies(100, Currency.Diamonds, CurrencyPlacement.none);
         Press(LocIDs.Play);
@@ -82,11 +78,7 @@ public class TreeOfLifeTests : RewardsTest
     [InlineData(0, "Node2_0", false)]
     public void A_price_is_red_exactly_when_the_acorns_fall_short_of_it(int acorns, string node, bool white)
     {
-        BootAt(31, () =>
-        {
-            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
-            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
-        });
+        BootWithTheFirstNodeBought();
         Inventory.AddToCurrencies(acorns, Currency.Diamonds, CurrencyPlacement.none);
         PanelManager.EnablePanel(PanelID.TreeOfLife);
         Host.Run(1);
@@ -100,11 +92,7 @@ public class TreeOfLifeTests : RewardsTest
     [Fact]
     public void A_locked_tier_keeps_its_bonuses_clear_of_its_padlock()
     {
-        BootAt(31, () =>
-        {
-            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
-            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
-        });
+        BootWithTheFirstNodeBought();
         PanelManager.EnablePanel(PanelID.TreeOfLife);
         Host.Run(1);
 
@@ -184,4 +172,12 @@ public class TreeOfLifeTests : RewardsTest
 
         Assert.Throws<JsonException>(tree.Initialise);
     }
+
+    /// <summary>A player at level 31 who owns the tree's first node and has been shown round it.</summary>
+    void BootWithTheFirstNodeBought() =>
+        BootAt(31, () =>
+        {
+            ExtendedPrefs.SetString($"{SavedStrings.TreeOfLifeUnlocks}", "0:0");
+            ExtendedPrefs.SetInt("Has_Seen_TOL_FTUE", 1);
+        });
 }

@@ -29,6 +29,15 @@ sealed class Client(BackendConnection connection)
         return client;
     }
 
+    /// <summary>Two new players, each with <paramref name="army"/> uploaded for attack and defence.</summary>
+    public static async Task<(Client Attacker, Client Defender)> Rivals(Uri server, string? army = null)
+    {
+        var (attacker, defender) = (await Join(server), await Join(server));
+        await attacker.Enlist(army);
+        await defender.Enlist(army);
+        return (attacker, defender);
+    }
+
     public static string History(params string[] attackers) =>
         PackedText.Pack(JsonSerializer.Serialize(attackers.Select(id => new { playFabId = id, result = 2, involvedArmy = 4 })));
 
